@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using Mazewalk.Engine.Audio;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Routines;
+using Mazewalk.Engine.Scenes;
+using Mazewalk.Engine.Widgets;
+
+namespace Mazewalk.Engine.Hosting;
+
+/// <summary>
+/// The frame loop. One frame: input → scene loads → routines → tweens → per-frame node updates →
+/// deferred destroys → drawing. A backend calls <see cref="Step"/> with the real frame time; the
+/// headless host calls it with a fixed step.
+/// </summary>
+public class GameHost
+{
+    public const float CanvasWidth = 1080f;
+    public const float CanvasHeight = 1920f;
+
+    public GameHost(IRenderer? renderer = null, IAudioBackend? audio = null)
+    {
+        Current = this;
+        Tweens.Tweens.KillAll();
+        TextInput.ClearFocus();
+        Tree = new SceneTree();
+        Tree.NodeDestroyedEvent += n => { Routines.StopAll(n); Tweens.Tweens.KillTarget(n); };
+        Scenes = new SceneManager(Tree);
+        Renderer = renderer;
+        AudioOut.Backend = audio ?? new SilentAudio();
+    }
+
+    /// <summary>The host running now; the game reaches the tree and routines through it.</summary>
+    public static GameHost? Current { get; private set; }
+
+    public SceneTree Tree { get; }
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; } = new();
+    public InputState Input { get; } = new();
+    public PointerDispatcher Pointer { get; } = new();
+    public IRenderer? Renderer { get; set; }
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>Seconds since the host started, summed from frame times.</summary>
+    public double Time { get; private set; }
+    public long Frame { get; private set; }
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Raised after a frame is drawn (screenshots are taken here).</summary>
+    public event Action? FrameDrawn;
+
+    public Routine StartRoutine(Node host, IEnumerator routine) => Routines.Start(host, routine);
+
+    public void Step(float dt)
+    {
+        DeltaTime = dt;
+        Frame++;
+        Time += dt;
+
+        Pointer.Dispatch(Tree, Input);
+        TextInput.HandleTyping(Input);
+        Input.EndFrame();
+
+        Scenes.Step();
+        Routines.Step(dt);
+        Tweens.Tweens.Step(dt);
+        Tree.UpdateNodes(dt);
+        Tree.FlushDestroys();
+        AudioOut.Backend.Update();
+
+        if (Renderer != null)
+        {
+            Draw(Renderer);
+            FrameDrawn?.Invoke();
+        }
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        renderer.BeginFrame(ClearColor);
+        var clips = 0;
+        foreach (var node in DrawOrder.Enumerate(Tree.Root))
+            if (node is Widget w) w.Draw(renderer);
+        for (var i = 0; i < clips; i++) renderer.PopClip();
+        renderer.EndFrame();
+    }
+
+    /// <summary>The canvas point at a widget's centre (for taps in tests).</summary>
+    public static Vector2 CentreOf(Node node) => node.WorldRect.Center;
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Widgets;
+
+namespace Mazewalk.Engine.Hosting;
+
+/// <summary>
+/// Runs the game without a window, with a fixed step of 1/60 s, as fast as it can. Draws into a
+/// recording renderer so tests can read what would be on screen.
+/// </summary>
+public sealed class HeadlessHost : GameHost
+{
+    public const float FixedStep = 1f / 60f;
+
+    public HeadlessHost() : base(new RecordingRenderer()) { }
+
+    public RecordingRenderer Recorder => (RecordingRenderer)Renderer!;
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step(FixedStep);
+    }
+
+    /// <summary>Runs whole frames until at least this much time has passed.</summary>
+    public void RunSeconds(double seconds)
+    {
+        var end = Time + seconds - 1e-9;
+        while (Time < end) Step(FixedStep);
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
+    {
+        var end = Time + maxSeconds;
+        while (!condition())
+        {
+            if (Time >= end) return false;
+            Step(FixedStep);
+        }
+        return true;
+    }
+
+    /// <summary>A press and release at a canvas point, handled in the next frame.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        Input.PushPointer(PointerPhase.Down, canvasPoint);
+        Input.PushPointer(PointerPhase.Up, canvasPoint);
+        Step(FixedStep);
+    }
+
+    /// <summary>Taps the centre of a widget the way a player would (whatever is on top there gets it).</summary>
+    public void Tap(Node widget) => Tap(CentreOf(widget));
+
+    /// <summary>The plain texts drawn in the last frame.</summary>
+    public IReadOnlyList<string> VisibleTexts => Recorder.Texts;
+
+    public bool IsTextVisible(string fragment) => Recorder.Texts.Any(t => t.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>Every label that is active and has text, in drawing order.</summary>
+    public IEnumerable<Label> ActiveLabels() => DrawOrder.Enumerate(Tree.Root).OfType<Label>().Where(l => l.Text.Length > 0);
+}

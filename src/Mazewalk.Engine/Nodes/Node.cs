@@ -1,0 +1,302 @@
+using System.Numerics;
+
+namespace Mazewalk.Engine.Nodes;
+
+/// <summary>
+/// One object of the scene tree: a name, a parent, ordered children, an active flag and a transform.
+/// Positions are in canvas units, y up; a local position is relative to the parent's position.
+/// Behaviour is added by subclassing (windows, buttons, managers are nodes).
+/// </summary>
+public class Node
+{
+    private readonly List<Node> children = new();
+    private Node? parent;
+    private bool activeSelf = true;
+    private bool awoken;
+    private bool started;
+
+    public Node(string? name = null)
+    {
+        Name = name ?? GetType().Name;
+    }
+
+    public string Name { get; set; }
+    public Node? Parent => parent;
+    public IReadOnlyList<Node> Children => children;
+    public bool IsDestroyed { get; private set; }
+    /// <summary>Destroy was requested; the node goes at the end of the frame.</summary>
+    public bool IsDestroyPending { get; internal set; }
+    /// <summary>Hidden nodes are not drawn and never hit by the pointer (the routine host is one).</summary>
+    public bool Hidden { get; set; }
+
+    public Vector2 LocalPosition { get; set; }
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+    /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+    /// <summary>Size in local units (before scale).</summary>
+    public Vector2 Size { get; set; }
+    /// <summary>Pivot within the size, (0,0) bottom-left to (1,1) top-right; the position is the pivot's place.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>When set, this subtree is drawn after every node of a lower draw group.</summary>
+    public int DrawGroup { get; set; }
+
+    /// <summary>The scene tree this node belongs to, or null while detached.</summary>
+    public SceneTree? Tree { get; internal set; }
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (parent == null || parent.ActiveInHierarchy);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        if (value && Tree != null && ActiveInHierarchy) Tree.AwakeSubtree(this);
+        OnActiveChanged(value);
+    }
+
+    protected virtual void OnActiveChanged(bool active) { }
+
+    public Vector2 LossyScale => parent == null ? LocalScale : parent.LossyScale * LocalScale;
+    public float WorldRotation => parent == null ? LocalRotation : parent.WorldRotation + LocalRotation;
+
+    /// <summary>World position of the pivot. Parents' scale and rotation apply to children's local offsets.</summary>
+    public Vector2 Position
+    {
+        get => parent == null ? LocalPosition : parent.TransformPoint(LocalPosition);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        var scaled = local * LossyScale;
+        var rot = WorldRotation;
+        if (rot != 0)
+        {
+            var r = rot * MathF.PI / 180f;
+            var (s, c) = MathF.SinCos(r);
+            scaled = new Vector2(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c);
+        }
+        return Position + scaled;
+    }
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var d = world - Position;
+        var rot = WorldRotation;
+        if (rot != 0)
+        {
+            var r = -rot * MathF.PI / 180f;
+            var (s, c) = MathF.SinCos(r);
+            d = new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c);
+        }
+        var scale = LossyScale;
+        return new Vector2(scale.X == 0 ? 0 : d.X / scale.X, scale.Y == 0 ? 0 : d.Y / scale.Y);
+    }
+
+    /// <summary>The node's rectangle in world units (axis-aligned, ignoring rotation).</summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            var scale = LossyScale;
+            var size = Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            var pos = Position;
+            return new Rect(pos.X - size.X * Pivot.X, pos.Y - size.Y * Pivot.Y, size.X, size.Y);
+        }
+    }
+
+    public int SiblingIndex
+    {
+        get => parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (parent == null) return;
+            parent.children.Remove(this);
+            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>Adds a child at the end (or moves it here). Keeps the child's local position.</summary>
+    public T Add<T>(T child) where T : Node
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    public void AddRange(IEnumerable<Node> nodes)
+    {
+        foreach (var n in nodes) n.SetParent(this);
+    }
+
+    /// <summary>Object-initializer friendly: <c>new Node { Children = { a, b } }</c>.</summary>
+    public IEnumerable<Node> ChildrenInit
+    {
+        init { foreach (var n in value) n.SetParent(this); }
+    }
+
+    public void SetParent(Node? newParent, bool keepWorldPosition = false)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"Node '{Name}' cannot become a child of its own descendant.");
+        var world = Position;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorldPosition) Position = world;
+        var tree = newParent?.Tree;
+        if (tree != Tree) SetTreeRecursive(tree);
+        if (tree != null && ActiveInHierarchy) tree.AwakeSubtree(this);
+    }
+
+    internal void DetachFromParent()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+
+    internal void SetTreeRecursive(SceneTree? tree)
+    {
+        Tree = tree;
+        foreach (var c in children) c.SetTreeRecursive(tree);
+    }
+
+    // ---- Lifecycle hooks ------------------------------------------------------------------
+
+    internal bool Awoken => awoken;
+
+    internal void RunAwake()
+    {
+        if (awoken || IsDestroyed) return;
+        awoken = true;
+        Awake();
+    }
+
+    internal void RunStartIfNeeded()
+    {
+        if (started || IsDestroyed || !awoken) return;
+        started = true;
+        Start();
+    }
+
+    internal bool Started => started;
+
+    /// <summary>Runs once, the first time the node is active in a live tree.</summary>
+    protected virtual void Awake() { }
+    /// <summary>Runs once, on the first frame after Awake, before the node's first Update.</summary>
+    protected virtual void Start() { }
+    /// <summary>Runs every frame while active in hierarchy (per-frame node updates).</summary>
+    public virtual void Update(float dt) { }
+    /// <summary>Runs when the node is destroyed (at the end of the frame of the request).</summary>
+    protected virtual void OnDestroy() { }
+
+    // ---- Destroy --------------------------------------------------------------------------
+
+    /// <summary>Requests removal of this node and its subtree at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || IsDestroyPending) return;
+        IsDestroyPending = true;
+        if (Tree != null) Tree.QueueDestroy(this);
+        else DestroyImmediate();
+    }
+
+    /// <summary>Removes the node now. The frame loop calls this for queued destroys.</summary>
+    public void DestroyImmediate()
+    {
+        if (IsDestroyed) return;
+        foreach (var c in children.ToArray()) c.DestroyImmediate();
+        IsDestroyed = true;
+        try { OnDestroy(); }
+        finally
+        {
+            Tree?.NodeDestroyed(this);
+            DetachFromParent();
+        }
+    }
+
+    // ---- Queries --------------------------------------------------------------------------
+
+    /// <summary>Depth-first, pre-order: this node first, then descendants in sibling order.</summary>
+    public IEnumerable<Node> SelfAndDescendants(bool includeInactive = true)
+    {
+        if (!includeInactive && !activeSelf) yield break;
+        yield return this;
+        foreach (var c in children.ToArray())
+            foreach (var d in c.SelfAndDescendants(includeInactive))
+                yield return d;
+    }
+
+    public IEnumerable<Node> Descendants(bool includeInactive = true) => SelfAndDescendants(includeInactive).Skip(1);
+
+    public T? FindInDescendants<T>(bool includeInactive = true) where T : class => Descendants(includeInactive).OfType<T>().FirstOrDefault();
+    public T? FindInSelfOrDescendants<T>(bool includeInactive = true) where T : class => SelfAndDescendants(includeInactive).OfType<T>().FirstOrDefault();
+    public IEnumerable<T> FindAllInDescendants<T>(bool includeInactive = true) where T : class => Descendants(includeInactive).OfType<T>();
+    public T? FindInParents<T>() where T : class
+    {
+        for (var p = this; p != null; p = p.parent) if (p is T t) return t;
+        return null;
+    }
+
+    /// <summary>Finds a descendant by name path, "a/b/c".</summary>
+    public Node? Find(string path)
+    {
+        Node? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current?.children.FirstOrDefault(c => c.Name == part);
+            if (current == null) return null;
+        }
+        return current;
+    }
+
+    // ---- Cloning --------------------------------------------------------------------------
+
+    /// <summary>
+    /// Makes a copy of this node and its subtree (a template), detached or under <paramref name="newParent"/>.
+    /// Subclasses with state of their own copy it in <see cref="CopyFrom"/>; a subclass must have a
+    /// constructor without arguments or override <see cref="CreateCloneInstance"/>.
+    /// </summary>
+    public T Clone<T>(Node? newParent = null) where T : Node => (T)CloneNode(newParent);
+
+    public Node CloneNode(Node? newParent = null)
+    {
+        var copy = CloneTree();
+        if (newParent != null) copy.SetParent(newParent);
+        return copy;
+    }
+
+    private Node CloneTree()
+    {
+        var copy = CreateCloneInstance();
+        copy.Name = Name;
+        copy.activeSelf = activeSelf;
+        copy.Hidden = Hidden;
+        copy.LocalPosition = LocalPosition;
+        copy.LocalScale = LocalScale;
+        copy.LocalRotation = LocalRotation;
+        copy.Size = Size;
+        copy.Pivot = Pivot;
+        copy.DrawGroup = DrawGroup;
+        copy.CopyFrom(this);
+        foreach (var c in children)
+        {
+            var cc = c.CloneTree();
+            cc.parent = copy;
+            copy.children.Add(cc);
+        }
+        return copy;
+    }
+
+    protected virtual Node CreateCloneInstance() =>
+        (Node)(Activator.CreateInstance(GetType(), nonPublic: true)
+               ?? throw new InvalidOperationException($"{GetType().Name} cannot be cloned: no parameterless constructor."));
+
+    /// <summary>Copies the subclass's own state from the template (not children).</summary>
+    protected virtual void CopyFrom(Node template) { }
+
+    public override string ToString() => $"{GetType().Name}('{Name}')";
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Mazewalk.Engine.Platform;
+
+/// <summary>
+/// A small key-value store kept in Settings.json in the data folder (values outside the save,
+/// such as the screenshot counter). Writes go to disk at once, through a temporary file.
+/// </summary>
+public static class SettingsStore
+{
+    private const string FileName = "Settings.json";
+    private static Dictionary<string, string>? values;
+    private static string? loadedFrom;
+
+    private static string FilePath => System.IO.Path.Combine(DataFolder.Path, FileName);
+
+    private static Dictionary<string, string> Values
+    {
+        get
+        {
+            var file = FilePath;
+            if (values != null && loadedFrom == file) return values;
+            loadedFrom = file;
+            values = new Dictionary<string, string>();
+            if (File.Exists(file))
+            {
+                try
+                {
+                    values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new();
+                }
+                catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+                {
+                    DebugConsole.LogError($"Settings file {file} is unreadable and is ignored: {e.Message}");
+                }
+            }
+            return values;
+        }
+    }
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : fallback;
+
+    public static float GetFloat(string key, float fallback = 0f) =>
+        Values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : fallback;
+
+    public static string GetString(string key, string fallback = "") => Values.TryGetValue(key, out var v) ? v : fallback;
+
+    public static void SetInt(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetFloat(string key, float value) => Set(key, value.ToString("R", CultureInfo.InvariantCulture));
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void DeleteKey(string key)
+    {
+        if (Values.Remove(key)) Save();
+    }
+
+    /// <summary>Forgets what was read so the next access reads the file again (tests, a new data folder).</summary>
+    public static void Reload() => values = null;
+
+    private static void Set(string key, string value)
+    {
+        Values[key] = value;
+        Save();
+    }
+
+    private static void Save()
+    {
+        var file = FilePath;
+        var temp = file + ".tmp";
+        try
+        {
+            File.WriteAllText(temp, JsonSerializer.Serialize(Values));
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugConsole.LogError($"Settings could not be written to {file}: {e.Message}");
+        }
+    }
+}

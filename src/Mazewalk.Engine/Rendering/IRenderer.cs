@@ -1,0 +1,35 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+
+namespace Mazewalk.Engine.Rendering;
+
+/// <summary>
+/// What a backend draws with. All coordinates are canvas units (1080 × 1920, origin at the centre,
+/// y up); the backend maps them to its window.
+/// </summary>
+public interface IRenderer
+{
+    void BeginFrame(Color clear);
+    void EndFrame();
+    /// <summary>A filled rectangle rotated by <paramref name="rotation"/> degrees about <paramref name="pivot"/> (world).</summary>
+    void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot);
+    void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot);
+    /// <summary>One run of text, its top-left corner at <paramref name="topLeft"/>.</summary>
+    void DrawText(string text, Vector2 topLeft, float fontSize, Color color);
+    Vector2 MeasureText(string text, float fontSize);
+    /// <summary>Limits drawing to a rectangle until <see cref="PopClip"/>.</summary>
+    void PushClip(Rect rect);
+    void PopClip();
+}
+
+/// <summary>Measures text when no backend is attached: a fixed width per character.</summary>
+public interface ITextMeasurer
+{
+    Vector2 MeasureText(string text, float fontSize);
+}
+
+public sealed class FixedWidthTextMeasurer : ITextMeasurer
+{
+    public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Mazewalk.Engine.Tweens;
+
+/// <summary>Tweens a float from its value at the first step to a target.</summary>
+public sealed class FloatTween : Tween
+{
+    private readonly Func<float>? getter;
+    private readonly Action<float> setter;
+    private readonly float to;
+    private float from;
+
+    public FloatTween(object? target, Func<float> getter, Action<float> setter, float to, float duration) : base(duration, target)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.to = to;
+    }
+
+    /// <summary>A value tween with a fixed start.</summary>
+    public FloatTween(float from, float to, float duration, Action<float> setter) : base(duration, null)
+    {
+        this.from = from;
+        this.to = to;
+        this.setter = setter;
+    }
+
+    protected override void Begin()
+    {
+        if (getter != null) from = getter();
+    }
+
+    protected override void Apply(float t) => setter(from + (to - from) * t);
+}
+
+/// <summary>Tweens a vector from its value at the first step to a target.</summary>
+public sealed class VectorTween : Tween
+{
+    private readonly Func<Vector2> getter;
+    private readonly Action<Vector2> setter;
+    private readonly Vector2 to;
+    private Vector2 from;
+
+    public VectorTween(object? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) : base(duration, target)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.to = to;
+    }
+
+    protected override void Begin() => from = getter();
+
+    protected override void Apply(float t) => setter(Vector2.Lerp(from, to, t));
+}
+
+/// <summary>A pause of a given length, used alone as a timer.</summary>
+public sealed class DelayTween(float duration) : Tween(duration, null)
+{
+    protected override void Apply(float t) { }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+
+namespace Mazewalk.Engine.Widgets;
+
+/// <summary>
+/// A pressable image. <see cref="Click"/> fires when the pointer goes down and up on it while it is
+/// interactable; a button that is not interactable is drawn dimmed and ignores the pointer.
+/// </summary>
+public class Button : Image, IPointerHandler
+{
+    public Button() : this(null) { }
+    public Button(string? name) : base(name) { DrawColorWithoutSprite = true; }
+
+    public bool Interactable { get; set; } = true;
+    /// <summary>Tint multiplied in while not interactable.</summary>
+    public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.75f);
+    public bool IsPressed { get; private set; }
+
+    public event Action? Click;
+    public event Action? PointerDownEvent;
+    public event Action? PointerUpEvent;
+
+    public bool IsInteractable
+    {
+        get
+        {
+            if (!Interactable) return false;
+            for (var p = Parent; p != null; p = p.Parent) if (p is CanvasGroup g && !g.Interactable) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Runs the click as if tapped (tests and keyboard shortcuts); does nothing when not interactable.</summary>
+    public bool SimulateClick()
+    {
+        if (!IsInteractable || !ActiveInHierarchy) return false;
+        Click?.Invoke();
+        return true;
+    }
+
+    public void RemoveAllClickListeners() => Click = null;
+
+    public void PointerDown(Vector2 canvasPoint)
+    {
+        IsPressed = true;
+        PointerDownEvent?.Invoke();
+    }
+
+    public void PointerDrag(Vector2 canvasPoint) { }
+
+    public void PointerUp(Vector2 canvasPoint, bool inside)
+    {
+        var wasPressed = IsPressed;
+        IsPressed = false;
+        PointerUpEvent?.Invoke();
+        if (wasPressed && inside && IsInteractable) Click?.Invoke();
+    }
+
+    public override void Draw(Rendering.IRenderer renderer)
+    {
+        if (IsInteractable) { base.Draw(renderer); return; }
+        var c = Color;
+        Color = new Color(c.R * DisabledTint.R, c.G * DisabledTint.G, c.B * DisabledTint.B, c.A * DisabledTint.A);
+        base.Draw(renderer);
+        Color = c;
+    }
+
+    protected override void CopyFrom(Node template)
+    {
+        base.CopyFrom(template);
+        var t = (Button)template;
+        Interactable = t.Interactable;
+        DisabledTint = t.DisabledTint;
+    }
+}

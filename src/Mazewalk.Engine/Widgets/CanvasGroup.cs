@@ -1,0 +1,23 @@
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Tweens;
+
+namespace Mazewalk.Engine.Widgets;
+
+/// <summary>Opacity and pointer rules for a whole subtree.</summary>
+public class CanvasGroup : Node, IFadeable
+{
+    public CanvasGroup() : this(null) { }
+    public CanvasGroup(string? name) : base(name) { }
+
+    public float Alpha { get; set; } = 1f;
+    /// <summary>Buttons inside react to the pointer.</summary>
+    public bool Interactable { get; set; } = true;
+    /// <summary>Widgets inside can be hit by the pointer at all.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    protected override void CopyFrom(Node template)
+    {
+        var t = (CanvasGroup)template;
+        Alpha = t.Alpha; Interactable = t.Interactable; BlocksRaycasts = t.BlocksRaycasts;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+
+namespace Mazewalk.Engine.Widgets;
+
+/// <summary>A one-line text field: a tap focuses it, typed characters go in, Backspace removes, Enter submits.</summary>
+public class TextInput : Widget, IPointerHandler
+{
+    public TextInput() : this(null) { }
+    public TextInput(string? name) : base(name) { }
+
+    public static TextInput? Focused { get; private set; }
+
+    public string Text { get; set; } = "";
+    public string Placeholder { get; set; } = "";
+    public int MaxLength { get; set; } = 64;
+    public float FontSize { get; set; } = 40f;
+    public Color TextColor { get; set; } = Color.Black;
+    public bool Interactable { get; set; } = true;
+    public bool IsFocused => Focused == this;
+
+    public event Action<string>? TextChanged;
+    public event Action<string>? Submitted;
+
+    public bool IsInteractable => Interactable;
+
+    public void Focus() => Focused = this;
+    public static void ClearFocus() => Focused = null;
+
+    public void PointerDown(Vector2 canvasPoint) { }
+    public void PointerDrag(Vector2 canvasPoint) { }
+    public void PointerUp(Vector2 canvasPoint, bool inside)
+    {
+        if (inside && Interactable) Focus();
+    }
+
+    /// <summary>Feeds one frame's typing to the focused field.</summary>
+    public static void HandleTyping(InputState input)
+    {
+        var f = Focused;
+        if (f == null) return;
+        if (!f.ActiveInHierarchy || f.IsDestroyed) { Focused = null; return; }
+        var changed = false;
+        foreach (var ch in input.TypedCharacters)
+        {
+            if (char.IsControl(ch) || f.Text.Length >= f.MaxLength) continue;
+            f.Text += ch;
+            changed = true;
+        }
+        if (input.WasPressed(Key.Backspace) && f.Text.Length > 0) { f.Text = f.Text[..^1]; changed = true; }
+        if (changed) f.TextChanged?.Invoke(f.Text);
+        if (input.WasPressed(Key.Enter)) f.Submitted?.Invoke(f.Text);
+    }
+
+    public override void Draw(IRenderer renderer)
+    {
+        var a = EffectiveAlpha;
+        if (a <= 0) return;
+        var r = WorldRect;
+        renderer.DrawRect(r, Color.WithAlpha(Color.A * a), 0, Position);
+        var shown = Text.Length > 0 ? Text + (IsFocused ? "|" : "") : Placeholder;
+        var c = Text.Length > 0 ? TextColor : TextColor.WithAlpha(0.5f);
+        var size = renderer.MeasureText(shown, FontSize);
+        renderer.DrawText(shown, new Vector2(r.Left + 12, r.Center.Y + size.Y / 2), FontSize, c.WithAlpha(c.A * a));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Focused == this) Focused = null;
+    }
+}

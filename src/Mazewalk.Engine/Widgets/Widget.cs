@@ -1,0 +1,69 @@
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Tweens;
+
+namespace Mazewalk.Engine.Widgets;
+
+/// <summary>A node that draws: colour and opacity, and whether the pointer can hit it.</summary>
+public abstract class Widget : Node, IFadeable
+{
+    protected Widget(string? name = null) : base(name) { }
+
+    public Color Color { get; set; } = Color.White;
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>The pointer stops at this widget (and reaches what it handles) when true.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Opacity after every enclosing canvas group.</summary>
+    public float EffectiveAlpha
+    {
+        get
+        {
+            var a = Color.A;
+            for (var p = Parent; p != null; p = p.Parent) if (p is CanvasGroup g) a *= g.Alpha;
+            return a;
+        }
+    }
+
+    public Color EffectiveColor => Color.WithAlpha(EffectiveAlpha);
+
+    /// <summary>Whether the pointer can reach this widget: enclosing canvas groups may forbid it.</summary>
+    public bool CanBeHit
+    {
+        get
+        {
+            if (!RaycastTarget || !ActiveInHierarchy || Hidden) return false;
+            for (Node? p = this; p != null; p = p.Parent)
+            {
+                if (p.Hidden) return false;
+                if (p is CanvasGroup g && !g.BlocksRaycasts) return false;
+            }
+            return true;
+        }
+    }
+
+    public abstract void Draw(IRenderer renderer);
+
+    protected override void CopyFrom(Node template)
+    {
+        var t = (Widget)template;
+        Color = t.Color;
+        RaycastTarget = t.RaycastTarget;
+    }
+}
+
+/// <summary>Widgets that react to the pointer.</summary>
+public interface IPointerHandler
+{
+    /// <summary>False when the widget or an enclosing canvas group is not interactable.</summary>
+    bool IsInteractable { get; }
+    void PointerDown(System.Numerics.Vector2 canvasPoint);
+    void PointerDrag(System.Numerics.Vector2 canvasPoint);
+    void PointerUp(System.Numerics.Vector2 canvasPoint, bool inside);
+}

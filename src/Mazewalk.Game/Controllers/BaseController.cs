@@ -1,0 +1,16 @@
+using Mazewalk.Game.Main.Interfaces;
+
+namespace Mazewalk.Game.Controllers;
+
+/// <summary>
+/// The base of every controller. A scene lists controller templates; the registry works on copies
+/// (<see cref="CreateCopy"/>), so a controller that changes an authored list must copy it first.
+/// </summary>
+public abstract class BaseController : IInitialize
+{
+    public virtual void Initialize() { }
+    public virtual void OnStart() { }
+
+    /// <summary>A new instance with the template's authored field values.</summary>
+    public virtual BaseController CreateCopy() => (BaseController)MemberwiseClone();
+}

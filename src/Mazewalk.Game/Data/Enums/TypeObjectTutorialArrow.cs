@@ -1,0 +1,7 @@
+namespace Mazewalk.Game.Data.Enums;
+
+public enum TypeObjectTutorialArrow
+{
+    SkillButton = 0,
+    QuestButton = 1,
+}

@@ -1,0 +1,7 @@
+namespace Mazewalk.Game.Data.Enums;
+
+public enum TypeQuest
+{
+    KillEnemy = 0,
+    FindObjects = 1,
+}

@@ -1,0 +1,6 @@
+namespace Mazewalk.Game.Main.Interfaces;
+
+public interface IListenClick
+{
+    void AfterClick();
+}

@@ -1,0 +1,50 @@
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
+
+namespace Mazewalk.Game.Main;
+
+/// <summary>
+/// A component of which one lives at a time, reached through <see cref="Instance"/>. A second one
+/// removes its own object at the end of the frame; its <see cref="AfterAwaik"/> still runs.
+/// </summary>
+public abstract class Singleton<T> : Node where T : Singleton<T>
+{
+    private static T? instance;
+
+    protected Singleton(string? name = null) : base(name) { }
+
+    /// <summary>The living instance; writes "  не найден!!!" and returns null when there is none.</summary>
+    public static T Instance
+    {
+        get
+        {
+            if (instance == null || instance.IsDestroyed)
+            {
+                DebugConsole.LogError(typeof(T).FullName + "  не найден!!!");
+                return null!;
+            }
+            return instance;
+        }
+    }
+
+    /// <summary>True when an instance lives (no message either way).</summary>
+    public static bool HasInstance => instance != null && !instance.IsDestroyed;
+
+    protected sealed override void Awake()
+    {
+        if (instance != null && !instance.IsDestroyed && instance != this) Destroy();
+        else instance = (T)this;
+        AfterAwaik();
+    }
+
+    /// <summary>The set-up hook of a single-instance component, run once when its object comes alive.</summary>
+    public virtual void AfterAwaik() { }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Forgets the instance without a scene change (tests start from nothing).</summary>
+    public static void ResetInstance() => instance = null;
+}

@@ -1,20 +1,42 @@
+using System.Text.Json;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Systems.Save.SaveData;
+using SaveDocument = Mazewalk.Game.Systems.Save.SaveData.SaveData;
 
 namespace Mazewalk.Game.Systems.Save;
 
 /// <summary>
-/// The one save slot and the event log. (Placeholder: the event log is complete; the save is not.)
+/// The one save slot and the event log. Holds the app-wide record <see cref="DataMain"/> for the
+/// whole run, reads the save once at launch and writes a snapshot of the running game at each
+/// save point. All state is class-wide; the instance members read the same state.
 /// </summary>
 public class LoadSaveManager : Singleton<LoadSaveManager>
 {
+    private static DataMain dataMain = new();
+    private static SaveDocument saveData = new();
+    // Set when an unreadable save could be neither moved nor copied aside: writing would destroy it.
+    private static string? unmovableBrokenSave;
+
+    /// <summary>Raised at the end of every <see cref="LoadData"/>, whether reading succeeded or not.</summary>
     public static event Action? OnLoad;
 
+    /// <summary>True only after <see cref="LoadData"/> read a sound save; writing never sets it.</summary>
     public static bool IsHaveSave { get; private set; }
+
+    /// <summary>Full path of the save file.</summary>
+    public static string GetPathSaveFile => DataFolder.Path + StaticData.PATH_SAVE;
 
     /// <summary>Full path of the event log file.</summary>
     public static string GetPathLogFile => DataFolder.Path + StaticData.PATH_LOGS;
+
+    /// <summary>The time used to name a kept unreadable save.</summary>
+    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
 
     /// <summary>Appends one message to the event log; errors are marked "EROOR: ".</summary>
     public static void AddLog(bool error, string message)
@@ -32,13 +54,199 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         }
     }
 
+    /// <summary>
+    /// Reads the save at launch. A missing file gives a fresh record; an unreadable one is moved
+    /// aside (so no later save can overwrite it), reported, and the game starts fresh.
+    /// </summary>
     public static void LoadData()
     {
+        saveData = new SaveDocument();
         IsHaveSave = false;
+        var path = GetPathSaveFile;
+        if (!File.Exists(path))
+        {
+            dataMain = new DataMain();
+        }
+        else if (TryRead(path, out var document, out var fault))
+        {
+            saveData = document;
+            IsHaveSave = true;
+            dataMain = new DataMain(document.DataMain);
+        }
+        else
+        {
+            dataMain = new DataMain();
+            LogManager.LogError($"<color=red>Error load game</color> - {fault} {KeepBrokenSave(path)}");
+        }
         OnLoad?.Invoke();
     }
 
-    public static bool SetTutorialFinished { set { } }
-    public static bool SetIsNewGame { set { } }
-    public static bool GetFinishedTutorial => true;
+    /// <summary>
+    /// Writes the snapshot of the running game and the app-wide record. Only the game scene with
+    /// a player writes; the file on disk is always either the previous save or the new one.
+    /// </summary>
+    public static void SaveGame()
+    {
+        if (!IsGameSceneNow()) return;
+        var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+        if (player == null) return;
+        var rooms = BoxControllers.GetController<RoomsController>()?.AllRooms ?? new();
+
+        saveData = new SaveDocument(dataMain, player, player.ItemsPlayer, rooms);
+        if (unmovableBrokenSave != null)
+        {
+            DebugConsole.LogError($"<color=red>Не удалось сохранить игру - the unreadable save {unmovableBrokenSave} could not be kept aside, so it is not overwritten</color>");
+            return;
+        }
+        try
+        {
+            var document = saveData;
+            SaveFile.WriteReplacing(GetPathSaveFile, stream => JsonSerializer.Serialize(stream, document, SaveJsonContext.Default.SaveData));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            DebugConsole.LogError($"<color=red>Не удалось сохранить игру - {e.Message}</color>");
+        }
+    }
+
+    /// <summary>The document as the save file holds it: one compact line of JSON.</summary>
+    public static string ToJson(SaveDocument document) => JsonSerializer.Serialize(document, SaveJsonContext.Default.SaveData);
+
+    /// <summary>Deletes the save file, forgets that there was one and starts a fresh record.</summary>
+    public static void DeleteSave()
+    {
+        var path = GetPathSaveFile;
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugConsole.LogError($"<color=red>Не удалось удалить сохранение - {e.Message}</color>");
+        }
+        IsHaveSave = false;
+        dataMain = new DataMain();
+    }
+
+    /// <summary>Deletes the save and the event log, then asks the application to quit.</summary>
+    public void DeleteAllSave()
+    {
+        foreach (var path in new[] { GetPathSaveFile, GetPathLogFile })
+        {
+            try
+            {
+                if (File.Exists(path)) File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DebugConsole.LogError($"<color=red>Не удалось удалить {path} - {e.Message}</color>");
+            }
+        }
+        ApplicationQuit.Request();
+    }
+
+    public SaveDataRooms GetSaveRooms => saveData.DataRooms;
+    public SaveDataPlayer GetSavePlayer => saveData.DataPlayer;
+    public SaveDataItems GetSaveItems => saveData.DataItems;
+
+    public static bool TutorialIsFinished => dataMain.FinishedTutorial;
+    /// <summary>The same as <see cref="TutorialIsFinished"/> (the name start-up was first written against).</summary>
+    public static bool GetFinishedTutorial => dataMain.FinishedTutorial;
+
+    /// <summary>Finishing the tutorial also lets interstitial adverts show; unfinishing does nothing more.</summary>
+    public static bool SetTutorialFinished
+    {
+        set
+        {
+            dataMain.FinishedTutorial = value;
+            if (value) AllowInterstitials();
+        }
+    }
+
+    public static bool GameIsFinished => dataMain.FinishedGame;
+    public static bool SetGameFinished { set => dataMain.FinishedGame = value; }
+    public static bool IsNewGame => dataMain.IsNewGame;
+    public static bool SetIsNewGame { set => dataMain.IsNewGame = value; }
+    public static int GetIdGameMode => dataMain.IdCurrentMode;
+    public static int SetIdCurrentMode { set => dataMain.IdCurrentMode = value; }
+    public static int GetCounterRooms => dataMain.CounterRooms;
+    public static int SetCounterRooms { set => dataMain.CounterRooms = value; }
+    public static int GetCounterItems => dataMain.CounterItems;
+    public static int SetCounterItems { set => dataMain.CounterItems = value; }
+    public static int GetCounterEnemies => dataMain.CounterEnemies;
+    public static int SetCounterEnemies { set => dataMain.CounterEnemies = value; }
+    /// <summary>Appends a completed mode; completing a mode twice lists it twice.</summary>
+    public static int SetCompleteGameMode { set => dataMain.CompleteModes.Add(value); }
+    public static List<int> GetCompleteSelectedModes => dataMain.CompleteModes;
+    public static int GetGold => dataMain.Gold;
+    public static int SetGold { set => dataMain.Gold = value; }
+    public static float LoadVolumeMusic => dataMain.MusicVolume;
+    public static float SaveVolumeMusic { set => dataMain.MusicVolume = value; }
+    public static float LoadVolumeSounds => dataMain.SoundVolume;
+    public static float SaveVolumeSounds { set => dataMain.SoundVolume = value; }
+    public static int ProgressQuestValue { get => dataMain.ProgressQuestValue; set => dataMain.ProgressQuestValue = value; }
+
+    /// <summary>Back to the state before the first launch step (tests start from nothing).</summary>
+    public static void Reset()
+    {
+        dataMain = new DataMain();
+        saveData = new SaveDocument();
+        IsHaveSave = false;
+        unmovableBrokenSave = null;
+        OnLoad = null;
+        Clock = () => DateTime.Now;
+    }
+
+    private static bool TryRead(string path, out SaveDocument document, out string fault)
+    {
+        document = new SaveDocument();
+        try
+        {
+            var parsed = JsonSerializer.Deserialize(File.ReadAllBytes(path), SaveJsonContext.Default.SaveData);
+            if (parsed == null)
+            {
+                fault = "the file holds null instead of a save";
+                return false;
+            }
+            var problem = SaveDataChecker.FindFault(parsed);
+            if (problem != null)
+            {
+                fault = problem;
+                return false;
+            }
+            document = parsed;
+            fault = "";
+            return true;
+        }
+        catch (JsonException e)
+        {
+            fault = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            fault = e.Message;
+        }
+        return false;
+    }
+
+    // Moves the unreadable save out of the way of the next save point and says where it went.
+    private static string KeepBrokenSave(string path)
+    {
+        try
+        {
+            var kept = SaveFile.KeepAside(path, Clock());
+            return $"The unreadable save was kept as {kept}; the game starts fresh.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unmovableBrokenSave = path;
+            return $"The unreadable save could not be kept aside ({e.Message}); it stays at {path} and this run will not save over it.";
+        }
+    }
+
+    // The save belongs to the game scene; the main menu never writes it.
+    private static bool IsGameSceneNow() => GameHost.Current?.Scenes.CurrentIndex == (int)TypeScene.Game;
+
+    // Interstitial adverts are allowed once the tutorial is over; the ad manager is not in the game yet.
+    private static void AllowInterstitials() { }
 }

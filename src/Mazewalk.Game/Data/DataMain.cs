@@ -1,0 +1,45 @@
+using System.Text.Json.Serialization;
+
+namespace Mazewalk.Game.Data;
+
+/// <summary>
+/// The app-wide record kept in the save: gold, volumes, completed modes, the current mode, the
+/// tutorial and game-finished flags, the quest progress and the three list cursors.
+/// The property order is the order of the keys in the save file.
+/// </summary>
+public class DataMain
+{
+    /// <summary>A fresh record, as on the first launch.</summary>
+    public DataMain() { }
+
+    /// <summary>A copy of every field, with its own list of completed modes.</summary>
+    public DataMain(DataMain other)
+    {
+        Gold = other.Gold;
+        MusicVolume = other.MusicVolume;
+        SoundVolume = other.SoundVolume;
+        CompleteModes = new List<int>(other.CompleteModes);
+        IsNewGame = other.IsNewGame;
+        FinishedTutorial = other.FinishedTutorial;
+        FinishedGame = other.FinishedGame;
+        IdCurrentMode = other.IdCurrentMode;
+        ProgressQuestValue = other.ProgressQuestValue;
+        CounterItems = other.CounterItems;
+        CounterRooms = other.CounterRooms;
+        CounterEnemies = other.CounterEnemies;
+    }
+
+    [JsonPropertyOrder(0), JsonRequired] public int Gold { get; set; }
+    [JsonPropertyOrder(1), JsonRequired] public float MusicVolume { get; set; } = StaticData.DEFAULT_MUSIC_VOLUME;
+    [JsonPropertyOrder(2), JsonRequired] public float SoundVolume { get; set; } = StaticData.DEFAULT_SOUND_VOLUME;
+    /// <summary>Ids of completed game modes in the order of completion; an id may repeat.</summary>
+    [JsonPropertyOrder(3), JsonRequired] public List<int> CompleteModes { get; set; } = new();
+    [JsonPropertyOrder(4), JsonRequired] public bool IsNewGame { get; set; } = true;
+    [JsonPropertyOrder(5), JsonRequired] public bool FinishedTutorial { get; set; }
+    [JsonPropertyOrder(6), JsonRequired] public bool FinishedGame { get; set; }
+    [JsonPropertyOrder(7), JsonRequired] public int IdCurrentMode { get; set; }
+    [JsonPropertyOrder(8), JsonRequired] public int ProgressQuestValue { get; set; }
+    [JsonPropertyOrder(9), JsonRequired] public int CounterItems { get; set; }
+    [JsonPropertyOrder(10), JsonRequired] public int CounterRooms { get; set; }
+    [JsonPropertyOrder(11), JsonRequired] public int CounterEnemies { get; set; }
+}

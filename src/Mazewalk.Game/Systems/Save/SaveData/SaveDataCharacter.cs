@@ -1,0 +1,43 @@
+using System.Text.Json.Serialization;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Data.Enums;
+
+namespace Mazewalk.Game.Systems.Save.SaveData;
+
+/// <summary>One character as saved: identity, looks, the five perks, its own skills and its room.</summary>
+public class SaveDataCharacter
+{
+    public SaveDataCharacter() { }
+
+    public SaveDataCharacter(Character character)
+    {
+        var data = character.Data;
+        Id = data.Id_SCRO;
+        Experience = data.Experience;
+        Gender = data.Gender;
+        RaceCharacter = data.RaceCharacter;
+        ClassesCharacter = new List<TypeClassCharacter>(data.ClassesCharacter);
+        Health = data.GetValuePerk(TypePerk.Health);
+        MaxHealth = data.GetValuePerk(TypePerk.MaxHealth);
+        Level = data.GetValuePerk(TypePerk.Level);
+        Energy = data.GetValuePerk(TypePerk.Energy);
+        MaxEnergy = data.GetValuePerk(TypePerk.MaxEnergy);
+        Skills = data.GetSkills.Select(skill => new SaveDataSkill(skill)).ToList();
+        IdRoom = data.Room?.Id ?? -1;
+    }
+
+    [JsonPropertyOrder(0), JsonRequired] public int Id { get; set; }
+    [JsonPropertyOrder(1), JsonRequired] public int Experience { get; set; }
+    [JsonPropertyOrder(2), JsonRequired] public TypeGender Gender { get; set; }
+    [JsonPropertyOrder(3), JsonRequired] public TypeRaceCharacter RaceCharacter { get; set; }
+    [JsonPropertyOrder(4), JsonRequired] public List<TypeClassCharacter> ClassesCharacter { get; set; } = new();
+    [JsonPropertyOrder(5), JsonRequired] public int Health { get; set; }
+    [JsonPropertyOrder(6), JsonRequired] public int MaxHealth { get; set; }
+    [JsonPropertyOrder(7), JsonRequired] public int Level { get; set; }
+    [JsonPropertyOrder(8), JsonRequired] public int Energy { get; set; }
+    [JsonPropertyOrder(9), JsonRequired] public int MaxEnergy { get; set; }
+    /// <summary>The character's own skills; effects held against it are not saved.</summary>
+    [JsonPropertyOrder(10), JsonRequired] public List<SaveDataSkill> Skills { get; set; } = new();
+    /// <summary>Written for the record and never read back; -1 when the character stood in no room.</summary>
+    [JsonPropertyOrder(11), JsonRequired] public int IdRoom { get; set; }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Mazewalk.Game.Systems.Save;
+
+/// <summary>
+/// File handling that never leaves the player's save half-written or silently replaced: a new
+/// save goes to a temporary file that is flushed to disk and then moved over the old one, and an
+/// unreadable save is moved aside to a name that keeps it.
+/// </summary>
+public static class SaveFile
+{
+    /// <summary>
+    /// Replaces the file at <paramref name="path"/> with what <paramref name="writeContent"/> writes.
+    /// If anything fails the old file is untouched and the exception goes to the caller.
+    /// </summary>
+    public static void WriteReplacing(string path, Action<Stream> writeContent)
+    {
+        var temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                writeContent(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Moves an unreadable save next to itself as "SaveGame.broken-yyyyMMdd-HHmmss.json" (with a
+    /// number added when that name is taken) and returns the new path. Falls back to a copy when
+    /// the file cannot be moved; throws when it can be neither moved nor copied.
+    /// </summary>
+    public static string KeepAside(string path, DateTime when)
+    {
+        var folder = Path.GetDirectoryName(path) ?? ".";
+        var stem = Path.GetFileNameWithoutExtension(path) + ".broken-" + when.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var extension = Path.GetExtension(path);
+        var kept = Path.Combine(folder, stem + extension);
+        for (var n = 1; File.Exists(kept) || Directory.Exists(kept); n++)
+            kept = Path.Combine(folder, $"{stem}-{n}{extension}");
+
+        try
+        {
+            File.Move(path, kept);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.Copy(path, kept);
+        }
+        return kept;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { if (File.Exists(path)) File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

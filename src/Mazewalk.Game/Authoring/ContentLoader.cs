@@ -1,0 +1,263 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
+using Mazewalk.Game.Data.Enums;
+
+namespace Mazewalk.Game.Authoring;
+
+/// <summary>
+/// Reads the designers' JSON files from the content's Data folder and checks them. The first fault
+/// stops the load with one <see cref="ContentException"/>; the game never starts half-loaded.
+/// A new kind of record is one more file name, one read and one check here.
+/// </summary>
+public static class ContentLoader
+{
+    public const string SKILLS_FILE = "Skills.json";
+    public const string PLAYER_FILE = "Player.json";
+    public const string ENEMIES_FILE = "Enemies.json";
+    public const string ITEMS_FILE = "Items.json";
+    public const string ROOMS_FILE = "Rooms.json";
+
+    private static readonly JsonSerializerOptions options = new()
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        AllowDuplicateProperties = false,
+        AllowOutOfOrderMetadataProperties = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    public static GameContent Load(string dataFolder)
+    {
+        var skills = ReadFile<List<SCRO_Skill>>(dataFolder, SKILLS_FILE, out var skillLines);
+        CheckSkills(skills, Path.Combine(dataFolder, SKILLS_FILE), skillLines);
+        var items = ReadFile<List<SCRO_DataItem>>(dataFolder, ITEMS_FILE, out var itemLines);
+        CheckItems(items, Path.Combine(dataFolder, ITEMS_FILE), itemLines);
+        var player = ReadFile<SCRO_Player>(dataFolder, PLAYER_FILE, out var playerLines);
+        var enemies = ReadFile<List<SCRO_Enemy>>(dataFolder, ENEMIES_FILE, out var enemyLines);
+        var rooms = ReadFile<List<SCRO_Room>>(dataFolder, ROOMS_FILE, out var roomLines);
+
+        var content = new GameContent(skills, player, enemies, items, rooms);
+        CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
+        CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
+        CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
+        return content;
+    }
+
+    // ---- reading ----
+
+    private static T ReadFile<T>(string folder, string fileName, out JsonLineMap lines) where T : class
+    {
+        var file = Path.Combine(folder, fileName);
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, 0, "$", "the file cannot be read: " + e.Message);
+        }
+        lines = new JsonLineMap(bytes);
+        T? result;
+        try { result = JsonSerializer.Deserialize<T>(bytes, options); }
+        catch (JsonException e)
+        {
+            var path = string.IsNullOrEmpty(e.Path) ? "$" : e.Path;
+            var line = e.LineNumber is long n ? (int)n + 1 : lines.LineOf(path);
+            throw new ContentException(file, line, path, Explain(e, typeof(T)));
+        }
+        catch (NotSupportedException e)
+        {
+            throw new ContentException(file, 1, "$", Clean(e.Message));
+        }
+        return result ?? throw new ContentException(file, 1, "$", $"the file holds null instead of {Describe(typeof(T))}.");
+    }
+
+    private static readonly Regex unknownField = new(@"The JSON property '(?<name>[^']*)' could not be mapped to any \.NET member contained in type '(?<type>[^']*)'");
+    private static readonly Regex missingFields = new(@"missing required properties including: (?<names>.*?)\.?(\s*Path:|$)");
+    private static readonly Regex wrongValue = new(@"The JSON value could not be converted to (?<type>[^.\s]+(\.[^.\s]+)*)\.");
+    private static readonly Regex duplicateField = new(@"Duplicate property '(?<name>[^']*)'");
+    private static readonly Regex unknownKind = new(@"type discriminator|'\$type'|Kind", RegexOptions.IgnoreCase);
+
+    private static string Explain(JsonException e, Type root)
+    {
+        var message = e.Message;
+        Match m;
+        if ((m = unknownField.Match(message)).Success)
+            return $"unknown field \"{m.Groups["name"].Value}\" in a {ShortName(m.Groups["type"].Value)} record; {Fields(m.Groups["type"].Value)}";
+        if ((m = missingFields.Match(message)).Success)
+            return $"missing field {m.Groups["names"].Value.Trim()} (every record of this kind must give it).";
+        if ((m = duplicateField.Match(message)).Success)
+            return $"the field \"{m.Groups["name"].Value}\" is given twice in the same record.";
+        if ((m = wrongValue.Match(message)).Success)
+            return "wrong type of value: " + Expected(m.Groups["type"].Value);
+        if (message.Contains("abstract", StringComparison.OrdinalIgnoreCase) || unknownKind.IsMatch(message))
+            return "a sprite record needs \"Kind\": \"Item\", \"Armor\" or \"Boots\".";
+        if (message.Contains("null", StringComparison.OrdinalIgnoreCase))
+            return "a value is null where a value is needed.";
+        return "not valid JSON for " + Describe(root) + ": " + Clean(message);
+    }
+
+    private static string Expected(string typeName)
+    {
+        var shortName = ShortName(typeName);
+        var enumType = typeof(TypeSkill).Assembly.GetType(typeName);
+        if (enumType is { IsEnum: true })
+            return $"expected a {shortName} name, one of: {string.Join(", ", Enum.GetNames(enumType))}.";
+        return shortName switch
+        {
+            "Int32" => "expected a whole number.",
+            "Boolean" => "expected true or false.",
+            "String" => "expected a text in quotes.",
+            _ when shortName.StartsWith("List`1", StringComparison.Ordinal) => "expected a list in [ ].",
+            _ => $"expected {Describe(typeName)}.",
+        };
+    }
+
+    private static string Fields(string typeName)
+    {
+        var type = typeof(TypeSkill).Assembly.GetType(typeName);
+        if (type == null) return "check the spelling.";
+        var names = type.GetProperties()
+            .Where(p => p.CanWrite && !p.IsDefined(typeof(JsonIgnoreAttribute), true))
+            .Select(p => p.GetCustomAttributes(typeof(JsonPropertyNameAttribute), true).OfType<JsonPropertyNameAttribute>().FirstOrDefault()?.Name ?? p.Name);
+        return "the known fields are: " + string.Join(", ", names) + ".";
+    }
+
+    private static string Describe(Type type) =>
+        type.IsGenericType ? $"a list of {ShortName(type.GetGenericArguments()[0].FullName!)} records" : $"one {ShortName(type.FullName!)} record";
+
+    private static string Describe(string typeName)
+    {
+        var type = typeof(TypeSkill).Assembly.GetType(typeName);
+        if (type != null && type.IsClass) return $"a {ShortName(typeName)} record in {{ }}";
+        if (typeName.Contains("List", StringComparison.Ordinal)) return "a list in [ ]";
+        return "a value of type " + ShortName(typeName);
+    }
+
+    private static string ShortName(string typeName)
+    {
+        var generic = typeName.IndexOf('[');
+        var name = generic >= 0 ? typeName[..generic] : typeName;
+        return name[(name.LastIndexOf('.') + 1)..];
+    }
+
+    private static string Clean(string message)
+    {
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return (cut >= 0 ? message[..cut] : message).Replace("Mazewalk.Game.Authoring.", "").Replace("Mazewalk.Game.Data.Enums.", "");
+    }
+
+    // ---- checks ----
+
+    private static void CheckSkills(List<SCRO_Skill> skills, string file, JsonLineMap lines)
+    {
+        var seen = new Dictionary<(TypeSkill, int), int>();
+        for (var i = 0; i < skills.Count; i++)
+        {
+            var s = skills[i];
+            if (s.Level < 1) Fail(file, lines, $"$[{i}].Level", $"a skill level starts at 1, not {s.Level}.");
+            if (s.Reload < 0) Fail(file, lines, $"$[{i}].Reload", $"a reload cannot be negative ({s.Reload}).");
+            if (s.Energy < 0) Fail(file, lines, $"$[{i}].Energy", $"an energy cost cannot be negative ({s.Energy}).");
+            if (!seen.TryAdd((s.Type, s.Level), i))
+                Fail(file, lines, $"$[{i}].Level", $"{s.Type} level {s.Level} is already given at $[{seen[(s.Type, s.Level)]}].");
+        }
+        foreach (var type in skills.Select(s => s.Type).Distinct())
+        {
+            var levels = skills.Select((s, i) => (s, i)).Where(p => p.s.Type == type).ToList();
+            var top = levels.MaxBy(p => p.s.Level);
+            for (var level = 1; level < top.s.Level; level++)
+                if (!seen.ContainsKey((type, level)))
+                    Fail(file, lines, $"$[{top.i}].Level",
+                        $"{type} goes up to level {top.s.Level} but has no level {level}; every level below the highest must be written.");
+        }
+    }
+
+    private static void CheckItems(List<SCRO_DataItem> items, string file, JsonLineMap lines)
+    {
+        var seen = new Dictionary<int, int>();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!seen.TryAdd(item.IdItem, i))
+                Fail(file, lines, $"$[{i}].IdItem", $"item id {item.IdItem} is already used at $[{seen[item.IdItem]}].");
+            if (item.NeedLevel < 0) Fail(file, lines, $"$[{i}].NeedLevel", $"a needed level cannot be negative ({item.NeedLevel}).");
+            var (expected, kindName) = item.TypeItem switch
+            {
+                TypeItem.Armor => (typeof(SCRO_DataItemArmorSprite), "Armor"),
+                TypeItem.Boots => (typeof(SCRO_DataItemBootsSprite), "Boots"),
+                TypeItem.Any => (null, ""),
+                _ => (typeof(SCRO_DataItemSprite), "Item"),
+            };
+            if (expected == null)
+                Fail(file, lines, $"$[{i}].TypeItem", "Any is not a kind of item that can exist; choose Head, Armor, Boots, Weapon, Shield, Other, Potion or Food.");
+            else if (item.SpriteData.GetType() != expected)
+                Fail(file, lines, $"$[{i}].SpriteData",
+                    $"an item of kind {item.TypeItem} needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
+            var names = item.SpriteData.PictureNames().ToList();
+            if (names.Any(string.IsNullOrWhiteSpace))
+                Fail(file, lines, $"$[{i}].SpriteData", "a picture name is empty.");
+        }
+    }
+
+    private static void CheckCharacter(SCRO_Character c, string at, GameContent content, string file, JsonLineMap lines)
+    {
+        if (c.MaxHealth < 1) Fail(file, lines, at + ".MaxHealth", $"the maximum health must be at least 1, not {c.MaxHealth}.");
+        if (c.Health < 1) Fail(file, lines, at + ".Health", $"the starting health must be at least 1, not {c.Health}.");
+        if (c.Level < 1) Fail(file, lines, at + ".Level", $"a level starts at 1, not {c.Level}.");
+        if (c.Energy < 0) Fail(file, lines, at + ".Energy", $"energy cannot be negative ({c.Energy}).");
+        var resolved = new SCRO_Skill[c.SkillRefs.Count];
+        for (var j = 0; j < c.SkillRefs.Count; j++)
+        {
+            var r = c.SkillRefs[j];
+            resolved[j] = content.GetSkill(r.Type, r.Level)
+                ?? Fail<SCRO_Skill>(file, lines, $"{at}.Skills[{j}]", $"there is no skill {r} in {SKILLS_FILE}.");
+        }
+        c.Skills = resolved;
+    }
+
+    private static void CheckEnemies(List<SCRO_Enemy> enemies, SCRO_Player player, GameContent content, string file, JsonLineMap lines)
+    {
+        var seen = new Dictionary<int, int>();
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            var e = enemies[i];
+            if (!seen.TryAdd(e.ID, i))
+                Fail(file, lines, $"$[{i}].ID", $"enemy id {e.ID} is already used at $[{seen[e.ID]}].");
+            if (e.ID == player.ID)
+                Fail(file, lines, $"$[{i}].ID", $"enemy id {e.ID} is the player's id in {PLAYER_FILE}; characters share the name table, so ids must differ.");
+            CheckCharacter(e, $"$[{i}]", content, file, lines);
+            var drop = new SCRO_DataItem[e.ItemIds.Count];
+            for (var j = 0; j < e.ItemIds.Count; j++)
+                drop[j] = content.GetItem(e.ItemIds[j])
+                    ?? Fail<SCRO_DataItem>(file, lines, $"$[{i}].Items[{j}]", $"there is no item with id {e.ItemIds[j]} in {ITEMS_FILE}.");
+            e.Items = drop;
+        }
+    }
+
+    private static void CheckRooms(List<SCRO_Room> rooms, string file, JsonLineMap lines)
+    {
+        var seen = new Dictionary<int, int>();
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            var r = rooms[i];
+            if (!seen.TryAdd(r.Id, i))
+                Fail(file, lines, $"$[{i}].Id", $"room id {r.Id} is already used at $[{seen[r.Id]}].");
+            if (string.IsNullOrWhiteSpace(r.BackgroundSprite))
+                Fail(file, lines, $"$[{i}].BackgroundSprite", "the background picture name is empty.");
+        }
+    }
+
+    private static string KindOf(SCRO_DataBaseItemSprite sprite) => sprite switch
+    {
+        SCRO_DataItemArmorSprite => "Armor",
+        SCRO_DataItemBootsSprite => "Boots",
+        _ => "Item",
+    };
+
+    private static void Fail(string file, JsonLineMap lines, string path, string problem) =>
+        throw new ContentException(file, lines.LineOf(path), path, problem);
+
+    private static T Fail<T>(string file, JsonLineMap lines, string path, string problem) =>
+        throw new ContentException(file, lines.LineOf(path), path, problem);
+}

@@ -1,0 +1,45 @@
+using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Data.Enums;
+
+namespace Mazewalk.Game.Authoring;
+
+/// <summary>
+/// Everything the designers wrote, loaded and checked once at start-up: skills, the player's
+/// warrior, enemies, items and rooms, with lookups by id.
+/// </summary>
+public sealed class GameContent
+{
+    public GameContent(IReadOnlyList<SCRO_Skill> skills, SCRO_Player player, IReadOnlyList<SCRO_Enemy> enemies,
+        IReadOnlyList<SCRO_DataItem> items, IReadOnlyList<SCRO_Room> rooms)
+    {
+        Skills = skills;
+        Player = player;
+        Enemies = enemies;
+        Items = items;
+        Rooms = rooms;
+    }
+
+    /// <summary>The content of this run; set by <see cref="LoadShipped"/>.</summary>
+    public static GameContent? Current { get; private set; }
+
+    /// <summary>Loads the content folder of the game (or throws <see cref="ContentException"/>) and makes it current.</summary>
+    public static GameContent LoadShipped() => Current = ContentLoader.Load(ContentPaths.Data);
+
+    /// <summary>Makes the given content current (tests and tools).</summary>
+    public static void SetCurrent(GameContent? content) => Current = content;
+
+    public IReadOnlyList<SCRO_Skill> Skills { get; }
+    public SCRO_Player Player { get; }
+    public IReadOnlyList<SCRO_Enemy> Enemies { get; }
+    public IReadOnlyList<SCRO_DataItem> Items { get; }
+    public IReadOnlyList<SCRO_Room> Rooms { get; }
+
+    public SCRO_Skill? GetSkill(TypeSkill type, int level) => Skills.FirstOrDefault(s => s.Type == type && s.Level == level);
+
+    /// <summary>The highest level written for that kind of skill, 0 when there is none.</summary>
+    public int GetMaxSkillLevel(TypeSkill type) => Skills.Where(s => s.Type == type).Select(s => s.Level).DefaultIfEmpty(0).Max();
+
+    public SCRO_DataItem? GetItem(int idItem) => Items.FirstOrDefault(i => i.IdItem == idItem);
+    public SCRO_Enemy? GetEnemy(int id) => Enemies.FirstOrDefault(e => e.ID == id);
+    public SCRO_Room? GetRoom(int id) => Rooms.FirstOrDefault(r => r.Id == id);
+}

@@ -1,0 +1,68 @@
+using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Data.Characters;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Objects;
+
+namespace Mazewalk.Game.Controllers.Items;
+
+/// <summary>Applies an item's bonuses to the player when it is put on, taken off, eaten or drunk.</summary>
+public class UseItemController : BaseController
+{
+    /// <summary>Raises the player's perks by the item's bonuses, in order; a heal stops at the maximum health.</summary>
+    public void ClotheItem(Player player, Item item)
+    {
+        var data = player.Data;
+        foreach (var bonus in item.Data.Perks)
+        {
+            var amount = bonus.Value;
+            if (bonus.Type == TypePerk.Health)
+            {
+                var health = data.GetValuePerk(TypePerk.Health);
+                var max = data.GetValuePerk(TypePerk.MaxHealth);
+                if (health + amount > max) amount = max - health;
+            }
+            data.UpValuePerk(bonus.Type, amount);
+        }
+        item.IsClothe = true;
+    }
+
+    /// <summary>
+    /// Takes back what the item gave when it was put on. A health bonus was a heal, spent when it
+    /// was given, so it is not taken back; every other bonus is. Health then stays within 0 and
+    /// the new maximum, so wearing and removing items never lifts a perk above wearing them once.
+    /// </summary>
+    public void TakeOffItem(Player player, Item item)
+    {
+        var data = player.Data;
+        foreach (var bonus in item.Data.Perks)
+        {
+            if (bonus.Type == TypePerk.Health) continue;
+            if (bonus.Value >= 0) data.DownValuePerk(bonus.Type, bonus.Value);
+            else data.UpValuePerk(bonus.Type, -bonus.Value);
+        }
+        KeepHealthWithinMax(data);
+    }
+
+    /// <summary>Every use is allowed.</summary>
+    public bool CanUseItem(Player player, Item item)
+    {
+        DebugConsole.LogError("Not have logic can use item!");
+        return true;
+    }
+
+    /// <summary>Eats food or drinks a potion: its bonuses apply in order. Other kinds are not used.</summary>
+    public bool UseItem(Player player, Item item)
+    {
+        if (item.Data.TypeItem is not (TypeItem.Food or TypeItem.Potion)) return false;
+        foreach (var bonus in item.Data.Perks) player.Data.UpValuePerk(bonus.Type, bonus.Value);
+        return true;
+    }
+
+    private static void KeepHealthWithinMax(DataCharacter data)
+    {
+        var health = data.GetValuePerk(TypePerk.Health);
+        var max = Math.Max(0, data.GetValuePerk(TypePerk.MaxHealth));
+        if (health > max) data.DownValuePerk(TypePerk.Health, health - max);
+    }
+}

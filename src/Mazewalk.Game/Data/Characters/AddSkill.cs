@@ -1,0 +1,8 @@
+using Mazewalk.Game.Data.Events;
+
+namespace Mazewalk.Game.Data.Characters;
+
+/// <summary>An effect held against a character was added or changed.</summary>
+public class AddSkill : DataEvent<Skill>
+{
+}

@@ -1,0 +1,42 @@
+using Mazewalk.Game.Systems.Save;
+
+namespace Mazewalk.Game.Tests.Save;
+
+/// <summary>A save written from a live game reads back into the same game at the next launch.</summary>
+public class SaveRoundTripTests
+{
+    public static IEnumerable<object[]> Seeds => Enumerable.Range(1, 40).Select(seed => new object[] { seed });
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_saved_game_reads_back_into_the_same_game(int seed)
+    {
+        using var world = new SaveWorld();
+        var (player, rooms) = SeededGame.Build(seed);
+        world.Install(player, rooms);
+        var expectedGame = GameDescription.Of(player, rooms);
+        var expectedMain = GameDescription.OfDataMain();
+
+        LoadSaveManager.SaveGame();
+        LoadSaveManager.Reset();
+        LoadSaveManager.LoadData();
+
+        Assert.True(LoadSaveManager.IsHaveSave);
+        Assert.Equal(expectedMain, GameDescription.OfDataMain());
+        var (readPlayer, readRooms) = SavedGameReader.Read(new LoadSaveManager());
+        Assert.Equal(expectedGame, GameDescription.Of(readPlayer, readRooms));
+    }
+
+    [Fact]
+    public void Writing_a_save_does_not_claim_that_one_was_read()
+    {
+        using var world = new SaveWorld();
+        var (player, rooms) = SeededGame.Build(7);
+        world.Install(player, rooms);
+
+        LoadSaveManager.SaveGame();
+
+        Assert.True(File.Exists(world.SavePath));
+        Assert.False(LoadSaveManager.IsHaveSave);
+    }
+}

@@ -1,0 +1,64 @@
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Controllers.Items;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Objects;
+using Mazewalk.Game.Systems.Save;
+
+namespace Mazewalk.Game.Tests.Save;
+
+/// <summary>
+/// A fresh headless game with its own data folder, the two scenes and the controllers the save
+/// reads. Every static registry the save touches starts empty.
+/// </summary>
+public sealed class SaveWorld : IDisposable
+{
+    public SaveWorld()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "mazewalk-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        DataFolder.Path = Folder;
+        SettingsStore.Reload();
+        LoadSaveManager.Reset();
+        BoxControllers.Reset();
+        ApplicationQuit.Reset();
+        DebugConsole.EchoToStandardError = false;
+        DebugConsole.Clear();
+
+        Host = new HeadlessHost();
+        Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
+        Host.Scenes.Register((int)TypeScene.Game, "Game", _ => { });
+        EnterScene(TypeScene.Game);
+        BoxControllers.Init(new BaseController[] { new PlayersController(), new RoomsController(), new UseItemController() });
+    }
+
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+    public string SavePath => Path.Combine(Folder, "SaveGame.json");
+    public string LogPath => Path.Combine(Folder, "Logs.json");
+
+    public PlayersController Players => BoxControllers.GetController<PlayersController>();
+    public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
+
+    public void EnterScene(TypeScene scene) => Host.Scenes.Load((int)scene);
+
+    /// <summary>Makes a game the live one: the player and the rooms the save reads.</summary>
+    public void Install(Player player, IEnumerable<Room> rooms)
+    {
+        Players.SetPlayer(player);
+        Rooms.AllRooms.Clear();
+        Rooms.AllRooms.AddRange(rooms);
+    }
+
+    public string[] KeptBrokenSaves() => Directory.GetFiles(Folder, "SaveGame.broken-*.json");
+
+    public void Dispose()
+    {
+        LoadSaveManager.Reset();
+        BoxControllers.Reset();
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Text;
+using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Systems.Save;
+
+namespace Mazewalk.Game.Tests.Save;
+
+/// <summary>When and how the save is written, and that a failed write never harms the previous save.</summary>
+public class SaveWritingTests
+{
+    [Fact]
+    public void A_writer_that_fails_halfway_leaves_the_old_file_whole_and_no_temporary_file()
+    {
+        using var world = new SaveWorld();
+        var path = Path.Combine(world.Folder, "SaveGame.json");
+        File.WriteAllText(path, "the previous save");
+
+        var error = Assert.Throws<IOException>(() => SaveFile.WriteReplacing(path, stream =>
+        {
+            stream.Write(Encoding.UTF8.GetBytes("{\"DataMain\":{\"Gold\""));
+            throw new IOException("No space left on device");
+        }));
+
+        Assert.Equal("No space left on device", error.Message);
+        Assert.Equal("the previous save", File.ReadAllText(path));
+        Assert.Equal(new[] { path }, Directory.GetFiles(world.Folder));
+    }
+
+    [Fact]
+    public void A_failed_save_point_is_reported_and_the_previous_save_still_loads()
+    {
+        using var world = new SaveWorld();
+        File.WriteAllText(world.SavePath, SaveLayoutFixture.Document);
+        Directory.CreateDirectory(world.SavePath + ".tmp");
+        var (player, rooms) = SeededGame.Build(11);
+        world.Install(player, rooms);
+
+        LoadSaveManager.SaveGame();
+
+        Assert.Contains(DebugConsole.Lines, l => l.Text.StartsWith("<color=red>Не удалось сохранить игру - ", StringComparison.Ordinal));
+        Assert.Equal(SaveLayoutFixture.Document, File.ReadAllText(world.SavePath));
+        LoadSaveManager.Reset();
+        LoadSaveManager.LoadData();
+        Assert.True(LoadSaveManager.IsHaveSave);
+        Assert.Equal(120, LoadSaveManager.GetGold);
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crash_changes_nothing()
+    {
+        using var world = new SaveWorld();
+        File.WriteAllText(world.SavePath, SaveLayoutFixture.Document);
+        File.WriteAllText(world.SavePath + ".tmp", "{\"DataMain\":{\"Go");
+
+        LoadSaveManager.LoadData();
+        Assert.True(LoadSaveManager.IsHaveSave);
+
+        LoadSaveManager.Reset();
+        var (player, rooms) = SaveLayoutFixture.Build();
+        world.Install(player, rooms);
+        LoadSaveManager.SaveGame();
+        Assert.Equal(SaveLayoutFixture.Document, File.ReadAllText(world.SavePath));
+        Assert.False(File.Exists(world.SavePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_save_replaces_the_previous_one_in_full()
+    {
+        using var world = new SaveWorld();
+        File.WriteAllText(world.SavePath, SaveLayoutFixture.Document + new string(' ', 10_000));
+        var (player, rooms) = SaveLayoutFixture.Build();
+        world.Install(player, rooms);
+
+        LoadSaveManager.SaveGame();
+
+        Assert.Equal(SaveLayoutFixture.Document, File.ReadAllText(world.SavePath));
+    }
+
+    [Fact]
+    public void Only_the_game_scene_with_a_player_writes_the_save()
+    {
+        using var world = new SaveWorld();
+        LoadSaveManager.SaveGame();
+        Assert.False(File.Exists(world.SavePath));
+
+        var (player, rooms) = SeededGame.Build(2);
+        world.Install(player, rooms);
+        world.EnterScene(TypeScene.Main);
+        LoadSaveManager.SaveVolumeMusic = 0.75f;
+        LoadSaveManager.SaveGame();
+        Assert.False(File.Exists(world.SavePath));
+
+        world.EnterScene(TypeScene.Game);
+        LoadSaveManager.SaveGame();
+        Assert.Contains("\"MusicVolume\":0.75,", File.ReadAllText(world.SavePath));
+    }
+
+    [Fact]
+    public void An_unreadable_save_that_cannot_be_kept_aside_is_never_overwritten()
+    {
+        using var world = new SaveWorld();
+        File.WriteAllText(world.SavePath, "not a save");
+        // Tests run as a user whom no folder refuses both a move and a copy, so the failure to keep
+        // the file aside comes from the clock that names the kept file.
+        LoadSaveManager.Clock = () => throw new IOException("the disk is full");
+
+        LoadSaveManager.LoadData();
+        var (player, rooms) = SeededGame.Build(4);
+        world.Install(player, rooms);
+        LoadSaveManager.SaveGame();
+
+        Assert.Equal("not a save", File.ReadAllText(world.SavePath));
+        Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("could not be kept aside"));
+        Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("Не удалось сохранить игру"));
+    }
+}

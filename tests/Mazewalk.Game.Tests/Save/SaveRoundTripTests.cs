@@ -27,6 +27,26 @@ public class SaveRoundTripTests
         Assert.Equal(expectedGame, GameDescription.Of(readPlayer, readRooms));
     }
 
+    [Theory]
+    [InlineData(101)]
+    [InlineData(202)]
+    [InlineData(303)]
+    public void A_game_of_the_shipped_content_reads_back_into_the_same_game(int seed)
+    {
+        using var world = new SaveWorld();
+        var records = SaveRecords.Shipped();
+        var (player, rooms) = SeededGame.Build(seed, records);
+        world.Install(player, rooms);
+        var expected = GameDescription.Of(player, rooms);
+
+        LoadSaveManager.SaveGame();
+        LoadSaveManager.Reset();
+        LoadSaveManager.LoadData();
+
+        var (readPlayer, readRooms) = SavedGameReader.Read(new LoadSaveManager(), records);
+        Assert.Equal(expected, GameDescription.Of(readPlayer, readRooms));
+    }
+
     [Fact]
     public void Writing_a_save_does_not_claim_that_one_was_read()
     {

@@ -13,11 +13,12 @@ namespace Mazewalk.Game.Tests.Save;
 /// </summary>
 public static class SavedGameReader
 {
-    public static (Player Player, List<Room> Rooms) Read(LoadSaveManager manager)
+    public static (Player Player, List<Room> Rooms) Read(LoadSaveManager manager, SaveRecords? records = null)
     {
+        records ??= SaveRecords.Fixture;
         var player = new Player(new DataPlayer(manager.GetSavePlayer));
         var items = manager.GetSaveItems.DataItems
-            .Select(saved => new Item(SaveContent.ItemRecord(saved.ID)) { IsNew = saved.IsNew, IsClothe = saved.IsClothe })
+            .Select(saved => new Item(records.Item(saved.ID)) { IsNew = saved.IsNew, IsClothe = saved.IsClothe })
             .ToList();
         player.ItemsPlayer.LoadItems(items);
         player.ItemsPlayer.LoadClotheItems();
@@ -25,12 +26,12 @@ public static class SavedGameReader
         var rooms = new List<Room>();
         foreach (var saved in manager.GetSaveRooms.Rooms)
         {
-            var room = new Room(SaveContent.RoomRecord(saved.Id), new DataPosition(saved.PosX, saved.PosY));
+            var room = new Room(records.Room(saved.Id), new DataPosition(saved.PosX, saved.PosY));
             rooms.Add(room);
-            foreach (var id in saved.IdItems) room.AddItemInRoom(new Item(SaveContent.ItemRecord(id)));
+            foreach (var id in saved.IdItems) room.AddItemInRoom(new Item(records.Item(id)));
             if (saved.Enemies.Count > 0)
             {
-                var enemy = new Enemy(saved.Enemies[0], SaveContent.EnemyRecord(saved.Enemies[0].Id));
+                var enemy = new Enemy(saved.Enemies[0], records.Enemy(saved.Enemies[0].Id));
                 enemy.Data.Room = room;
                 room.LoadEnemyInRoom(enemy);
             }

@@ -14,12 +14,13 @@ namespace Mazewalk.Game.Tests.Save;
 /// </summary>
 public static class SeededGame
 {
-    public static (Player Player, List<Room> Rooms) Build(int seed)
+    public static (Player Player, List<Room> Rooms) Build(int seed, SaveRecords? records = null)
     {
+        records ??= SaveRecords.Fixture;
         var random = new Random(seed);
-        var rooms = GrowMaze(random);
+        var rooms = GrowMaze(random, records);
 
-        var player = new Player(SaveContent.Warrior());
+        var player = new Player(records.Warrior);
         var data = player.Data;
         data.UpValuePerk(TypePerk.MaxHealth, random.Next(0, 40));
         data.DownValuePerk(TypePerk.Health, random.Next(0, 35));
@@ -33,7 +34,7 @@ public static class SeededGame
         var items = new List<Item>();
         for (var i = random.Next(0, 9); i > 0; i--)
         {
-            var item = new Item(SaveContent.Items[random.Next(SaveContent.Items.Length)])
+            var item = new Item(records.Items[random.Next(records.Items.Count)])
             {
                 IsNew = random.Next(2) == 0,
             };
@@ -61,9 +62,9 @@ public static class SeededGame
         return (player, rooms);
     }
 
-    private static List<Room> GrowMaze(Random random)
+    private static List<Room> GrowMaze(Random random, SaveRecords records)
     {
-        var rooms = new List<Room> { new(SaveContent.Rooms[0], new DataPosition(0, 0)) };
+        var rooms = new List<Room> { new(records.Rooms[0], new DataPosition(0, 0)) };
         var (x, y) = (0, 0);
         for (var step = random.Next(0, 12); step > 0; step--)
         {
@@ -75,18 +76,18 @@ public static class SeededGame
                 default: x--; break;
             }
             if (rooms.Any(r => r.Position.PosX == x && r.Position.PosY == y)) continue;
-            var room = new Room(SaveContent.Rooms[random.Next(1, SaveContent.Rooms.Length)], new DataPosition(x, y));
+            var room = new Room(records.Rooms[random.Next(1, records.Rooms.Count)], new DataPosition(x, y));
             rooms.Add(room);
             if (random.Next(3) == 0) room.SearchRoom();
-            for (var i = random.Next(0, 3); i > 0; i--) room.AddItemInRoom(new Item(SaveContent.Items[random.Next(SaveContent.Items.Length)]));
-            if (random.Next(2) == 0) room.EnemyGoToRoom(RandomEnemy(random, room));
+            for (var i = random.Next(0, 3); i > 0; i--) room.AddItemInRoom(new Item(records.Items[random.Next(records.Items.Count)]));
+            if (random.Next(2) == 0) room.EnemyGoToRoom(RandomEnemy(random, room, records));
         }
         return rooms;
     }
 
-    private static Enemy RandomEnemy(Random random, Room room)
+    private static Enemy RandomEnemy(Random random, Room room, SaveRecords records)
     {
-        var enemy = new Enemy(SaveContent.Enemies[random.Next(SaveContent.Enemies.Length)]);
+        var enemy = new Enemy(records.Enemies[random.Next(records.Enemies.Count)]);
         enemy.Data.DownValuePerk(TypePerk.Health, random.Next(0, 30));
         enemy.Data.DownValuePerk(TypePerk.Energy, random.Next(0, 4));
         if (random.Next(2) == 0) enemy.Data.UpgradeSkill(RandomSkill(random));

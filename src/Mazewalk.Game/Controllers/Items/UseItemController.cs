@@ -21,6 +21,12 @@ public class UseItemController : BaseController
                 var health = data.GetValuePerk(TypePerk.Health);
                 var max = data.GetValuePerk(TypePerk.MaxHealth);
                 if (health + amount > max) amount = max - health;
+                // A harmful bonus wounds like any damage: reported as a loss, never below 0.
+                if (amount < 0)
+                {
+                    data.DownValuePerk(TypePerk.Health, -amount);
+                    continue;
+                }
             }
             data.UpValuePerk(bonus.Type, amount);
         }
@@ -64,5 +70,6 @@ public class UseItemController : BaseController
         var health = data.GetValuePerk(TypePerk.Health);
         var max = Math.Max(0, data.GetValuePerk(TypePerk.MaxHealth));
         if (health > max) data.DownValuePerk(TypePerk.Health, health - max);
+        else if (health < 0) data.UpValuePerk(TypePerk.Health, -health);
     }
 }

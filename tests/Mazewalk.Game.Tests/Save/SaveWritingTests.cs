@@ -96,7 +96,7 @@ public class SaveWritingTests
     }
 
     [Fact]
-    public void An_unreadable_save_that_cannot_be_kept_aside_is_never_overwritten()
+    public void An_unreadable_save_that_cannot_be_kept_aside_is_neither_overwritten_nor_deleted()
     {
         using var world = new SaveWorld();
         File.WriteAllText(world.SavePath, "not a save");
@@ -108,6 +108,8 @@ public class SaveWritingTests
         var (player, rooms) = SeededGame.Build(4);
         world.Install(player, rooms);
         LoadSaveManager.SaveGame();
+
+        LoadSaveManager.DeleteSave();
 
         Assert.Equal("not a save", File.ReadAllText(world.SavePath));
         Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("could not be kept aside"));

@@ -112,13 +112,16 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     /// <summary>The document as the save file holds it: one compact line of JSON.</summary>
     public static string ToJson(SaveDocument document) => JsonSerializer.Serialize(document, SaveJsonContext.Default.SaveData);
 
-    /// <summary>Deletes the save file, forgets that there was one and starts a fresh record.</summary>
+    /// <summary>
+    /// Deletes the save file, forgets that there was one and starts a fresh record. An unreadable
+    /// save that could not be kept aside is left where it is.
+    /// </summary>
     public static void DeleteSave()
     {
         var path = GetPathSaveFile;
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            if (File.Exists(path) && unmovableBrokenSave == null) File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -22,7 +22,7 @@ public class UseItemController : BaseController
                 var max = data.GetValuePerk(TypePerk.MaxHealth);
                 if (health + amount > max) amount = max - health;
                 // A harmful bonus wounds like any damage: reported as a loss, never below 0.
-                if (amount < 0)
+                if (bonus.Value < 0)
                 {
                     data.DownValuePerk(TypePerk.Health, -amount);
                     continue;

@@ -15,6 +15,6 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = Engine.Raylib.RaylibWindow.DefaultWidth;
     public int WindowHeight { get; init; } = Engine.Raylib.RaylibWindow.DefaultHeight;
     public bool ShowHelp { get; init; }
-    /// <summary>Shows the window tests' own small scene instead of the game.</summary>
-    public bool BackendTestScene { get; init; }
+    /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestScenes"/>).</summary>
+    public string? TestScene { get; init; }
 }

@@ -26,7 +26,7 @@ public sealed class DesktopRunner
         {
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep);
             var host = new GameHost(window.Renderer, window.Audio);
-            if (options.BackendTestScene) BackendTestScene.Build(host);
+            if (options.TestScene != null) TestScenes.Build(options.TestScene, host);
             else GameBootstrap.Start(host, new GameOptions());
             return RunFrames(window, host);
         }

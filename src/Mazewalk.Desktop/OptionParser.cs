@@ -16,7 +16,7 @@ public static class OptionParser
           --screenshot SECONDS=PATH  write a PNG of the first frame drawn at or after SECONDS of game time (repeatable)
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
           --window WxH               open the window at W × H pixels (default 540x960)
-          --test-scene               show the window tests' own scene instead of the game
+          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash)
           --help                     show this text
         """;
 
@@ -71,7 +71,10 @@ public static class OptionParser
                         options = options with { WindowWidth = w, WindowHeight = h };
                         break;
                     case "--test-scene":
-                        options = options with { BackendTestScene = true };
+                        var scene = Value();
+                        if (!TestScenes.Names.Contains(scene))
+                            throw new OptionException($"--test-scene takes {string.Join(" or ", TestScenes.Names)}, not '{scene}'.");
+                        options = options with { TestScene = scene };
                         break;
                     default:
                         throw new OptionException($"Unknown option '{arg}' (see --help).");

@@ -7,7 +7,7 @@ namespace Mazewalk.Desktop;
 
 /// <summary>
 /// A small scene the window tests draw instead of the game (--test-scene): shapes at known places,
-/// a rotated square, a half-filled slider, Latin and Cyrillic text, and a marker that moves with
+/// a bar turned 30° counter-clockwise, a half-filled slider, Latin and Cyrillic text, and a marker that moves with
 /// game time, so a screenshot shows whether drawing, mapping and timing are right.
 /// </summary>
 public static class BackendTestScene
@@ -30,7 +30,7 @@ public static class BackendTestScene
         {
             new Image("Background") { Size = new Vector2(GameHost.CanvasWidth, GameHost.CanvasHeight), Color = Background, DrawColorWithoutSprite = true },
             new Image("Corner") { LocalPosition = new Vector2(-440, 860), Size = new Vector2(200, 200), Color = Corner, DrawColorWithoutSprite = true },
-            new Image("Rotated") { LocalPosition = new Vector2(0, 400), LocalRotation = 45, Size = new Vector2(200, 200), Color = Rotated, DrawColorWithoutSprite = true },
+            new Image("Rotated") { LocalPosition = new Vector2(0, 400), LocalRotation = 30, Size = new Vector2(300, 60), Color = Rotated, DrawColorWithoutSprite = true },
             new Label("Text") { LocalPosition = new Vector2(0, 0), Size = new Vector2(1000, 200), FontSize = 80, Text = "Mazewalk — <color=#FFD966>Лабиринт</color> №1", Color = Color.White },
             new Slider("Slider") { LocalPosition = new Vector2(0, -700), Size = new Vector2(800, 40), Value = 0.5f, Interactable = false, FillColor = SliderFill, BackgroundColor = SliderBack },
             new Marker(host) { Size = new Vector2(40, 40), LocalPosition = MarkerAt(0), Color = MarkerColor, DrawColorWithoutSprite = true },

@@ -31,9 +31,12 @@ public sealed class BackendWindowTests(XvfbDisplay display)
         var map = new CanvasMapping(540, 960);
         ColourAt(a, map, new Vector2(-440, 860), Rgb.Of(BackendTestScene.Corner), "the top-left square");
         ColourAt(a, map, new Vector2(-535, 955), Rgb.Of(BackendTestScene.Corner), "the canvas's top-left corner");
-        ColourAt(a, map, new Vector2(0, 400), Rgb.Of(BackendTestScene.Rotated), "the rotated square's centre");
-        ColourAt(a, map, new Vector2(0, 530), Rgb.Of(BackendTestScene.Rotated), "the rotated square's top tip");
-        ColourAt(a, map, new Vector2(-90, 490), Background, "the corner a square turned by 45° leaves empty");
+        // The 300 × 60 bar turns 30° counter-clockwise about its centre: its right end rises, its left end sinks.
+        ColourAt(a, map, new Vector2(0, 400), Rgb.Of(BackendTestScene.Rotated), "the turned bar's centre");
+        ColourAt(a, map, new Vector2(104, 460), Rgb.Of(BackendTestScene.Rotated), "the turned bar's raised right end");
+        ColourAt(a, map, new Vector2(-104, 340), Rgb.Of(BackendTestScene.Rotated), "the turned bar's lowered left end");
+        ColourAt(a, map, new Vector2(104, 340), Background, "below the right end (a clockwise turn would be here)");
+        ColourAt(a, map, new Vector2(-140, 420), Background, "the unturned bar's left end");
         ColourAt(a, map, new Vector2(-300, -700), Rgb.Of(BackendTestScene.SliderFill), "the slider's filled half");
         ColourAt(a, map, new Vector2(300, -700), Rgb.Of(BackendTestScene.SliderBack), "the slider's empty half");
 
@@ -78,7 +81,7 @@ public sealed class BackendWindowTests(XvfbDisplay display)
         }
         ColourAtPixel(image, (int)(offset.X + 2), (int)(offset.Y + 2), Rgb.Of(BackendTestScene.Corner), "just inside the canvas's top-left corner");
         ColourAtPixel(image, (int)(offset.X + area.X - 3), (int)(offset.Y + area.Y - 3), Background, "just inside the canvas's bottom-right corner");
-        ColourAt(image, map, new Vector2(0, 400), Rgb.Of(BackendTestScene.Rotated), "the rotated square's centre");
+        ColourAt(image, map, new Vector2(0, 400), Rgb.Of(BackendTestScene.Rotated), "the turned bar's centre");
         ColourAt(image, map, new Vector2(-300, -700), Rgb.Of(BackendTestScene.SliderFill), "the slider's filled half");
     }
 

@@ -30,9 +30,14 @@ public sealed class DesktopRunner
             else GameBootstrap.Start(host, new GameOptions());
             return RunFrames(window, host);
         }
+        catch (WindowUnavailableException e)
+        {
+            Report("The game cannot open its window: " + e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
-            ReportCrash(e);
+            Report("Unhandled exception: " + e);
             return 1;
         }
         finally
@@ -74,9 +79,9 @@ public sealed class DesktopRunner
         return failed > 0 ? 1 : 0;
     }
 
-    private static void ReportCrash(Exception e)
+    /// <summary>A failure that ends the run: into the event log and onto standard error.</summary>
+    private static void Report(string text)
     {
-        var text = "Unhandled exception: " + e;
         try { LoadSaveManager.AddLog(true, text); }
         catch (Exception logFailure) { Console.Error.WriteLine($"Mazewalk: the event log could not be written: {logFailure.Message}"); }
         Console.Error.WriteLine("Mazewalk: " + text);

@@ -38,12 +38,14 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True once the player has closed the window.</summary>
     public bool ShouldClose => RL.WindowShouldClose();
 
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
     public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true)
     {
+        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
         RL.SetWindowMinSize(108, 192);
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
         RL.SetExitKey(KeyboardKey.Null);

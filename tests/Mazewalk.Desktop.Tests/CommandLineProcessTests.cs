@@ -2,7 +2,7 @@ using Mazewalk.Desktop.Tests.Support;
 
 namespace Mazewalk.Desktop.Tests;
 
-/// <summary>The executable itself refuses a bad command line before it opens any window.</summary>
+/// <summary>What the executable does before it has a window: bad command lines, help, no display.</summary>
 public sealed class CommandLineProcessTests
 {
     [Theory]
@@ -17,6 +17,20 @@ public sealed class CommandLineProcessTests
         var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("Mazewalk: ", lines[0]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":7731")]
+    public void Without_a_reachable_display_the_game_says_so_and_exits_with_code_1(string display)
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+        var run = DesktopProcess.Run(display, "--data-dir", data, "--exit-after", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Mazewalk: The game cannot open its window", run.StandardError);
+        Assert.Contains("EROOR: The game cannot open its window", File.ReadAllText(Path.Combine(data, "Logs.json")));
     }
 
     [Fact]

@@ -45,7 +45,8 @@ public static class DisplayCheck
 
     private static bool TryConnectUnix(string path)
     {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        // Protocol 0 is the only one a Unix socket has.
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.IP);
         try
         {
             socket.Connect(new UnixDomainSocketEndPoint(path));

@@ -17,7 +17,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<string, List<Sound>?> sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private Music? music;
-    private string? musicName;
 
     private RaylibAudio() { }
 
@@ -47,7 +46,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         RL.SetMusicVolume(stream, Math.Clamp(volume, 0f, 1f));
         RL.PlayMusicStream(stream);
         music = stream;
-        musicName = name;
     }
 
     public void SetMusicVolume(float volume)
@@ -61,11 +59,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         RL.StopMusicStream(m);
         RL.UnloadMusicStream(m);
         music = null;
-        musicName = null;
     }
-
-    /// <summary>The music playing now, by name (null when none).</summary>
-    public string? CurrentMusic => musicName;
 
     public void PlaySound(string name, float volume)
     {

@@ -13,8 +13,6 @@ public sealed class ScreenCapture
 
     /// <summary>Captures that could not be written.</summary>
     public int FailedCount { get; private set; }
-    /// <summary>Files written so far, in order.</summary>
-    public List<string> Written { get; } = new();
 
     /// <summary>Queues a capture of the next drawn frame into this file (made absolute).</summary>
     public bool Queue(string path)
@@ -29,8 +27,6 @@ public sealed class ScreenCapture
         return true;
     }
 
-    public bool HasQueued => queued.Count > 0;
-
     /// <summary>Called by the renderer once the frame is drawn and before it is shown.</summary>
     internal void CaptureQueued()
     {
@@ -44,8 +40,7 @@ public sealed class ScreenCapture
                 {
                     var folder = Path.GetDirectoryName(path);
                     if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                    if (RL.ExportImage(image, path)) Written.Add(path);
-                    else Fail(path, "the picture could not be encoded or written");
+                    if (!RL.ExportImage(image, path)) Fail(path, "the picture could not be encoded or written");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Raylib;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Save;
@@ -51,7 +52,7 @@ public sealed class DesktopRunner
     {
         var pending = options.Screenshots.OrderBy(s => s.Seconds).ToList();
         var exitedOnTime = false;
-        while (!window.ShouldClose)
+        while (!window.ShouldClose && !ApplicationQuit.IsRequested)
         {
             var dt = options.FixedStep ? FixedStep : Math.Clamp(RaylibWindow.FrameTime, 0f, MaxFrameTime);
             window.PollInput(host.Input);

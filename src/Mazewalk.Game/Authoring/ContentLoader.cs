@@ -63,12 +63,16 @@ public static class ContentLoader
         catch (JsonException e)
         {
             var path = string.IsNullOrEmpty(e.Path) ? "$" : e.Path;
-            var line = e.LineNumber is long n ? (int)n + 1 : lines.LineOf(path);
-            throw new ContentException(file, line, path, Explain(e, typeof(T)));
+            var problem = Explain(e.Message, typeof(T));
+            // A missing field is noticed at the end of its record; its author looks for the record's start.
+            var line = missingFields.IsMatch(e.Message) || e.LineNumber is null ? lines.LineOf(path) : (int)e.LineNumber.Value + 1;
+            throw new ContentException(file, line, path, problem);
         }
         catch (NotSupportedException e)
         {
-            throw new ContentException(file, 1, "$", Clean(e.Message));
+            var m = positionInMessage.Match(e.Message);
+            var path = m.Success ? m.Groups["path"].Value : "$";
+            throw new ContentException(file, lines.LineOf(path), path, Explain(e.Message, typeof(T)));
         }
         return result ?? throw new ContentException(file, 1, "$", $"the file holds null instead of {Describe(typeof(T))}.");
     }
@@ -79,9 +83,10 @@ public static class ContentLoader
     private static readonly Regex duplicateField = new(@"Duplicate property '(?<name>[^']*)'");
     private static readonly Regex unknownKind = new(@"type discriminator|'\$type'|Kind", RegexOptions.IgnoreCase);
 
-    private static string Explain(JsonException e, Type root)
+    private static readonly Regex positionInMessage = new(@"Path: (?<path>\S+) \|");
+
+    private static string Explain(string message, Type root)
     {
-        var message = e.Message;
         Match m;
         if ((m = unknownField.Match(message)).Success)
             return $"unknown field \"{m.Groups["name"].Value}\" in a {ShortName(m.Groups["type"].Value)} record; {Fields(m.Groups["type"].Value)}";
@@ -93,6 +98,8 @@ public static class ContentLoader
             return "wrong type of value: " + Expected(m.Groups["type"].Value);
         if (message.Contains("abstract", StringComparison.OrdinalIgnoreCase) || unknownKind.IsMatch(message))
             return "a sprite record needs \"Kind\": \"Item\", \"Armor\" or \"Boots\".";
+        if (message.Contains("Expected depth to be zero", StringComparison.Ordinal) || message.Contains("end of data", StringComparison.OrdinalIgnoreCase))
+            return "the file ends too early: a [ or { is not closed.";
         if (message.Contains("null", StringComparison.OrdinalIgnoreCase))
             return "a value is null where a value is needed.";
         return "not valid JSON for " + Describe(root) + ": " + Clean(message);

@@ -1,0 +1,152 @@
+using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Data.Enums;
+
+namespace Mazewalk.Game.Tests.Authoring;
+
+/// <summary>Each kind of fault in a content file is refused with a message that shows its author where and what.</summary>
+public sealed class ContentLoaderTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "mazewalk-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentLoaderTests()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.SKILLS_FILE), """
+            [
+              { "Type": "SimpleAttack", "Level": 1, "Value": 6 },
+              { "Type": "SimpleAttack", "Level": 2, "Value": 8, "Reload": 1, "Energy": 1 },
+              { "Type": "Vampire", "Level": 1, "Value": 5, "ProcentVampire": 30 }
+            ]
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.ITEMS_FILE), """
+            [
+              {
+                "IdItem": 201,
+                "TypeItem": "Head",
+                "Perks": [ { "type": "MaxHealth", "Value": 5 } ],
+                "SpriteData": { "Kind": "Item", "SpriteItemUI": "cap", "SpriteItemClotheFront": "cap_f", "SpriteItemClotheRight": "cap_s" }
+              },
+              {
+                "IdItem": 221,
+                "TypeItem": "Boots",
+                "SpriteData": { "Kind": "Boots", "SpriteItemUI": "b", "FrontLegL": "b1", "FrontLegR": "b2", "LeftLegL": "b3", "LeftLegR": "b4" }
+              }
+            ]
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.PLAYER_FILE), """
+            {
+              "ID": 1, "Health": 60, "MaxHealth": 60, "Level": 1, "Energy": 3, "CountInventoryItems": 6,
+              "Skills": [ { "Type": "SimpleAttack", "Level": 1 } ]
+            }
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.ENEMIES_FILE), """
+            [
+              {
+                "ID": 101, "Health": 30, "MaxHealth": 30, "Level": 1, "Energy": 2, "PowerEnemy": 6,
+                "TypeRace": "Insect", "TypeClasses": [ "Small" ],
+                "Skills": [ { "Type": "SimpleAttack", "Level": 2 }, { "Type": "Vampire", "Level": 1 } ],
+                "Items": [ 201 ]
+              }
+            ]
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.ROOMS_FILE), """
+            [
+              { "Id": 1, "BackgroundSprite": "hall", "BalancePower": 10, "SpawnEnemyInCreate": false },
+              { "Id": 2, "BackgroundSprite": "corridor", "BalancePower": 15 }
+            ]
+            """);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void A_sound_folder_loads_with_the_defaults_of_new_records_and_resolved_references()
+    {
+        var content = ContentLoader.Load(folder);
+
+        var strike = content.GetSkill(TypeSkill.SimpleAttack, 1)!;
+        Assert.Equal((1, 1, 50, 1), (strike.Reload, strike.Energy, strike.ProcentVampire, strike.CountFreeze));
+        var cap = content.GetItem(201)!;
+        Assert.Equal((TypeClassItem.None, 0, true), (cap.TypeClassItem, cap.NeedLevel, cap.IsCanDrop));
+        var room = content.GetRoom(2)!;
+        Assert.Equal((true, true, true, false), (room.SpawnEnemyInCreate, room.EnemyGoInThisRoom, room.CanSearch, room.NeedTextDescription));
+        Assert.False(content.GetRoom(1)!.SpawnEnemyInCreate);
+
+        var beetle = content.GetEnemy(101)!;
+        Assert.Equal(new[] { content.GetSkill(TypeSkill.SimpleAttack, 2), content.GetSkill(TypeSkill.Vampire, 1) }, beetle.Skills);
+        Assert.Equal(new[] { cap }, beetle.Items);
+        Assert.Equal(new[] { TypeClassCharacter.Small }, beetle.TypeClasses);
+        Assert.Same(content.GetSkill(TypeSkill.SimpleAttack, 1), Assert.Single(content.Player.Skills));
+        Assert.Equal(2, content.GetMaxSkillLevel(TypeSkill.SimpleAttack));
+        Assert.Null(content.GetEnemy(999));
+    }
+
+    public static TheoryData<string, string, string, int, string, string> Faults => new()
+    {
+        // file, text to replace, replacement, line, JSON path, words that must be in the message
+        { ContentLoader.SKILLS_FILE, "\"Value\": 6 }", "\"Value\": 6, \"Valeu\": 7 }", 2, "$[0].Valeu", "unknown field \"Valeu\"" },
+        { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8,", "\"Level\": 2,", 3, "$[1]", "missing field 'Value'" },
+        { ContentLoader.SKILLS_FILE, "\"Value\": 5,", "\"Value\": \"five\",", 4, "$[2].Value", "expected a whole number" },
+        { ContentLoader.SKILLS_FILE, "\"Type\": \"Vampire\"", "\"Type\": \"Vampyre\"", 4, "$[2].Type", "one of: SimpleAttack, Defend, Poisoning, Vampire, Freeze, CritAttack" },
+        { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 1, \"Value\": 8", 3, "$[1].Level", "SimpleAttack level 1 is already given at $[0]" },
+        { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 3, \"Value\": 8", 3, "$[1].Level", "SimpleAttack goes up to level 3 but has no level 2" },
+        { ContentLoader.SKILLS_FILE, "[\n", "[\n  { \"Type\": \"Defend\", \"Level\": 0, \"Value\": 2 },\n", 2, "$[0].Level", "starts at 1" },
+        { ContentLoader.ITEMS_FILE, "\"IdItem\": 221", "\"IdItem\": 201", 9, "$[1].IdItem", "item id 201 is already used at $[0]" },
+        { ContentLoader.ITEMS_FILE, "\"TypeItem\": \"Boots\"", "\"TypeItem\": \"Armor\"", 11, "$[1].SpriteData", "kind Armor needs a sprite record of \"Kind\": \"Armor\", not \"Boots\"" },
+        { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\", ", "", 6, "$[0].SpriteData", "\"Kind\"" },
+        { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\"", "\"Kind\": \"Helmet\"", 6, "$[0].SpriteData", "\"Kind\": \"Item\", \"Armor\" or \"Boots\"" },
+        { ContentLoader.ITEMS_FILE, "\"FrontLegL\": \"b1\", ", "", 11, "$[1].SpriteData", "missing field 'FrontLegL'" },
+        { ContentLoader.ITEMS_FILE, "\"type\": \"MaxHealth\"", "\"Type\": \"MaxHealth\"", 5, "$[0].Perks[0].Type", "unknown field \"Type\"" },
+        { ContentLoader.ITEMS_FILE, "\"IdItem\": 201,", "\"IdItem\": 201, \"IdItem\": 202,", 3, "$[0].IdItem", "given twice" },
+        { ContentLoader.ENEMIES_FILE, "{ \"Type\": \"Vampire\", \"Level\": 1 }", "{ \"Type\": \"Vampire\", \"Level\": 4 }", 5, "$[0].Skills[1]", "no skill Vampire level 4 in Skills.json" },
+        { ContentLoader.ENEMIES_FILE, "[ 201 ]", "[ 201, 777 ]", 6, "$[0].Items[1]", "no item with id 777 in Items.json" },
+        { ContentLoader.ENEMIES_FILE, "\"ID\": 101", "\"ID\": 1", 3, "$[0].ID", "the player's id" },
+        { ContentLoader.ENEMIES_FILE, "\"TypeClasses\": [ \"Small\" ]", "\"TypeClasses\": \"Small\"", 4, "$[0].TypeClasses", "expected a list" },
+        { ContentLoader.ENEMIES_FILE, "\"MaxHealth\": 30", "\"MaxHealth\": 0", 3, "$[0].MaxHealth", "at least 1" },
+        { ContentLoader.PLAYER_FILE, "\"CountInventoryItems\": 6,", "", 1, "$", "missing field 'CountInventoryItems'" },
+        { ContentLoader.PLAYER_FILE, "{", "[", 1, "$", "" },
+        { ContentLoader.ROOMS_FILE, "\"Id\": 2", "\"Id\": 1", 3, "$[1].Id", "room id 1 is already used at $[0]" },
+        { ContentLoader.ROOMS_FILE, "\"SpawnEnemyInCreate\": false", "\"SpawnEnemyInCreate\": \"no\"", 2, "$[0].SpawnEnemyInCreate", "expected true or false" },
+        { ContentLoader.ROOMS_FILE, "\"corridor\"", "null", 3, "$[1].BackgroundSprite", "null" },
+        { ContentLoader.ROOMS_FILE, "]", "", 4, "$[2]", "ends too early" },
+        { ContentLoader.ROOMS_FILE, "\"Id\": 1,", "\"Id\": 1 \"x\",", 2, "$[0]", "not valid JSON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_is_refused_with_the_file_the_line_the_place_and_what_is_wrong(
+        string file, string find, string replace, int line, string path, string words)
+    {
+        var full = Path.Combine(folder, file);
+        var text = File.ReadAllText(full);
+        Assert.Contains(find, text);
+        File.WriteAllText(full, ReplaceFirst(text, find, replace));
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+
+        Assert.Equal(full, error.File);
+        Assert.Equal(line, error.Line);
+        Assert.Equal(path, error.JsonPath);
+        Assert.Contains(words, error.Problem);
+        Assert.StartsWith($"{full}, line {line}, at {path}: ", error.Message);
+        Assert.DoesNotContain("Mazewalk.Game", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_file_is_refused_by_name()
+    {
+        File.Delete(Path.Combine(folder, ContentLoader.ROOMS_FILE));
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+        Assert.Equal(Path.Combine(folder, ContentLoader.ROOMS_FILE), error.File);
+        Assert.Contains("cannot be read", error.Problem);
+    }
+
+    private static string ReplaceFirst(string text, string find, string replace)
+    {
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        return text[..at] + replace + text[(at + find.Length)..];
+    }
+}

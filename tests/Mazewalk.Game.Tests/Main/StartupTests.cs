@@ -5,6 +5,7 @@ using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;
 using Panel = Mazewalk.Game.TestPanel.TestPanel;
@@ -115,7 +116,7 @@ public class StartupTests
         Assert.Equal("Game", game.Host.Scenes.CurrentName);
         Assert.Contains(game.Host.Recorder.SpritesDrawn, s => s.Sprite.Name == BackgroundWindowBuilder.DefaultRoomSprite);
         Assert.True(game.Host.IsTextVisible("Mazewalk"));
-        Assert.False(UI.UIManager.GetWindow<BlackoutWindow>().GetBlackout.ActiveSelf);
+        Assert.False(UIManager.GetWindow<BlackoutWindow>().GetBlackout.ActiveSelf);
         Assert.Equal("\n\nNEW START", File.ReadAllText(game.LogFile));
         Assert.True(ScreenAwake.KeepAwake);
     }
@@ -125,9 +126,9 @@ public class StartupTests
     {
         using var game = new TestGame();
         game.Boot();
-        Assert.True(game.Host.RunUntil(() => BoxControllers.GetController<GameController>() != null && UI.UIManager.HasInstance
-                                             && UI.UIManager.Instance.Descendants().OfType<BlackoutWindow>().Any()));
-        var blackout = UI.UIManager.Instance.Descendants().OfType<BlackoutWindow>().Single();
+        Assert.True(game.Host.RunUntil(() => BoxControllers.GetController<GameController>() != null && UIManager.HasInstance
+                                             && UIManager.Instance.Descendants().OfType<BlackoutWindow>().Any()));
+        var blackout = UIManager.Instance.Descendants().OfType<BlackoutWindow>().Single();
         var image = blackout.Descendants().OfType<Image>().First();
         Assert.Equal(1f, image.Alpha);
         Assert.True(game.Host.RunUntil(() => image.Alpha < 1f));

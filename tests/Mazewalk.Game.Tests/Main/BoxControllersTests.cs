@@ -29,10 +29,16 @@ public class BoxControllersTests
 
     private class Failing : ProbeA
     {
+        public string failIn = "Initialize";
         public override void Initialize()
         {
             base.Initialize();
-            throw new InvalidOperationException("the room table is empty");
+            if (failIn == "Initialize") throw new InvalidOperationException("the room table is empty");
+        }
+        public override void OnStart()
+        {
+            base.OnStart();
+            if (failIn == "OnStart") throw new InvalidOperationException("the room table is empty");
         }
     }
 
@@ -83,18 +89,20 @@ public class BoxControllersTests
         Assert.Empty(DebugConsole.Lines);
     }
 
-    [Fact]
-    public void A_failing_Initialize_ends_the_boot_and_is_reported_with_the_controller_name()
+    [Theory]
+    [InlineData("Initialize", new[] { "1 Initialize ProbeA", "1 Initialize Failing" })]
+    [InlineData("OnStart", new[] { "1 Initialize ProbeA", "1 Initialize Failing", "1 Initialize ProbeC", "2 OnStart ProbeA", "2 OnStart Failing" })]
+    public void A_failing_phase_ends_the_boot_and_is_reported_with_the_controller_name(string phase, string[] expectedCalls)
     {
-        var (game, onInit) = Start(new ProbeA(), new Failing(), new ProbeC());
+        var (game, onInit) = Start(new ProbeA(), new Failing { failIn = phase }, new ProbeC());
         using var _ = game;
 
         game.Host.RunFrames(5);
 
-        Assert.Equal(new[] { "1 Initialize ProbeA", "1 Initialize Failing" }, calls);
+        Assert.Equal(expectedCalls, calls);
         Assert.Empty(onInit);
-        Assert.Contains(game.ConsoleErrors, e => e.Contains("Failing.Initialize") && e.Contains("the room table is empty"));
-        Assert.Contains("EROOR: Boot stopped: Failing.Initialize", File.ReadAllText(game.LogFile));
+        Assert.Contains(game.ConsoleErrors, e => e.Contains($"Failing.{phase}") && e.Contains("the room table is empty"));
+        Assert.Contains($"EROOR: Boot stopped: Failing.{phase}", File.ReadAllText(game.LogFile));
     }
 
     [Fact]

@@ -26,10 +26,10 @@ public class EventsControllerTests
 
     public static TheoryData<EventCase> AllEvents => new()
     {
-        new("PlayerUseSkill", "Try 2 subscribes on Player use skill", (h, r) => h.SubscribeOnPlayerUseSkill(r.HandleSkill), h => h.PlayerUseSkill(new Skill())),
-        new("EnemyDeath", "Try 2 subscribes on enemy death event", (h, r) => h.SubscribeOnEnemyDeath(r.HandleEnemy), h => h.EnemyDeath(new Enemy())),
+        new("PlayerUseSkill", "Try 2 subscribes on Player use skill", (h, r) => h.SubscribeOnPlayerUseSkill(r.HandleSkill), h => h.PlayerUseSkill(null!)),
+        new("EnemyDeath", "Try 2 subscribes on enemy death event", (h, r) => h.SubscribeOnEnemyDeath(r.HandleEnemy), h => h.EnemyDeath(null!)),
         new("EnemyEndAttack", "Try 2 subscribes on enemy death event", (h, r) => h.SubscribeOnEnemyEndAttack(r.Handle), h => h.EnemyEndAttack()),
-        new("PlayerTakeItem", "Try 2 subscribes on enemy death event", (h, r) => h.SubscribeOnPlayerTakeItem(r.HandleItem), h => h.PlayerTakeItem(new Item())),
+        new("PlayerTakeItem", "Try 2 subscribes on enemy death event", (h, r) => h.SubscribeOnPlayerTakeItem(r.HandleItem), h => h.PlayerTakeItem(null!)),
         new("EndActivePlayerSkills", "Try 2 subscribes on player up level event", (h, r) => h.SubscribeOnEndActivePlayerSkills(r.Handle), h => h.EndActivePlayerSkills()),
         new("ShowQuestButton", "Try 2 subscribes on player skip attack event", (h, r) => h.SubscribeOnShowQuestButton(r.Handle), h => h.ShowQuestButton()),
         new("ClickQuestButton", "Try 2 subscribes on player skip attack event", (h, r) => h.SubscribeOnClickQuestButton(r.Handle), h => h.ClickQuestButton()),
@@ -73,7 +73,7 @@ public class EventsControllerTests
         hub.PlayerSelectSkill();
         Assert.Equal((1, 1), (selectSkill.calls, newRoom.calls));
 
-        hub.EnemyDeath(new Enemy());
+        hub.EnemyDeath(null!);
         Assert.Empty(DebugConsole.Lines);
     }
 

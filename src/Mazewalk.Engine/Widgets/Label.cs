@@ -5,9 +5,6 @@ using Mazewalk.Engine.Rendering;
 
 namespace Mazewalk.Engine.Widgets;
 
-public enum TextAlign { Left, Center, Right }
-public enum TextVerticalAlign { Top, Middle, Bottom }
-
 /// <summary>
 /// Text in the node's rectangle: font size, colour, alignment, word wrapping and colour mark-up.
 /// Text that is too tall for the rectangle is shrunk down to <see cref="MinFontSize"/> when

@@ -139,6 +139,7 @@ public abstract class Tween : IWaitable
             loop = (int)Math.Floor(played / Duration);
             local = played - loop * (double)Duration;
             if (local >= Duration - TimeEpsilon) { loop++; local = 0; }
+            else if (local < TimeEpsilon) local = 0;
         }
 
         // Finish each loop passed over in this step, so a sequence's callbacks and children end on time.

@@ -59,18 +59,27 @@ public sealed class SceneTree
     /// <summary>
     /// Runs Start (on a node's first frame, then its Update in the same frame) and Update on every
     /// node that was active when the pass began, in tree order. Nodes added during the pass wait for
-    /// the next frame; nodes switched off or destroyed during it are skipped.
+    /// the next frame; nodes switched off or destroyed during it (or under a node destroyed) are skipped.
     /// </summary>
     public void UpdateNodes(float dt)
     {
         foreach (var n in Root.SelfAndDescendants(includeInactive: false).ToArray())
         {
-            if (n.IsDestroyed || n.IsDestroyPending || !n.ActiveInHierarchy || n.Tree != this) continue;
+            if (!IsLive(n)) continue;
             n.RunAwake();
             n.RunStartIfNeeded();
-            if (n.IsDestroyed || n.IsDestroyPending || !n.ActiveInHierarchy) continue;
+            if (!IsLive(n)) continue;
             n.Update(dt);
         }
+    }
+
+    // Active, in this tree, and neither it nor an ancestor is about to be destroyed.
+    private bool IsLive(Node n)
+    {
+        if (n.Tree != this || !n.ActiveInHierarchy) return false;
+        for (var p = n; p != null; p = p.Parent)
+            if (p.IsDestroyPending) return false;
+        return true;
     }
 
     /// <summary>Destroys the nodes whose destroy was asked for this frame (and any their OnDestroy asks for).</summary>

@@ -63,6 +63,22 @@ public class TweenTimingTests : EngineTest
     }
 
     [Fact]
+    public void A_tween_made_in_a_click_is_stepped_in_the_frame_of_the_tap()
+    {
+        var button = Add(new Button { Size = new Vector2(100, 100) });
+        var panel = Add(new Node());
+        Tween? tween = null;
+        button.Click += () => tween = panel.DoLocalMove(new Vector2(0, 600), 0.1f);
+        Host.Tap(button);
+        Assert.NotNull(tween);
+        Assert.True(panel.LocalPosition.Y > 0);
+        Host.RunFrames(4);
+        Assert.True(tween!.IsActive);
+        Host.RunFrames(1);
+        Assert.True(tween.IsComplete);
+    }
+
+    [Fact]
     public void A_zero_length_tween_completes_at_the_next_tween_step()
     {
         var node = Add(new Node());

@@ -1,6 +1,26 @@
+using Mazewalk.Engine.Platform;
+
 namespace Mazewalk.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitBadOptions = 2;
+
+    public static int Main(string[] args)
+    {
+        if (!OptionParser.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("Mazewalk: " + error);
+            return ExitBadOptions;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(OptionParser.Usage);
+            return 0;
+        }
+        if (options.DataDir != null) DataFolder.Path = options.DataDir;
+        SystemLanguage.Override = options.Language;
+        if (options.Seed is { } seed) GameRandom.SetSeed(seed);
+        return new DesktopRunner(options).Run();
+    }
 }

@@ -1,0 +1,20 @@
+namespace Mazewalk.Desktop;
+
+/// <summary>What the command line asked of this run.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+    /// <summary>"ru" or "en"; null follows the system.</summary>
+    public string? Language { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Every frame advances the game by exactly 1/60 s.</summary>
+    public bool FixedStep { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = Array.Empty<ScreenshotRequest>();
+    /// <summary>Game seconds after which the window closes by itself.</summary>
+    public double? ExitAfter { get; init; }
+    public int WindowWidth { get; init; } = Engine.Raylib.RaylibWindow.DefaultWidth;
+    public int WindowHeight { get; init; } = Engine.Raylib.RaylibWindow.DefaultHeight;
+    public bool ShowHelp { get; init; }
+    /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestScenes"/>).</summary>
+    public string? TestScene { get; init; }
+}

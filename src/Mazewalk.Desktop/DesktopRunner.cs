@@ -1,0 +1,89 @@
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Raylib;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Systems.Save;
+
+namespace Mazewalk.Desktop;
+
+/// <summary>Opens the window, starts the game in it and runs frames until the window closes.</summary>
+public sealed class DesktopRunner
+{
+    /// <summary>Longest game step taken from the wall clock: a stall does not jump the game ahead.</summary>
+    public const float MaxFrameTime = 0.1f;
+    public const float FixedStep = 1f / 60f;
+    // Game time is a sum of float steps; this keeps "at 3.0 s" from missing by a rounding error.
+    private const double TimeEpsilon = 1e-6;
+
+    private readonly DesktopOptions options;
+
+    public DesktopRunner(DesktopOptions options) => this.options = options;
+
+    /// <summary>Runs the game; the process exit code (0 fine, 1 a failure, written to stderr and the event log).</summary>
+    public int Run()
+    {
+        RaylibWindow? window = null;
+        try
+        {
+            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep);
+            var host = new GameHost(window.Renderer, window.Audio);
+            if (options.TestScene != null) TestScenes.Build(options.TestScene, host);
+            else GameBootstrap.Start(host, new GameOptions());
+            return RunFrames(window, host);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Report("The game cannot open its window: " + e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            Report("Unhandled exception: " + e);
+            return 1;
+        }
+        finally
+        {
+            try { window?.Dispose(); }
+            catch (Exception e) { Console.Error.WriteLine($"Mazewalk: closing the window failed: {e.Message}"); }
+        }
+    }
+
+    private int RunFrames(RaylibWindow window, GameHost host)
+    {
+        var pending = options.Screenshots.OrderBy(s => s.Seconds).ToList();
+        var exitedOnTime = false;
+        while (!window.ShouldClose)
+        {
+            var dt = options.FixedStep ? FixedStep : Math.Clamp(RaylibWindow.FrameTime, 0f, MaxFrameTime);
+            window.PollInput(host.Input);
+            var frameTime = host.Time + dt;
+            while (pending.Count > 0 && pending[0].Seconds <= frameTime + TimeEpsilon)
+            {
+                window.Capture.Queue(pending[0].Path);
+                pending.RemoveAt(0);
+            }
+            host.Step(dt);
+            if (options.ExitAfter is { } end && host.Time + TimeEpsilon >= end)
+            {
+                exitedOnTime = true;
+                break;
+            }
+        }
+
+        var failed = window.Capture.FailedCount;
+        if (exitedOnTime && pending.Count > 0)
+        {
+            foreach (var s in pending)
+                Console.Error.WriteLine($"Mazewalk: screenshot {s.Path} at {s.Seconds} s was not taken: the run ended at {options.ExitAfter} s.");
+            failed += pending.Count;
+        }
+        return failed > 0 ? 1 : 0;
+    }
+
+    /// <summary>A failure that ends the run: into the event log and onto standard error.</summary>
+    private static void Report(string text)
+    {
+        try { LoadSaveManager.AddLog(true, text); }
+        catch (Exception logFailure) { Console.Error.WriteLine($"Mazewalk: the event log could not be written: {logFailure.Message}"); }
+        Console.Error.WriteLine("Mazewalk: " + text);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using CanvasColor = Mazewalk.Engine.Core.Color;
+
+namespace Mazewalk.Engine.Raylib;
+
+/// <summary>
+/// Draws the canvas into the window: scaled to fit, letter-boxed with black bars, and clipped to
+/// the canvas so nothing spills into the bars. Text is drawn at its final pixel size from the
+/// large font, so it is never a blown-up bitmap.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly GameFont font;
+    private readonly TextureCache textures = new();
+    private readonly ScreenCapture capture;
+    private readonly Stack<(int X, int Y, int W, int H)> clips = new();
+
+    public RaylibRenderer(GameFont font, ScreenCapture capture)
+    {
+        this.font = font;
+        this.capture = capture;
+    }
+
+    /// <summary>The mapping of the frame being drawn (taken from the window size at its start).</summary>
+    public CanvasMapping Mapping { get; private set; } = new(RaylibWindow.DefaultWidth, RaylibWindow.DefaultHeight);
+
+    public void BeginFrame(CanvasColor clear)
+    {
+        Mapping = new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.BeginDrawing();
+        RL.ClearBackground(Color.Black);
+        var (topLeft, size) = Mapping.CanvasArea;
+        RL.DrawRectangleV(topLeft, size, clear.ToRaylib());
+        clips.Clear();
+        PushScissor(ToPixels(topLeft, size));
+    }
+
+    public void EndFrame()
+    {
+        RL.EndScissorMode();
+        clips.Clear();
+        capture.CaptureQueued();
+        RL.EndDrawing();
+    }
+
+    public void DrawRect(Rect rect, CanvasColor color, float rotation, Vector2 pivot)
+    {
+        if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
+        var (dest, origin) = Place(rect, pivot);
+        RL.DrawRectanglePro(dest, origin, -rotation, color.ToRaylib());
+    }
+
+    public void DrawSprite(Sprite sprite, Rect rect, CanvasColor tint, float rotation, Vector2 pivot)
+    {
+        if (tint.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
+        if (textures.Get(sprite) is not { } texture) return;
+        var (dest, origin) = Place(rect, pivot);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        RL.DrawTexturePro(texture, source, dest, origin, -rotation, tint.ToRaylib());
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float fontSize, CanvasColor color)
+    {
+        if (string.IsNullOrEmpty(text) || color.A <= 0f || fontSize <= 0) return;
+        var position = Mapping.CanvasToWindow(topLeft);
+        RL.DrawTextEx(font.Font, text, position, fontSize * Mapping.Scale, GameFont.Spacing * Mapping.Scale, color.ToRaylib());
+    }
+
+    public Vector2 MeasureText(string text, float fontSize) => font.MeasureText(text, fontSize);
+
+    public void PushClip(Rect rect)
+    {
+        var (topLeft, size) = Mapping.CanvasToWindow(rect);
+        var wanted = ToPixels(topLeft, size);
+        var outer = clips.Count > 0 ? clips.Peek() : (0, 0, Mapping.WindowWidth, Mapping.WindowHeight);
+        PushScissor(Intersect(outer, wanted));
+    }
+
+    public void PopClip()
+    {
+        // The canvas's own clip at the bottom of the stack stays until the frame ends.
+        if (clips.Count <= 1) return;
+        clips.Pop();
+        var (x, y, w, h) = clips.Peek();
+        RL.BeginScissorMode(x, y, w, h);
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    /// <summary>raylib's rectangle placement: the destination starts at the pivot, the origin is the pivot's offset from the top-left corner.</summary>
+    private (Rectangle Dest, Vector2 Origin) Place(Rect rect, Vector2 pivot)
+    {
+        var (topLeft, size) = Mapping.CanvasToWindow(rect);
+        var pivotInWindow = Mapping.CanvasToWindow(pivot);
+        return (new Rectangle(pivotInWindow.X, pivotInWindow.Y, size.X, size.Y), pivotInWindow - topLeft);
+    }
+
+    private void PushScissor((int X, int Y, int W, int H) box)
+    {
+        clips.Push(box);
+        RL.BeginScissorMode(box.X, box.Y, box.W, box.H);
+    }
+
+    private static (int X, int Y, int W, int H) ToPixels(Vector2 topLeft, Vector2 size)
+    {
+        var x0 = (int)MathF.Floor(topLeft.X);
+        var y0 = (int)MathF.Floor(topLeft.Y);
+        var x1 = (int)MathF.Ceiling(topLeft.X + size.X);
+        var y1 = (int)MathF.Ceiling(topLeft.Y + size.Y);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static (int X, int Y, int W, int H) Intersect((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
+    {
+        var x0 = Math.Max(a.X, b.X);
+        var y0 = Math.Max(a.Y, b.Y);
+        var x1 = Math.Min(a.X + a.W, b.X + b.W);
+        var y1 = Math.Min(a.Y + a.H, b.Y + b.H);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,73 @@
+using Mazewalk.Engine.Audio;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Widgets;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Mazewalk.Engine.Raylib;
+
+/// <summary>
+/// The game's native window with everything raylib gives it: drawing, the font, mouse and keyboard,
+/// screenshots and audio. Opening it points the engine's text measurer and screenshot taker at it.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Mazewalk";
+
+    private readonly GameFont font;
+    private readonly RaylibInput input = new();
+    private bool disposed;
+
+    private RaylibWindow(GameFont font, IAudioBackend audio)
+    {
+        this.font = font;
+        Audio = audio;
+        Capture = new ScreenCapture();
+        Renderer = new RaylibRenderer(font, Capture);
+        Label.Measurer = font;
+        Screenshots.Taker = Capture.Queue;
+    }
+
+    public RaylibRenderer Renderer { get; }
+    public IAudioBackend Audio { get; }
+    public ScreenCapture Capture { get; }
+
+    /// <summary>True once the player has closed the window.</summary>
+    public bool ShouldClose => RL.WindowShouldClose();
+
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
+    public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true)
+    {
+        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.InitWindow(width, height, Title);
+        if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
+        RL.SetWindowMinSize(108, 192);
+        // Esc belongs to the game (it closes the game's own windows), not to raylib.
+        RL.SetExitKey(KeyboardKey.Null);
+        if (limitFrameRate) RL.SetTargetFPS(60);
+        var font = GameFont.Load();
+        return new RaylibWindow(font, RaylibAudio.Open());
+    }
+
+    /// <summary>Seconds the last frame took on the wall clock.</summary>
+    public static float FrameTime => RL.GetFrameTime();
+
+    public void PollInput(InputState state) => input.Poll(state, new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight()));
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (Screenshots.Taker == Capture.Queue) Screenshots.Taker = null;
+        if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new Rendering.FixedWidthTextMeasurer();
+        if (Audio is IDisposable audio) audio.Dispose();
+        Renderer.Dispose();
+        font.Dispose();
+        RL.CloseWindow();
+    }
+}

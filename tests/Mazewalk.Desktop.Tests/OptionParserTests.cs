@@ -1,0 +1,80 @@
+namespace Mazewalk.Desktop.Tests;
+
+public sealed class OptionParserTests
+{
+    [Fact]
+    public void A_full_command_line_is_read_into_every_option()
+    {
+        var ok = OptionParser.TryParse(new[]
+        {
+            "--data-dir", "/tmp/mw data", "--lang", "ru", "--seed", "-42", "--fixed-step",
+            "--screenshot", "3.0=/tmp/late.png", "--screenshot", "0.7=/tmp/a=b.png", "--exit-after", "3.5", "--window", "800x600",
+        }, out var o, out var error);
+
+        Assert.True(ok, error);
+        Assert.Equal("/tmp/mw data", o.DataDir);
+        Assert.Equal("ru", o.Language);
+        Assert.Equal(-42, o.Seed);
+        Assert.True(o.FixedStep);
+        Assert.Equal(new[] { new ScreenshotRequest(3.0, "/tmp/late.png"), new ScreenshotRequest(0.7, "/tmp/a=b.png") }, o.Screenshots);
+        Assert.Equal(3.5, o.ExitAfter);
+        Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
+        Assert.False(o.ShowHelp);
+        Assert.Null(o.TestScene);
+    }
+
+    [Fact]
+    public void No_options_give_the_defaults_and_relative_paths_become_absolute()
+    {
+        Assert.True(OptionParser.TryParse(Array.Empty<string>(), out var defaults, out _));
+        Assert.Equal(new DesktopOptions { Screenshots = defaults.Screenshots }, defaults);
+        Assert.Equal((540, 960), (defaults.WindowWidth, defaults.WindowHeight));
+        Assert.Empty(defaults.Screenshots);
+
+        Assert.True(OptionParser.TryParse(new[] { "--data-dir", "saves", "--screenshot", "1=shots/one.png" }, out var o, out _));
+        Assert.Equal(Path.GetFullPath("saves"), o.DataDir);
+        Assert.Equal(Path.GetFullPath("shots/one.png"), o.Screenshots[0].Path);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_recognised(string arg)
+    {
+        Assert.True(OptionParser.TryParse(new[] { arg }, out var o, out _));
+        Assert.True(o.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--bogus'", "--bogus")]
+    [InlineData("Unknown option 'extra'", "extra")]
+    [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--data-dir needs a folder name", "--data-dir", " ")]
+    [InlineData("--lang takes ru or en, not 'de'", "--lang", "de")]
+    [InlineData("--lang takes ru or en, not 'RU'", "--lang", "RU")]
+    [InlineData("--seed needs a value", "--fixed-step", "--seed")]
+    [InlineData("--seed takes a whole number", "--seed", "1.5")]
+    [InlineData("--seed takes a whole number", "--seed", "99999999999")]
+    [InlineData("--seed takes a whole number", "--seed", "ten")]
+    [InlineData("--screenshot takes SECONDS=PATH", "--screenshot", "3.0")]
+    [InlineData("--screenshot takes SECONDS=PATH", "--screenshot", "=a.png")]
+    [InlineData("--screenshot takes SECONDS=PATH", "--screenshot", "3=")]
+    [InlineData("--screenshot takes a number of seconds", "--screenshot", "-1=a.png")]
+    [InlineData("--screenshot takes a number of seconds", "--screenshot", "soon=a.png")]
+    [InlineData("--screenshot writes PNG files", "--screenshot", "1=a.jpg")]
+    [InlineData("--exit-after takes a number of seconds", "--exit-after", "NaN")]
+    [InlineData("--exit-after takes a number of seconds", "--exit-after", "Infinity")]
+    [InlineData("--exit-after takes a number of seconds", "--exit-after", "1,5")]
+    [InlineData("--window takes WIDTHxHEIGHT", "--window", "540")]
+    [InlineData("--window takes WIDTHxHEIGHT", "--window", "0x960")]
+    [InlineData("--window takes WIDTHxHEIGHT", "--window", "-540x960")]
+    [InlineData("--window takes WIDTHxHEIGHT", "--window", "540x960x2")]
+    [InlineData("--window takes WIDTHxHEIGHT", "--window", "99999x960")]
+    [InlineData("--test-scene takes shapes or crash", "--test-scene", "game")]
+    public void A_bad_command_line_is_refused_with_one_line_naming_the_fault(string expected, params string[] args)
+    {
+        Assert.False(OptionParser.TryParse(args, out _, out var error));
+        Assert.StartsWith(expected, error);
+        Assert.DoesNotContain('\n', error);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Mazewalk.Desktop.Tests.Support;
+
+/// <summary>Starts the built game executable (the output of Mazewalk.Desktop) and waits for it to end.</summary>
+public static class DesktopProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    /// <summary>The game's Mazewalk.dll from the desktop project's own build output.</summary>
+    public static string ExecutablePath
+    {
+        get
+        {
+            // The tests are built as …/tests/Mazewalk.Desktop.Tests/bin/{Configuration}/{tfm}/.
+            var testOutput = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var tfm = testOutput.Name;
+            var configuration = testOutput.Parent!.Name;
+            for (var dir = testOutput; dir != null; dir = dir.Parent)
+            {
+                if (!File.Exists(Path.Combine(dir.FullName, "Mazewalk.slnx"))) continue;
+                var built = Path.Combine(dir.FullName, "src", "Mazewalk.Desktop", "bin", configuration, tfm, "Mazewalk.dll");
+                if (File.Exists(built)) return built;
+                break;
+            }
+            throw new FileNotFoundException($"The game is not built: no Mazewalk.dll for {configuration}/{tfm} under src/Mazewalk.Desktop/bin.");
+        }
+    }
+
+    public static DesktopRun Run(string? display, params string[] args)
+    {
+        var exe = ExecutablePath;
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        info.ArgumentList.Add(exe);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (display != null) info.Environment["DISPLAY"] = display;
+        // Without a sound card, a null ALSA device lets the audio path run for real.
+        var alsaNull = Path.Combine(Path.GetDirectoryName(exe)!, "content", "Sounds", "alsa-null.conf");
+        if (File.Exists(alsaNull)) info.Environment["ALSA_CONFIG_PATH"] = alsaNull;
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s. Standard error:\n{stderr.Result}");
+        }
+        process.WaitForExit();
+        return new DesktopRun(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        var current = Environment.ProcessPath;
+        if (current != null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
+        return "dotnet";
+    }
+}

@@ -124,8 +124,9 @@ public sealed class Sequence : Tween
         {
             foreach (var e in entries)
             {
+                if (IsKilled) return; // a callback ended the sequence
                 if (e.Tween != null) MoveChild(e, previous, target);
-                else if (forwardPass && e.At > firedThrough && e.At <= target + TimeEpsilon && IsActive) e.Callback!();
+                else if (forwardPass && e.At > firedThrough && e.At <= target + TimeEpsilon) e.Callback!();
             }
             if (forwardPass) firedThrough = Math.Max(firedThrough, target + TimeEpsilon);
         }

@@ -51,7 +51,6 @@ public abstract class Tween : IWaitable
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         if (loops == 0 || loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), "Loops must be -1 (endless) or at least 1.");
-        if (loops < 0 && Owner != null) throw new InvalidOperationException("An endless loop cannot be put into a sequence: nothing could follow it.");
         RefuseChangeOnceBegun(nameof(SetLoops));
         Loops = loops;
         LoopType = type;
@@ -195,6 +194,7 @@ public abstract class Tween : IWaitable
     private void RefuseChangeOnceBegun(string what)
     {
         if (begun) throw new InvalidOperationException($"{what} cannot change a tween that has already started.");
+        if (Owner != null) throw new InvalidOperationException($"{what} must come before the tween is put into a sequence: the sequence has placed it by its length.");
     }
 
     /// <summary>Reads start values. Called once, at the first step.</summary>

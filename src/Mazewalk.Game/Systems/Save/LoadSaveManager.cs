@@ -38,7 +38,13 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         OnLoad?.Invoke();
     }
 
-    public static bool SetTutorialFinished { set { } }
-    public static bool SetIsNewGame { set { } }
-    public static bool GetFinishedTutorial => true;
+    // Start-up reads and sets these two flags; kept in memory until the save record holds them.
+    private static bool finishedTutorial;
+    private static bool isNewGame;
+
+    public static bool SetTutorialFinished { set => finishedTutorial = value; }
+    public static bool SetIsNewGame { set => isNewGame = value; }
+    public static bool TutorialIsFinished => finishedTutorial;
+    public static bool IsNewGame => isNewGame;
+    public static bool GetFinishedTutorial => finishedTutorial;
 }

@@ -15,4 +15,25 @@ public class AudioManager : Singleton<AudioManager>
         if (type == TypeUISound.None) return;
         AudioOut.Backend.PlaySound(type.ToString(), maxVolumeSound);
     }
+
+    /// <summary>Plays the sound of a skill kind when it is used or strikes.</summary>
+    public void PlaySkillSound(TypeSkill type)
+    {
+        var clip = type switch
+        {
+            TypeSkill.SimpleAttack => "simpleAttack",
+            TypeSkill.Defend => "defend",
+            TypeSkill.Poisoning => "poisoning",
+            TypeSkill.Vampire => "vampire",
+            TypeSkill.Freeze => "freeze",
+            TypeSkill.CritAttack => "critAttak",
+            _ => null,
+        };
+        if (clip == null)
+        {
+            Main.Managers.LogManager.LogError($"Not have sound skill {type}");
+            return;
+        }
+        AudioOut.Backend.PlaySound(clip, maxVolumeSound);
+    }
 }

@@ -15,4 +15,7 @@ public class AudioManager : Singleton<AudioManager>
         if (type == TypeUISound.None) return;
         AudioOut.Backend.PlaySound(type.ToString(), maxVolumeSound);
     }
+
+    /// <summary>Plays the sound of something done with an item (put on, drunk, eaten ...).</summary>
+    public void PlayItemSound(TypeItemSound type) => AudioOut.Backend.PlaySound(type.ToString(), maxVolumeSound);
 }

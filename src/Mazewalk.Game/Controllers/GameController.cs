@@ -17,4 +17,7 @@ public class GameController : BaseController
         if (!LoadSaveManager.TutorialIsFinished) BoxControllers.GetController<TutorialController>()?.StartTutor();
         LoadSaveManager.SetIsNewGame = false;
     }
+
+    /// <summary>The player's death has been shown. (The end-of-game window comes with the game flow.)</summary>
+    public virtual void PlayerDeath() { }
 }

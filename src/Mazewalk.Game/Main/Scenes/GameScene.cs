@@ -20,6 +20,8 @@ public static class GameScene
     {
         new EventsController(),
         new GameModeController(),
+        new EnemiesController(),
+        new RoomsController(),
         new TutorialController(),
         new GameController(),
     };
@@ -32,6 +34,7 @@ public static class GameScene
             UIManagerBuilder.Build(
                 BackgroundWindowBuilder.Build(),
                 TitlePlateWindowBuilder.Build(),
+                UiButtonsWindowBuilder.Build(),
                 BlackoutWindowBuilder.Build()),
             tutorial);
     }

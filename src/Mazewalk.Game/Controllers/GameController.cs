@@ -13,6 +13,7 @@ public class GameController : BaseController
 {
     public void StartGame()
     {
+        BoxControllers.GetController<PlayersController>()?.CreatePlayer();
         UIManager.GetWindow<BlackoutWindow>()?.Hide();
         if (!LoadSaveManager.TutorialIsFinished) BoxControllers.GetController<TutorialController>()?.StartTutor();
         LoadSaveManager.SetIsNewGame = false;

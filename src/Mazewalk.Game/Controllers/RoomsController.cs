@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Controllers.Creators;
+using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Rooms;
 using Mazewalk.Game.Main;
@@ -138,7 +139,7 @@ public class RoomsController : BaseController
 
             foreach (var idItem in savedRoom.IdItems)
             {
-                var item = CreateItemById(idItem);
+                var item = BoxControllers.GetController<ItemsController>()?.CreateItemById(idItem);
                 if (item != null) room.AddItemInRoom(item);
                 else DebugConsole.LogError($"<color=red>Не получилось создать item с id {idItem} в загружаемой комнате!</color>");
             }
@@ -174,12 +175,6 @@ public class RoomsController : BaseController
         var enemies = Enemies();
         if (enemies != null && CurrentRoom.EnemiesInRoom.Count > 0) enemies.CurrentEnemy = CurrentRoom.EnemiesInRoom[0];
         LogManager.LogError($"{why}; the player goes on in the start room, {CurrentRoom}.");
-    }
-
-    private static Item? CreateItemById(int idItem)
-    {
-        var record = GameContent.Current?.GetItem(idItem);
-        return record == null ? null : new Item(record);
     }
 
     private static string Describe(SaveDataRoom room) =>

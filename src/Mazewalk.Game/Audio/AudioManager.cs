@@ -36,4 +36,7 @@ public class AudioManager : Singleton<AudioManager>
         }
         AudioOut.Backend.PlaySound(clip, maxVolumeSound);
     }
+
+    /// <summary>Plays the sound of something done with an item (put on, drunk, eaten ...).</summary>
+    public void PlayItemSound(TypeItemSound type) => AudioOut.Backend.PlaySound(type.ToString(), maxVolumeSound);
 }

@@ -17,6 +17,7 @@ public static class ContentLoader
     public const string ENEMIES_FILE = "Enemies.json";
     public const string ITEMS_FILE = "Items.json";
     public const string ROOMS_FILE = "Rooms.json";
+    public const string GAME_MODES_FILE = "GameModes.json";
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -38,11 +39,13 @@ public static class ContentLoader
         var player = ReadFile<SCRO_Player>(dataFolder, PLAYER_FILE, out var playerLines);
         var enemies = ReadFile<List<SCRO_Enemy>>(dataFolder, ENEMIES_FILE, out var enemyLines);
         var rooms = ReadFile<List<SCRO_Room>>(dataFolder, ROOMS_FILE, out var roomLines);
+        var modes = ReadFile<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE, out var modeLines);
 
-        var content = new GameContent(skills, player, enemies, items, rooms);
+        var content = new GameContent(skills, player, enemies, items, rooms, modes);
         CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
+        CheckGameModes(modes, content, Path.Combine(dataFolder, GAME_MODES_FILE), modeLines);
         return content;
     }
 
@@ -252,6 +255,67 @@ public static class ContentLoader
                 Fail(file, lines, $"$[{i}].Id", $"room id {r.Id} is already used at $[{seen[r.Id]}].");
             if (string.IsNullOrWhiteSpace(r.BackgroundSprite))
                 Fail(file, lines, $"$[{i}].BackgroundSprite", "the background picture name is empty.");
+        }
+    }
+
+    // A mode without rooms or enemies, or with random rooms but nothing besides the start room,
+    // could not build its maze; an id that names nothing would be lost in play.
+    private static void CheckGameModes(List<SCRO_DataGameMode> modes, GameContent content, string file, JsonLineMap lines)
+    {
+        if (modes.Count == 0) Fail(file, lines, "$", "there must be at least one game mode.");
+        for (var i = 0; i < modes.Count; i++)
+        {
+            var m = modes[i];
+            if (m.Id != i)
+                Fail(file, lines, $"$[{i}].Id", $"modes are played in the order of their ids 0, 1, …, so this mode's id must be {i}, not {m.Id}.");
+            if (m.Reward < 0) Fail(file, lines, $"$[{i}].Reward", $"a reward cannot be negative ({m.Reward}).");
+            if (string.IsNullOrWhiteSpace(m.Sprite)) Fail(file, lines, $"$[{i}].Sprite", "the picture name is empty.");
+
+            if (m.RoomIds.Count == 0) Fail(file, lines, $"$[{i}].Rooms", "a mode needs at least one room, its start room.");
+            if (m.SpawnRandomRooms && m.RoomIds.Count < 2)
+                Fail(file, lines, $"$[{i}].Rooms", "a mode with random rooms needs at least two rooms: the start room is never chosen at random.");
+            var rooms = new SCRO_Room[m.RoomIds.Count];
+            for (var j = 0; j < rooms.Length; j++)
+                rooms[j] = content.GetRoom(m.RoomIds[j])
+                    ?? Fail<SCRO_Room>(file, lines, $"$[{i}].Rooms[{j}]", $"there is no room with id {m.RoomIds[j]} in {ROOMS_FILE}.");
+            m.Rooms = rooms;
+
+            if (m.EnemyIds.Count == 0) Fail(file, lines, $"$[{i}].Enemies", "a mode needs at least one enemy.");
+            var enemies = new SCRO_Enemy[m.EnemyIds.Count];
+            for (var j = 0; j < enemies.Length; j++)
+                enemies[j] = content.GetEnemy(m.EnemyIds[j])
+                    ?? Fail<SCRO_Enemy>(file, lines, $"$[{i}].Enemies[{j}]", $"there is no enemy with id {m.EnemyIds[j]} in {ENEMIES_FILE}.");
+            m.Enemies = enemies;
+
+            CheckItemIds(m.SpawnItems, $"$[{i}].SpawnItems", content, file, lines);
+            CheckItemIds(m.PlayerItems, $"$[{i}].PlayerItems", content, file, lines);
+            CheckQuest(m, $"$[{i}].Quest", content, file, lines);
+        }
+    }
+
+    private static void CheckItemIds(int[] ids, string at, GameContent content, string file, JsonLineMap lines)
+    {
+        for (var j = 0; j < ids.Length; j++)
+            if (content.GetItem(ids[j]) == null)
+                Fail(file, lines, $"{at}[{j}]", $"there is no item with id {ids[j]} in {ITEMS_FILE}.");
+    }
+
+    // A wanted id must be one that can turn up in this mode, or the quest could never be completed.
+    private static void CheckQuest(SCRO_DataGameMode mode, string at, GameContent content, string file, JsonLineMap lines)
+    {
+        var wanted = mode.Quest.IdObjects;
+        if (wanted.Count == 0) Fail(file, lines, at + ".IdObjects", "a quest needs at least one wanted id (-1 for any).");
+        for (var j = 0; j < wanted.Count; j++)
+        {
+            var id = wanted[j];
+            if (id == SCRO_DataQuest.ANY_OBJECT) continue;
+            var where = $"{at}.IdObjects[{j}]";
+            if (mode.Quest.Type == TypeQuest.KillEnemy && !mode.EnemyIds.Contains(id))
+                Fail(file, lines, where, $"enemy {id} is wanted but is not one of this mode's enemies, so it never appears.");
+            if (mode.Quest.Type == TypeQuest.FindObjects && content.GetItem(id) == null)
+                Fail(file, lines, where, $"there is no item with id {id} in {ITEMS_FILE}.");
+            if (mode.Quest.Type == TypeQuest.FindObjects && !mode.SpawnItems.Contains(id) && !mode.Enemies.Any(e => e.ItemIds.Contains(id)))
+                Fail(file, lines, where, $"item {id} is wanted but is neither in this mode's SpawnItems nor dropped by one of its enemies, so it is never found.");
         }
     }
 

@@ -5,18 +5,19 @@ namespace Mazewalk.Game.Authoring;
 
 /// <summary>
 /// Everything the designers wrote, loaded and checked once at start-up: skills, the player's
-/// warrior, enemies, items and rooms, with lookups by id.
+/// warrior, enemies, items, rooms and game modes, with lookups by id.
 /// </summary>
 public sealed class GameContent
 {
     public GameContent(IReadOnlyList<SCRO_Skill> skills, SCRO_Player player, IReadOnlyList<SCRO_Enemy> enemies,
-        IReadOnlyList<SCRO_DataItem> items, IReadOnlyList<SCRO_Room> rooms)
+        IReadOnlyList<SCRO_DataItem> items, IReadOnlyList<SCRO_Room> rooms, IReadOnlyList<SCRO_DataGameMode>? gameModes = null)
     {
         Skills = skills;
         Player = player;
         Enemies = enemies;
         Items = items;
         Rooms = rooms;
+        GameModes = gameModes ?? Array.Empty<SCRO_DataGameMode>();
     }
 
     /// <summary>The content of this run; set by <see cref="LoadShipped"/>.</summary>
@@ -33,6 +34,8 @@ public sealed class GameContent
     public IReadOnlyList<SCRO_Enemy> Enemies { get; }
     public IReadOnlyList<SCRO_DataItem> Items { get; }
     public IReadOnlyList<SCRO_Room> Rooms { get; }
+    /// <summary>The game modes in the order they are played.</summary>
+    public IReadOnlyList<SCRO_DataGameMode> GameModes { get; }
 
     public SCRO_Skill? GetSkill(TypeSkill type, int level) => Skills.FirstOrDefault(s => s.Type == type && s.Level == level);
 

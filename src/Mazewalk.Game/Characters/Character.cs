@@ -1,21 +1,33 @@
+using System.Numerics;
+using Mazewalk.Game.Characters.View;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
 
 namespace Mazewalk.Game.Characters;
 
 /// <summary>
-/// A fighter of the maze, the player's warrior or an enemy: its rules data and its reactions to
-/// that data. The figure on screen comes with the character presentation.
+/// A fighter of the maze, the player's warrior or an enemy: its rules data, its figure on screen,
+/// and its reactions to its own data (showing a hit, dying) while its panel is shown.
 /// </summary>
 public abstract class Character
 {
-    protected bool isDeath;
+    private static readonly TypePerk[] SliderPerks = { TypePerk.MaxHealth, TypePerk.Health, TypePerk.Energy, TypePerk.MaxEnergy };
 
-    protected Character(DataCharacter data, int idSave)
+    protected readonly CharacterAnimation view;
+    protected bool isDeath;
+    private ICharacterPanel? panel;
+    private bool subscribed;
+
+    protected Character(DataCharacter data, int idSave, string characterAnimation, CharacterAnimation view)
     {
         Data = data;
         IdSave = idSave;
+        CharacterAnimation = characterAnimation;
+        this.view = view;
+        view.Caption = data.Name;
     }
 
     /// <summary>The character's numbers and skills; owned by the character.</summary>
@@ -24,7 +36,96 @@ public abstract class Character
     /// <summary>The id of the enemy's record (kill quests count it); 0 for the player.</summary>
     public int IdSave { get; }
 
+    /// <summary>The name of the figure template, so the figure can be made again from it.</summary>
+    public string CharacterAnimation { get; }
+
+    /// <summary>The character's figure; owned by the character.</summary>
+    public CharacterAnimation View => view;
+
+    /// <summary>The death reaction has started.</summary>
+    public bool IsDeath => isDeath;
+
     public List<Skill> GetSkills => Data.GetSkills;
+
+    public Vector2 GetPosition => view.Position;
+    public Vector2 GetDefendPosition => view.GetDefendPsoition;
+    public Vector2 GetBloodPosition => view.GetBloodPsoition;
+
+    protected static CreatorAnimController? Creator => BoxControllers.GetController<CreatorAnimController>();
+
+    /// <summary>
+    /// Connects the character to its data and to the panel that shows it: the panel follows the
+    /// perks, skills and looks; the character reacts to damage, to death and to running out of energy.
+    /// </summary>
+    public void SubscribeOnPerks(ICharacterPanel? characterPanel = null)
+    {
+        if (subscribed) UnsubscribeOnPerks();
+        subscribed = true;
+        panel = characterPanel;
+
+        if (panel != null)
+        {
+            if (this is Player) Data.ChangeCountExperienceEvent.AddListener(panel.ChangeExperienceSlider);
+            Data.GetChangeEventBasePerk(TypePerk.Level).AddListener(panel.ChangePerkUi);
+            foreach (var type in SliderPerks) Data.GetChangeEventBasePerk(type).AddListener(panel.ChangePerkUiWithSlider);
+        }
+        Data.GetChangeEventBasePerk(TypePerk.Health).AddListener(GetDamage);
+        Data.GetEndValuePerkEvent(TypePerk.Health).AddListener(Death);
+        Data.GetEndValuePerkEvent(TypePerk.Energy).AddListener(EnergyEnd);
+        if (panel != null)
+        {
+            Data.AddSkillEvent.AddListener(panel.AddSkill);
+            Data.ChangeSkillEvent.AddListener(panel.AddSkill);
+            Data.RemoveSkillEvent.AddListener(panel.HideSkill);
+            Data.ChangeClassEvent.AddListener(panel.ChangeClass);
+            Data.ChangeGenderEvent.AddListener(panel.ChangeGender);
+        }
+        AfterSubscribeOnPerks();
+    }
+
+    /// <summary>Removes what <see cref="SubscribeOnPerks"/> connected.</summary>
+    public void UnsubscribeOnPerks()
+    {
+        if (!subscribed) return;
+        subscribed = false;
+        if (panel != null)
+        {
+            if (this is Player) Data.ChangeCountExperienceEvent.RemoveListener(panel.ChangeExperienceSlider);
+            Data.GetChangeEventBasePerk(TypePerk.Level).RemoveListener(panel.ChangePerkUi);
+            foreach (var type in SliderPerks) Data.GetChangeEventBasePerk(type).RemoveListener(panel.ChangePerkUiWithSlider);
+        }
+        Data.GetChangeEventBasePerk(TypePerk.Health).RemoveListener(GetDamage);
+        Data.GetEndValuePerkEvent(TypePerk.Health).RemoveListener(Death);
+        Data.GetEndValuePerkEvent(TypePerk.Energy).RemoveListener(EnergyEnd);
+        if (panel != null)
+        {
+            Data.AddSkillEvent.RemoveListener(panel.AddSkill);
+            Data.ChangeSkillEvent.RemoveListener(panel.AddSkill);
+            Data.RemoveSkillEvent.RemoveListener(panel.HideSkill);
+        }
+        Data.ChangeClassEvent.RemoveAllListeners();
+        Data.ChangeGenderEvent.RemoveAllListeners();
+        panel = null;
+        AfterUnSubscribeOnPerks();
+    }
+
+    public void ShowAnim(TypeAnimationCharacter type) => view.ShowAnim(type);
+
+    public void ShowInPanel()
+    {
+        view.ShowInPanel();
+        view.SetActive(true);
+    }
+
+    public void HideFromPanel()
+    {
+        view.HideBehindScreen();
+        view.SetActive(false);
+    }
+
+    public void HideCharacterFromMap() => view.HideBehindScreen();
+
+    public void ChangeScaleCharacterOnMap(bool maxScale) => view.ChangeScaleOnMap(maxScale);
 
     public virtual void AfterSubscribeOnPerks() { }
     public virtual void AfterUnSubscribeOnPerks() { }

@@ -1,19 +1,30 @@
+using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Characters.View;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Characters;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save.SaveData;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Characters;
 
 /// <summary>An enemy in a room: its power class and the items it drops when it dies.</summary>
 public class Enemy : Character
 {
+    /// <summary>How long the dead enemy stays on its panel after its death has been shown.</summary>
+    public const float HidePanelDelay = 0.6f;
+
     public Enemy(SCRO_Enemy data) : this(data, new DataEnemy(data), data.ID) { }
 
     /// <summary>An enemy of a resumed game: its numbers from the save, its drop rebuilt from its record.</summary>
     public Enemy(SaveDataCharacter saved, SCRO_Enemy record) : this(record, new DataEnemy(saved), saved.Id) { }
 
-    private Enemy(SCRO_Enemy record, DataEnemy data, int idSave) : base(data, idSave)
+    private Enemy(SCRO_Enemy record, DataEnemy data, int idSave)
+        : base(data, idSave, record.CharacterAnim, Creator?.CreateEnemy(record.CharacterAnim) ?? new EnemyAnimation(record.CharacterAnim))
     {
         PowerEnemy = record.PowerEnemy;
         Items = record.Items.Select(item => new Item(item)).ToArray();
@@ -23,4 +34,34 @@ public class Enemy : Character
 
     /// <summary>What the enemy leaves behind, one new item per entry of its record.</summary>
     public Item[] Items { get; }
+
+    public override void GetDamage(TypePerk typePerk, TypeChangePerk typeChange)
+    {
+        if (typeChange == TypeChangePerk.Down) ShowAnim(TypeAnimationCharacter.Hit);
+    }
+
+    /// <summary>
+    /// Leaves the world at once; on screen the last hit ends, the death plays, and a moment later
+    /// the enemy's panel goes.
+    /// </summary>
+    public override void Death()
+    {
+        if (isDeath) return;
+        isDeath = true;
+        BoxControllers.GetController<EnemiesController>()?.EnemyDeath(this);
+        view.EndShow.AddListener(AfterLastHit);
+    }
+
+    private void AfterLastHit()
+    {
+        view.EndShow.RemoveAllListeners();
+        view.EndShow.AddListener(AfterDeathShown);
+        ShowAnim(TypeAnimationCharacter.Death);
+    }
+
+    private void AfterDeathShown()
+    {
+        view.EndShow.RemoveAllListeners();
+        Tweens.Delay(HidePanelDelay, () => UIManager.GetWindow<CharactersWindow>()?.HideEnemyPanel());
+    }
 }

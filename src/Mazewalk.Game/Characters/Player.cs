@@ -1,5 +1,9 @@
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Characters.View;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Characters;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 
 namespace Mazewalk.Game.Characters;
@@ -7,18 +11,67 @@ namespace Mazewalk.Game.Characters;
 /// <summary>The player's warrior: a character with its items and worn equipment.</summary>
 public class Player : Character
 {
-    public Player(SCRO_Player data) : this(new DataPlayer(data)) { }
+    public Player(SCRO_Player data) : this(new DataPlayer(data), data.CharacterAnim) { }
 
-    /// <summary>A player from data already built (a resumed game).</summary>
-    public Player(DataPlayer data) : base(data, 0) => ItemsPlayer = new ItemsPlayer(this);
+    /// <summary>A player from data already built (a resumed game), drawn with the given figure.</summary>
+    public Player(DataPlayer data, string characterAnimation = "")
+        : base(data, 0, characterAnimation, Creator?.CreatePlayer(characterAnimation) ?? new PlayerAnimation(characterAnimation))
+    {
+        ItemsPlayer = new ItemsPlayer(this);
+    }
 
     public ItemsPlayer ItemsPlayer { get; }
 
     public DataPlayer DataPlayer => (DataPlayer)Data;
 
-    /// <summary>Dresses the figure in a worn item (the figure comes with the equipment pictures).</summary>
-    public virtual void ClotheItem(Item item) { }
+    public PlayerAnimation PlayerView => (PlayerAnimation)view;
+
+    /// <summary>Dresses the figure in a worn item.</summary>
+    public virtual void ClotheItem(Item item) => PlayerView.ClotheItem(item);
 
     /// <summary>Undresses the figure.</summary>
-    public virtual void TakeOffItem(Item item) { }
+    public virtual void TakeOffItem(Item item) => PlayerView.TakeOffItem(item);
+
+    public override void AfterSubscribeOnPerks()
+    {
+        Data.GetChangeEventBasePerk(TypePerk.InventoryItems).AddListener(UpdateInventorySlots);
+        Data.GetChangeEventBasePerk(TypePerk.Level).AddListener(LevelChanged);
+    }
+
+    public override void AfterUnSubscribeOnPerks()
+    {
+        Data.GetChangeEventBasePerk(TypePerk.InventoryItems).RemoveAllListeners();
+        Data.GetChangeEventBasePerk(TypePerk.Level).RemoveAllListeners();
+    }
+
+    public override void GetDamage(TypePerk typePerk, TypeChangePerk typeChange) =>
+        ShowAnim(typeChange == TypeChangePerk.Down ? TypeAnimationCharacter.Hit : TypeAnimationCharacter.Health);
+
+    /// <summary>Plays the death, then hands the end of the game to the game flow.</summary>
+    public override void Death()
+    {
+        if (isDeath) return;
+        isDeath = true;
+        view.EndShow.AddListener(AfterDeathShown);
+        ShowAnim(TypeAnimationCharacter.Death);
+    }
+
+    /// <summary>Brings the player back after death with half of the maximum health.</summary>
+    public void ReturnPlayer()
+    {
+        isDeath = false;
+        Data.UpValuePerk(TypePerk.Health, Data.GetValuePerk(TypePerk.MaxHealth) / 2);
+        ShowAnim(TypeAnimationCharacter.Idle);
+    }
+
+    private void AfterDeathShown()
+    {
+        view.EndShow.RemoveAllListeners();
+        BoxControllers.GetController<GameController>()?.PlayerDeath();
+    }
+
+    // The inventory screen lays out its slots again when the number of places changes.
+    private static void UpdateInventorySlots(TypePerk typePerk, TypeChangePerk typeChange) { }
+
+    private static void LevelChanged(TypePerk typePerk, TypeChangePerk typeChange) { }
 }

@@ -13,8 +13,12 @@ public class GameController : BaseController
 {
     public void StartGame()
     {
+        BoxControllers.GetController<PlayersController>()?.CreatePlayer();
         UIManager.GetWindow<BlackoutWindow>()?.Hide();
         if (!LoadSaveManager.TutorialIsFinished) BoxControllers.GetController<TutorialController>()?.StartTutor();
         LoadSaveManager.SetIsNewGame = false;
     }
+
+    /// <summary>The player's death has been shown. (The end-of-game window comes with the game flow.)</summary>
+    public virtual void PlayerDeath() { }
 }

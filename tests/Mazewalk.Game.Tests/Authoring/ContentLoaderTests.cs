@@ -55,6 +55,9 @@ public sealed class ContentLoaderTests : IDisposable
               { "Id": 2, "BackgroundSprite": "corridor", "BalancePower": 15 }
             ]
             """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.GAME_MODES_FILE), """
+            [ { "Id": 0, "Sprite": "mode", "Quest": { "Type": "KillEnemy", "IdObjects": [ -1 ] }, "Rooms": [ 1, 2 ], "Enemies": [ 101 ] } ]
+            """);
     }
 
     public void Dispose()

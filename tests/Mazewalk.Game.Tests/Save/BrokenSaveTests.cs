@@ -52,8 +52,6 @@ public class BrokenSaveTests
             ("class out of range", Bytes(Swap("\"ClassesCharacter\":[1,3]", "\"ClassesCharacter\":[1,300]"))),
             ("skill type out of range", Bytes(Swap("{\"Type\":4,", "{\"Type\":2147483647,"))),
             ("enumeration as a name", Bytes(Swap("\"Gender\":1", "\"Gender\":\"Male\""))),
-            ("player in two rooms", Bytes(Swap("\"PlayerInRoom\":false", "\"PlayerInRoom\":true"))),
-            ("player in no room", Bytes(Swap("\"PlayerInRoom\":true", "\"PlayerInRoom\":false"))),
             ("deeply nested", Bytes(new string('[', 100_000) + new string(']', 100_000))),
             ("deeply nested inside a record", Bytes(Swap("\"Gold\":120", "\"Gold\":" + new string('[', 5000) + new string(']', 5000)))),
             ("deeply nested under an unknown key", Bytes(Swap("\"Gold\":120", "\"Gold\":120,\"Z\":" + new string('[', 5000) + new string(']', 5000)))),

@@ -1,8 +1,11 @@
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Controllers.Actions;
+using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Tutorial;
 using Mazewalk.Game.UI.Builders;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Main.Scenes;
 
@@ -20,6 +23,14 @@ public static class GameScene
     {
         new EventsController(),
         new GameModeController(),
+        new IconsController(),
+        new CreatorAnimController(),
+        new EnemiesController(),
+        new ItemsController(),
+        new UseItemController(),
+        new RoomsController(),
+        new PlayersController(),
+        new ActionsPlayerController(),
         new TutorialController(),
         new GameController(),
     };
@@ -32,6 +43,11 @@ public static class GameScene
             UIManagerBuilder.Build(
                 BackgroundWindowBuilder.Build(),
                 TitlePlateWindowBuilder.Build(),
+                new CharactersWindow { Name = "CharactersWindow" },
+                UiButtonsWindowBuilder.Build(),
+                ActionsPlayerWindowBuilder.Build(),
+                MapWindowBuilder.Build(),
+                new InfoWindow { Name = "InfoWindow" },
                 BlackoutWindowBuilder.Build()),
             tutorial);
     }

@@ -7,8 +7,8 @@ namespace Mazewalk.Game.Systems.Save;
 /// <summary>
 /// Checks a parsed save for what the game itself never writes and its readers cannot take:
 /// a missing record or list entry, an enumeration number without a member, a negative count or
-/// list cursor, negative health, and a game to resume whose player stands in no room or in two.
-/// Ids the game data does not hold are left to the readers, which skip them with a message.
+/// list cursor and negative health. Ids the game data does not hold, and a player marked in no
+/// room or in several, are left to the readers, which mend them with a message.
 /// </summary>
 public static class SaveDataChecker
 {
@@ -19,7 +19,7 @@ public static class SaveDataChecker
         CheckMain(document.DataMain, "$.DataMain", faults);
         CheckPlayer(document.DataPlayer, "$.DataPlayer", faults);
         CheckItems(document.DataItems, "$.DataItems", faults);
-        CheckRooms(document.DataRooms, "$.DataRooms", !document.DataMain?.IsNewGame ?? false, faults);
+        CheckRooms(document.DataRooms, "$.DataRooms", faults);
         return faults.Count == 0 ? null : faults[0];
     }
 
@@ -63,16 +63,14 @@ public static class SaveDataChecker
         for (var i = 0; i < items.DataItems.Count; i++) Missing(items.DataItems[i], $"{at}.DataItems[{i}]", faults);
     }
 
-    private static void CheckRooms(SaveDataRooms? rooms, string at, bool isResumed, List<string> faults)
+    private static void CheckRooms(SaveDataRooms? rooms, string at, List<string> faults)
     {
         if (Missing(rooms, at, faults) || Missing(rooms!.Rooms, at + ".Rooms", faults)) return;
-        var withPlayer = 0;
         for (var i = 0; i < rooms.Rooms.Count; i++)
         {
             var roomAt = $"{at}.Rooms[{i}]";
             var room = rooms.Rooms[i];
             if (Missing(room, roomAt, faults)) continue;
-            if (room.PlayerInRoom) withPlayer++;
             Missing(room.IdItems, roomAt + ".IdItems", faults);
             if (Missing(room.Enemies, roomAt + ".Enemies", faults)) continue;
             for (var e = 0; e < room.Enemies.Count; e++)
@@ -81,8 +79,6 @@ public static class SaveDataChecker
                 if (!Missing(room.Enemies[e], enemyAt, faults)) CheckCharacter(room.Enemies[e], enemyAt, faults);
             }
         }
-        if (withPlayer > 1 || (isResumed && withPlayer == 0))
-            faults.Add($"{at}.Rooms: the player stands in {withPlayer} rooms; a game to resume needs exactly one");
     }
 
     private static bool Missing(object? value, string at, List<string> faults)

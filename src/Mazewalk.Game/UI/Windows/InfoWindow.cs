@@ -6,4 +6,10 @@ namespace Mazewalk.Game.UI.Windows;
 public class InfoWindow : Window
 {
     public virtual void ShowInfo(TypeObjectAboutInfo typeObject) { }
+
+    /// <summary>The last short notice asked for.</summary>
+    public string LastInfo { get; private set; } = "";
+
+    /// <summary>A short notice for the player (placeholder: kept, not drawn yet).</summary>
+    public virtual void ShowInfo(string text) => LastInfo = text;
 }

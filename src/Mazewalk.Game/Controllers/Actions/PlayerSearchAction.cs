@@ -1,0 +1,64 @@
+using System.Collections;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Routines;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers.Items;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Objects;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.Controllers.Actions;
+
+/// <summary>
+/// Searching the player's room: after a moment the player takes what is found, as loot is taken
+/// (what does not fit in the bag stays in the room, with the full-backpack notice), the room is
+/// marked searched, and the action reports its end.
+/// </summary>
+public class PlayerSearchAction : CharacterAction
+{
+    public const float SearchTime = 0.6f;
+
+    public void Search()
+    {
+        if (GameHost.Current is { } host) host.StartRoutine(host.Tree.SceneRoot, CoSearch());
+        else FinishSearch();
+    }
+
+    private IEnumerator CoSearch()
+    {
+        yield return new WaitForSeconds(SearchTime);
+        FinishSearch();
+    }
+
+    private void FinishSearch()
+    {
+        var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+        var room = player?.Data.Room;
+        if (player == null || room == null) LogManager.LogError("Search: there is no player in a room to search.");
+        else
+        {
+            var found = BoxControllers.GetController<ItemsController>()?.GetSearchItems() ?? new List<Item>();
+            TakeFound(player, room, found);
+            room.Data.AlreadySearch = true;
+            // Searched and emptied, the room offers no more search; what stayed behind can still be fetched.
+            if (room.ItemsInRoom.Count == 0) room.SearchRoom();
+        }
+        EndActionEvent.Invoke(this);
+    }
+
+    private static void TakeFound(Player player, Room room, List<Item> found)
+    {
+        var leftBehind = new List<Item>();
+        foreach (var item in found)
+        {
+            if (player.ItemsPlayer.CanTakeItem()) player.ItemsPlayer.AddItem(item);
+            else leftBehind.Add(item);
+        }
+        if (leftBehind.Count == 0) return;
+        room.AddItemsInRoom(leftBehind);
+        UIManager.GetWindow<InfoWindow>()?.ShowInfo(Localizator.Instance?.GetTextUI("BackpackFull") ?? "BackpackFull");
+    }
+}

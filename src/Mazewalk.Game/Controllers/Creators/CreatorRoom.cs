@@ -1,0 +1,118 @@
+using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Data.Rooms;
+using Mazewalk.Game.Objects;
+using Mazewalk.Game.Systems.Save;
+
+namespace Mazewalk.Game.Controllers.Creators;
+
+/// <summary>
+/// Makes the rooms of the maze from the mode's room records: the start room, then new rooms in
+/// list order or at random by balance class. The list position is kept in the save.
+/// </summary>
+public class CreatorRoom
+{
+    /// <summary>The balance classes in the order the random choice tries them.</summary>
+    public static readonly int[] BALANCE_CLASSES = { 10, 15, 20, 25, 30 };
+
+    private readonly SCRO_Room[] dataScriptableRooms;
+    private readonly bool isSpawnRandom;
+    private List<SCRO_Room> roomsForSpawn = new();
+    private int counterRooms;
+
+    public CreatorRoom(IReadOnlyList<SCRO_Room> records, bool isSpawnRandom, int counterRooms)
+    {
+        dataScriptableRooms = records.ToArray();
+        this.isSpawnRandom = isSpawnRandom;
+        // A position saved for a longer list (another mode's) starts the list again.
+        this.counterRooms = counterRooms >= 0 && counterRooms < dataScriptableRooms.Length ? counterRooms : 0;
+        UpdateListRoomsForSpawn();
+    }
+
+    public int GetCounterRooms => counterRooms;
+
+    /// <summary>The records still open to the random choice.</summary>
+    public IReadOnlyList<SCRO_Room> GetRoomsForSpawn => roomsForSpawn;
+
+    /// <summary>The room at (0, 0) from the record at the list position (the first, in a new game).</summary>
+    public Room? CreateStartRoom()
+    {
+        var record = TakeRecordInOrder();
+        if (record == null)
+        {
+            DebugConsole.LogError("Нет стартовой комнаты!");
+            return null;
+        }
+        return new Room(record, new DataPosition(0, 0));
+    }
+
+    public Room? CreateRndRoom(DataPosition cell)
+    {
+        var record = isSpawnRandom ? ChangeRndRoom() : TakeRecordInOrder();
+        return record == null ? null : new Room(record, cell);
+    }
+
+    public Room? CreateRoomById(int idRoom, DataPosition cell)
+    {
+        var record = dataScriptableRooms.FirstOrDefault(r => r.Id == idRoom);
+        if (record != null) return new Room(record, cell);
+        DebugConsole.LogError($"<color=red>Нет SCRO_ROOM с id {idRoom} для создания комнаты из сохранения. Комната из сохранения не будет создана!</color>");
+        return null;
+    }
+
+    private SCRO_Room? TakeRecordInOrder()
+    {
+        if (dataScriptableRooms.Length == 0) return null;
+        var record = dataScriptableRooms[counterRooms];
+        ChangeCounterRooms(counterRooms + 1);
+        return record;
+    }
+
+    private void ChangeCounterRooms(int value)
+    {
+        counterRooms = value >= dataScriptableRooms.Length ? 0 : value;
+        LoadSaveManager.SetCounterRooms = counterRooms;
+    }
+
+    // Every record but the start room.
+    private void UpdateListRoomsForSpawn()
+    {
+        roomsForSpawn = new List<SCRO_Room>(dataScriptableRooms);
+        if (dataScriptableRooms.Length > 0) roomsForSpawn.Remove(dataScriptableRooms[0]);
+    }
+
+    private SCRO_Room? ChangeRndRoom()
+    {
+        if (roomsForSpawn.Count == 1)
+        {
+            var only = roomsForSpawn[0];
+            UpdateListRoomsForSpawn();
+            return only;
+        }
+        if (roomsForSpawn.Count == 0) UpdateListRoomsForSpawn();
+        // A mode whose only room is the start room has nothing else to offer.
+        if (roomsForSpawn.Count == 0) return dataScriptableRooms.FirstOrDefault();
+
+        SCRO_Room? chosen = null;
+        foreach (var balance in BALANCE_CLASSES)
+        {
+            chosen = ChooseRoomByBalance(balance);
+            if (chosen != null) break;
+        }
+        chosen ??= roomsForSpawn[^1];
+        roomsForSpawn.Remove(chosen);
+        return chosen;
+    }
+
+    // Drawn from [0, n - 1): the last record of a class is never taken while the class has two or more.
+    private SCRO_Room? ChooseRoomByBalance(int balance)
+    {
+        var inClass = roomsForSpawn.Where(r => r.BalancePower == balance).ToList();
+        return inClass.Count switch
+        {
+            0 => null,
+            1 => inClass[0],
+            _ => inClass[GameRandom.Range(0, inClass.Count - 1)],
+        };
+    }
+}

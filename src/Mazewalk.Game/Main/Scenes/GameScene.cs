@@ -43,10 +43,12 @@ public static class GameScene
             UIManagerBuilder.Build(
                 BackgroundWindowBuilder.Build(),
                 TitlePlateWindowBuilder.Build(),
-                new CharactersWindow { Name = "CharactersWindow" },
+                CharactersWindowBuilder.Build(),
                 UiButtonsWindowBuilder.Build(),
                 ActionsPlayerWindowBuilder.Build(),
                 MapWindowBuilder.Build(),
+                SkillsWindowBuilder.Build(),
+                FightAnimationWindowBuilder.Build(),
                 new InfoWindow { Name = "InfoWindow" },
                 BlackoutWindowBuilder.Build()),
             tutorial);

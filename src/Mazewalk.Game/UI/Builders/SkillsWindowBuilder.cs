@@ -1,0 +1,97 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Theme;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.UI.Builders;
+
+/// <summary>
+/// The fight's skill block between the two panels: two lines of three buttons, the skip button
+/// under them, and the turn notice above. The block waits 1200 below its place.
+/// </summary>
+public static class SkillsWindowBuilder
+{
+    public const int ButtonCount = 6;
+    public static readonly Vector2 ButtonSize = new(340, 320);
+    public static readonly Vector2 LinesShown = new(0, 0);
+    public const float Line1Y = 150f;
+    public const float Line2Y = -186f;
+    public static readonly Vector2 SkipPosition = new(370, -395);
+    public static readonly Vector2 NoticePosition = new(0, 350);
+
+    public static SkillsWindow Build()
+    {
+        var buttons = Enumerable.Range(0, ButtonCount).Select(BuildButton).ToArray();
+        var line1 = new Node("LineButtons_1").With(buttons.Take(SkillsWindow.ButtonsInLine).ToArray<Node>());
+        var line2 = new Node("LineButtons_2").With(buttons.Skip(SkillsWindow.ButtonsInLine).ToArray<Node>());
+        line1.LocalPosition = new Vector2(0, Line1Y);
+        line2.LocalPosition = new Vector2(0, Line2Y);
+        for (var i = 0; i < buttons.Length; i++)
+            buttons[i].LocalPosition = new Vector2((i % SkillsWindow.ButtonsInLine - 1) * (ButtonSize.X + 10), 0);
+
+        var skipCaption = Ui.Text("SkipText", "", UiTheme.FontSmall + 4, new Vector2(260, 60), UiTheme.Night);
+        var skip = new Button("SkipAttackButton")
+        {
+            Size = new Vector2(280, 70), Color = UiTheme.Gold, LocalPosition = SkipPosition,
+        }.With(skipCaption);
+
+        var lines = new Node("Lines") { LocalPosition = LinesShown - new Vector2(0, SkillsWindow.OFFSET_BUTTONS) }
+            .With(line1, line2, skip);
+        lines.SetActive(false);
+        line1.SetActive(false);
+        line2.SetActive(false);
+
+        var textInfo = Ui.Text("TextInfo", "", UiTheme.FontBody, new Vector2(500, 60), UiTheme.Gold);
+        textInfo.Alpha = 0f;
+        var substrate = Ui.Panel("SubstrateInfo", new Vector2(540, 64), UiTheme.Night, NoticePosition).With(textInfo);
+        substrate.Alpha = 0f;
+        substrate.RaycastTarget = false;
+        substrate.SetActive(false);
+
+        return new SkillsWindow
+        {
+            skipAttackButton = skip, lines = lines, lineButtons_1 = line1, lineButtons_2 = line2,
+            skillButtons = buttons, substrateInfoImage = substrate, textInfo = textInfo,
+        }.With(lines, substrate);
+    }
+
+    private static SkillButton BuildButton(int index)
+    {
+        var background = Ui.Picture("Background", null, ButtonSize);
+        var icon = Ui.Picture("IconSkill", null, new Vector2(72, 72), new Vector2(-120, 116));
+        icon.PreserveAspect = true;
+        var energyBacking = Ui.Panel("SubstrateEnergy", new Vector2(72, 72), Color.White, new Vector2(124, 116));
+        var energy = Ui.Text("EnergyText", "", UiTheme.FontBody, new Vector2(72, 64), UiTheme.Night);
+        var name = Ui.Text("NameSkill", "", 32, new Vector2(320, 44), UiTheme.Ink, new Vector2(0, 60));
+        name.MinFontSize = 28;
+        var description = Ui.Text("Description", "", 28, new Vector2(300, 166), UiTheme.Ink);
+        description.Align = TextAlign.Left;
+        description.VerticalAlign = TextVerticalAlign.Top;
+        description.MinFontSize = 28;
+        var plate = Ui.Panel("DescriptionPlate", new Vector2(316, 176), UiTheme.Night.WithAlpha(0.88f), new Vector2(0, -62)).With(description);
+
+        var blockIcon = Ui.Picture("BlockIcon", null, new Vector2(90, 90), new Vector2(0, 50));
+        blockIcon.PreserveAspect = true;
+        var blockText = Ui.Text("BlockText", "", 34, new Vector2(320, 90), UiTheme.Ink, new Vector2(0, -60));
+        blockText.MinFontSize = 28;
+        var block = Ui.Panel("Block", ButtonSize, UiTheme.PanelShade).With(blockIcon, blockText);
+        block.SetActive(false);
+
+        var content = new CanvasGroup("Content") { Alpha = 0f }.With(
+            background, icon, energyBacking.With(energy), name, plate, block);
+        foreach (var part in content.Descendants().OfType<Widget>()) part.RaycastTarget = false;
+
+        var button = new SkillButton("SkillButton_" + (index + 1))
+        {
+            Size = ButtonSize, Color = Color.Clear,
+            nameSkillText = name, descriptionText = description, energyText = energy, blockText = blockText,
+            backgroundImage = background, iconSkillImage = icon, substrateEnergyImage = energyBacking,
+            blockIcon = blockIcon, blockImage = block,
+        }.With(content);
+        button.SetActive(false);
+        return button;
+    }
+}

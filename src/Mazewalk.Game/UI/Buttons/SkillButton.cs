@@ -1,0 +1,126 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Audio;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Systems.Localization;
+
+namespace Mazewalk.Game.UI.Buttons;
+
+/// <summary>
+/// One skill of the side whose turn it is: its name, effect text, energy cost, and an overlay that
+/// says why it cannot be used now. A used button fades out; a block lasts until the next fill.
+/// </summary>
+public class SkillButton : ButtonMy
+{
+    public const float FadeTime = 0.3f;
+    public const string DefendColour = "239D51";
+    public const string DamageColour = "F80012";
+
+    public Label nameSkillText = null!;
+    public Label descriptionText = null!;
+    public Label energyText = null!;
+    public Label blockText = null!;
+    public Image backgroundImage = null!;
+    public Image iconSkillImage = null!;
+    public Image substrateEnergyImage = null!;
+    public Image blockIcon = null!;
+    public Node blockImage = null!;
+
+    private bool isHide;
+    private CanvasGroup? canvasGroup;
+
+    public SkillButton() : this(null) { }
+    public SkillButton(string? name) : base(name) => soundClick = TypeUISound.ButtonClick;
+
+    public Skill? Skill { get; private set; }
+    public bool IsActive { get; private set; }
+    /// <summary>The button was used and is fading out.</summary>
+    public bool IsHide => isHide;
+
+    /// <summary>Where the skill icon stands: the start of its flight to the target.</summary>
+    public Vector2 GetPositionIcon => iconSkillImage.Position;
+
+    public void SetData(Skill skill, string nameSkill, string description, int descriptionValue, string otherDescription,
+        string otherDescriptionValue, string energy, Sprite? background, Sprite? iconSkill)
+    {
+        canvasGroup = FindInDescendants<CanvasGroup>();
+        Skill = skill;
+        IsActive = true;
+        isHide = false;
+        blockImage.SetActive(false);
+
+        var colour = skill.Type == TypeSkill.Defend ? DefendColour : DamageColour;
+        var text = description + $" <color=#{colour}>{descriptionValue}</color>";
+        if (!string.IsNullOrEmpty(otherDescription)) text += otherDescription + " <color=#" + colour + ">" + otherDescriptionValue + "</color>";
+
+        nameSkillText.Text = nameSkill;
+        descriptionText.Text = text;
+        descriptionText.SetActive(true);
+        energyText.Text = energy;
+        backgroundImage.Sprite = background;
+        substrateEnergyImage.Color = Icons?.GetColorSkillEenergySubstrate(skill.Type) ?? Color.White;
+        iconSkillImage.Sprite = iconSkill;
+
+        if (canvasGroup != null)
+        {
+            Tweens.KillTarget(canvasGroup);
+            canvasGroup.DoFade(1f, FadeTime);
+        }
+    }
+
+    public void SetInteractable(bool value) => Interactable = value;
+
+    public void BlockNotHaveEnergy() => Block("NotEnoughEnergy", true, Icons?.GetPerkIcon(TypePerk.Energy));
+
+    public void BlockReload() => Block("Reload", false, null);
+
+    public void BlockFreeze() => Block("Freeze", true, Icons?.GetIconSkill(TypeSkill.Freeze));
+
+    /// <summary>Marks the button used and fades it out.</summary>
+    public void HideButton()
+    {
+        IsActive = false;
+        isHide = true;
+        if (canvasGroup == null) return;
+        Tweens.KillTarget(canvasGroup);
+        canvasGroup.DoFade(0f, FadeTime).OnComplete(() => descriptionText.SetActive(false));
+    }
+
+    public void ClearButton()
+    {
+        Skill = null;
+        IsActive = false;
+    }
+
+    /// <summary>The fight uses this button's skill, for either side.</summary>
+    public void UseButton()
+    {
+        HideButton();
+        AudioManager.Instance?.PlayUISound(TypeUISound.ButtonClick);
+    }
+
+    protected override void OtherButtonAction()
+    {
+        if (IsActive) BoxControllers.GetController<FightController>()?.SelectSkill(this);
+    }
+
+    private void Block(string textKey, bool showIcon, Sprite? icon)
+    {
+        if (isHide) return;
+        blockImage.SetActive(true);
+        blockText.Text = Localizator.Instance?.GetTextUI(textKey) ?? "";
+        blockIcon.SetActive(showIcon);
+        blockIcon.Sprite = icon;
+        IsActive = false;
+        SetInteractable(false);
+    }
+
+    private static IconsController? Icons => BoxControllers.GetController<IconsController>();
+}

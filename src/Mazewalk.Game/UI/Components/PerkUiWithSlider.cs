@@ -1,0 +1,88 @@
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
+
+namespace Mazewalk.Game.UI.Components;
+
+/// <summary>
+/// A perk shown as a bar with its number (health, energy). Changes pulse the icon first and then
+/// slide the bar; a held defence turns the health bar to the defence colour with its value.
+/// </summary>
+public class PerkUiWithSlider : PerkUi
+{
+    public const float SlideTime = 0.3f;
+
+    public Node healthIcon = null!;
+    public Node defendIcon = null!;
+    public Label defendText = null!;
+    public Color healthColor;
+    public Color defendColor;
+    private Slider slider = null!;
+    private float maxValue = 1f;
+    private float barValue;
+    private FloatTween? slide;
+
+    public PerkUiWithSlider() : this(null) { }
+    public PerkUiWithSlider(string? name) : base(name) { }
+
+    public Slider Slider => slider;
+    /// <summary>The bar's maximum and value in perk units (the engine's slider runs from 0 to 1).</summary>
+    public float MaxValue => maxValue;
+    public float BarValue => barValue;
+    public bool IsDefendShown => defendIcon.ActiveSelf;
+
+    protected override void AfterAwake()
+    {
+        slider = FindInDescendants<Slider>()!;
+        slider.FillColor = healthColor;
+    }
+
+    public override void SetData(int value, int maxValue)
+    {
+        TakeParts();
+        if (maxValue != -1) SetMaximum(maxValue);
+        Pulse(() =>
+        {
+            slide?.Kill();
+            slide = Tweens.To(() => barValue, SetBar, value, SlideTime, this);
+            valueText.Text = value.ToString();
+        });
+    }
+
+    /// <summary>A new maximum: the bar is stretched at once, without a pulse; the number stays.</summary>
+    public void SetMaxValue(int maxValue, int value)
+    {
+        TakeParts();
+        slide?.Kill();
+        SetMaximum(maxValue);
+        SetBar(value);
+    }
+
+    public void ShowDefend(int value)
+    {
+        TakeParts();
+        slider.FillColor = defendColor;
+        healthIcon.SetActive(false);
+        defendIcon.SetActive(true);
+        defendText.SetActive(true);
+        defendText.Text = value.ToString();
+    }
+
+    public void HideDefend()
+    {
+        TakeParts();
+        slider.FillColor = healthColor;
+        healthIcon.SetActive(true);
+        defendIcon.SetActive(false);
+        defendText.SetActive(false);
+    }
+
+    private void SetMaximum(int value) => maxValue = value;
+
+    private void SetBar(float value)
+    {
+        barValue = value;
+        slider.Value = maxValue > 0 ? value / maxValue : 0f;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Buttons;
+
+namespace Mazewalk.Game.UI.Windows;
+
+/// <summary>
+/// The skills of the side whose turn it is, as a block of buttons in two lines that slides up from
+/// below the screen; the notice of whose move it is; the skip button.
+/// </summary>
+public class SkillsWindow : Window
+{
+    public const float OFFSET_BUTTONS = 1200f;
+    public const float OFFSET_SKIP_BUTTON = 340f;
+    public const float TimeSlide = 0.25f;
+    public const float TimeSkipSlide = 0.3f;
+    public const float TimeNoticeFade = 0.2f;
+    public const float TimeNoticeStay = 1f;
+    /// <summary>Buttons in the first line; the rest go in the second.</summary>
+    public const int ButtonsInLine = 3;
+
+    public Button skipAttackButton = null!;
+    public Node lines = null!;
+    public Node lineButtons_1 = null!;
+    public Node lineButtons_2 = null!;
+    public SkillButton[] skillButtons = Array.Empty<SkillButton>();
+    public Image substrateInfoImage = null!;
+    public Label textInfo = null!;
+
+    private bool isHide = true;
+    private Sequence? noticeSequence;
+
+    /// <summary>True while the block is hidden or hiding.</summary>
+    public bool IsHide => isHide;
+
+    public override void OnStart()
+    {
+        isHide = true;
+        skipAttackButton.Click += OnSkipPressed;
+    }
+
+    public void ShowSkills(List<Skill> skills, bool isPlayer, int energyCharacter)
+    {
+        if (!isHide) return;
+        isHide = false;
+        lines.SetActive(true);
+        lineButtons_1.SetActive(true);
+        // The skip button answers only on the player's own turn.
+        skipAttackButton.Interactable = isPlayer;
+
+        foreach (var button in skillButtons)
+        {
+            button.SetActive(false);
+            button.SetInteractable(isPlayer);
+        }
+
+        for (var i = 0; i < skills.Count && i < skillButtons.Length; i++)
+        {
+            var skill = skills[i];
+            var button = skillButtons[i];
+            button.SetActive(true);
+            Fill(button, skill);
+            BlockIfUnusable(button, skill, energyCharacter);
+            if (i >= ButtonsInLine) lineButtons_2.SetActive(true);
+        }
+        if (skills.Count > skillButtons.Length)
+            Main.Managers.LogManager.LogError($"Not have skill button for {skills.Count - skillButtons.Length} skill(s)");
+
+        var at = lines.LocalPosition;
+        lines.DoLocalMove(new Vector2(at.X, at.Y + OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);
+    }
+
+    /// <summary>After energy was spent: blocks the buttons that can no longer be used.</summary>
+    public void UpdateDataButtons(int energy)
+    {
+        foreach (var button in skillButtons)
+            if (button.IsActive && button.Skill != null) BlockIfUnusable(button, button.Skill, energy);
+    }
+
+    public void HideSkills()
+    {
+        if (isHide) return;
+        isHide = true;
+        skipAttackButton.Interactable = false;
+        foreach (var button in skillButtons) button.ClearButton();
+
+        var at = lines.LocalPosition;
+        lines.DoLocalMove(new Vector2(at.X, at.Y - OFFSET_BUTTONS), TimeSlide).OnComplete(() =>
+        {
+            foreach (var button in skillButtons) button.SetActive(false);
+            lines.SetActive(false);
+            lineButtons_1.SetActive(false);
+            lineButtons_2.SetActive(false);
+            EndHide.Invoke();
+        });
+    }
+
+    /// <summary>The first button showing a skill of the same kind, or null.</summary>
+    public SkillButton GetSkillButton(Skill skill) =>
+        skillButtons.FirstOrDefault(b => b.Skill != null && b.Skill.Type == skill.Type)!;
+
+    public bool CheckActiveSkills() => skillButtons.Any(b => b.IsActive);
+
+    /// <summary>Shows whose move it is: fully visible from 0.2 s to 1 s, gone at 1.2 s.</summary>
+    public void ShowInfoMove(bool isPlayer)
+    {
+        textInfo.Text = Localizator.Instance?.GetTextUI(isPlayer ? "YourMove" : "EnemyMove") ?? "";
+        noticeSequence?.Kill();
+        substrateInfoImage.SetActive(true);
+        var fadeIn = Tweens.Sequence();
+        fadeIn.Append(substrateInfoImage.DoFade(1f, TimeNoticeFade)).Join(textInfo.DoFade(1f, TimeNoticeFade));
+        noticeSequence = Tweens.Sequence();
+        noticeSequence.AppendInterval(TimeNoticeStay)
+            .Append(substrateInfoImage.DoFade(0f, TimeNoticeFade))
+            .Join(textInfo.DoFade(0f, TimeNoticeFade))
+            .AppendCallback(() => substrateInfoImage.SetActive(false));
+    }
+
+    public void ShowSkipButton()
+    {
+        skipAttackButton.SetActive(true);
+        var at = skipAttackButton.LocalPosition;
+        skipAttackButton.DoLocalMove(new Vector2(at.X - OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide);
+    }
+
+    public void HideSkipButton()
+    {
+        if (!skipAttackButton.ActiveSelf) return;
+        var at = skipAttackButton.LocalPosition;
+        skipAttackButton.DoLocalMove(new Vector2(at.X + OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide)
+            .OnComplete(() => skipAttackButton.SetActive(false));
+    }
+
+    public override void ChangeLanguage()
+    {
+        var caption = skipAttackButton.FindInDescendants<Label>();
+        if (caption != null) caption.Text = Localizator.Instance?.GetTextUI("Skip") ?? "";
+    }
+
+    private void OnSkipPressed()
+    {
+        // One press ends the turn; a second one before the block is gone would end it twice.
+        skipAttackButton.Interactable = false;
+        BoxControllers.GetController<FightController>()?.SkipPlayerAttack();
+    }
+
+    private static void Fill(SkillButton button, Skill skill)
+    {
+        var texts = Localizator.Instance;
+        var icons = BoxControllers.GetController<IconsController>();
+        string Ui(string key) => texts?.GetTextUI(key) ?? "";
+        string Effect(TypeSkill type) => "\n" + (texts?.GetDescriptionSkills(type) ?? "");
+
+        var (description, other, otherValue) = skill switch
+        {
+            { Type: TypeSkill.Defend } => (Ui("Defend"), "", ""),
+            { Type: TypeSkill.Poisoning } => (Ui("Damage"), Effect(TypeSkill.Poisoning), ""),
+            VampireSkill vampire => (Ui("Damage"), Effect(TypeSkill.Vampire), vampire.ProcentVampire + "%"),
+            FreezeSkill freeze => (Ui("Damage"), Effect(TypeSkill.Freeze), freeze.FreezeCount.ToString()),
+            _ => (Ui("Damage"), "", ""),
+        };
+        button.SetData(skill, skill.Name, description, skill.Value, other, otherValue, skill.Energy.ToString(),
+            icons?.GetBackgroundButtonSkill(skill.Type), icons?.GetIconSkill(skill.Type));
+    }
+
+    private static void BlockIfUnusable(SkillButton button, Skill skill, int energy)
+    {
+        if (skill.IsFreeze) button.BlockFreeze();
+        else if (skill.CurrentReload > 0) button.BlockReload();
+        else if (energy < skill.Energy) button.BlockNotHaveEnergy();
+    }
+}

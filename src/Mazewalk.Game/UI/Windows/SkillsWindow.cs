@@ -44,6 +44,7 @@ public class SkillsWindow : Window
     {
         isHide = true;
         skipAttackButton.Click += OnSkipPressed;
+        ChangeLanguage();
     }
 
     public void ShowSkills(List<Skill> skills, bool isPlayer, int energyCharacter)

@@ -1,3 +1,5 @@
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
@@ -14,10 +16,47 @@ public class GameController : BaseController
     public void StartGame()
     {
         BoxControllers.GetController<PlayersController>()?.CreatePlayer();
-        UIManager.GetWindow<BlackoutWindow>()?.Hide();
+        // Until the game flow moves the player from room to room: a room without an enemy sends the
+        // player up into the next one, and the fight of the room starts on arrival.
+        if (EnemyOfPlayerRoom() == null) BoxControllers.GetController<RoomsController>()?.PlayerGoToNextRoom(DataDirection.Up);
+        PlayerInNewRoom();
         if (!LoadSaveManager.TutorialIsFinished) BoxControllers.GetController<TutorialController>()?.StartTutor();
         LoadSaveManager.SetIsNewGame = false;
     }
+
+    /// <summary>
+    /// Arrival in the player's room once the blackout has faded: the player's panel shows, and with
+    /// an enemy there its panel too and the fight starts. (The game flow's own arrival replaces this.)
+    /// </summary>
+    private void PlayerInNewRoom()
+    {
+        var blackout = UIManager.GetWindow<BlackoutWindow>();
+        if (blackout == null)
+        {
+            ArriveInRoom();
+            return;
+        }
+        blackout.EndHide.AddListener(() =>
+        {
+            blackout.EndHide.RemoveAllListeners();
+            ArriveInRoom();
+        });
+        blackout.Hide();
+    }
+
+    private void ArriveInRoom()
+    {
+        var panels = UIManager.GetWindow<CharactersWindow>();
+        if (EnemyOfPlayerRoom() != null)
+        {
+            panels?.ShowEnemy();
+            BoxControllers.GetController<FightController>()?.StartFight();
+        }
+        panels?.ShowPlayer();
+    }
+
+    private static Enemy? EnemyOfPlayerRoom() =>
+        BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.Data.Room?.EnemiesInRoom.FirstOrDefault();
 
     /// <summary>The player's death has been shown. (The end-of-game window comes with the game flow.)</summary>
     public virtual void PlayerDeath() { }

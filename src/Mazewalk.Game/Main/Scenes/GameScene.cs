@@ -31,6 +31,7 @@ public static class GameScene
         new RoomsController(),
         new PlayersController(),
         new ActionsPlayerController(),
+        new FightController(),
         new TutorialController(),
         new GameController(),
     };

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Main.Managers;
 
 namespace Mazewalk.Game.Main;
 
@@ -10,6 +11,7 @@ namespace Mazewalk.Game.Main;
 public static class BoxControllers
 {
     private static readonly Dictionary<Type, BaseController> data = new();
+    private static readonly List<BaseController> order = new();
     private static BaseController[] controllers = Array.Empty<BaseController>();
 
     /// <summary>Invoked once at the end of each boot.</summary>
@@ -17,9 +19,11 @@ public static class BoxControllers
 
     public static IReadOnlyList<BaseController> Controllers => controllers;
 
+    /// <summary>Empties the registry and boots the list; returns after the copies are made.</summary>
     public static void Init(BaseController[] controllers)
     {
         data.Clear();
+        order.Clear();
         BoxControllers.controllers = controllers;
         Coroutines.StartRoutine(InitGameRoutine());
     }
@@ -32,6 +36,7 @@ public static class BoxControllers
     public static void Reset()
     {
         data.Clear();
+        order.Clear();
         controllers = Array.Empty<BaseController>();
         OnInit = null;
     }
@@ -42,15 +47,35 @@ public static class BoxControllers
         {
             var copy = template.CreateCopy();
             data.Add(copy.GetType(), copy);
+            order.Add(copy);
         }
         yield return null;
 
-        foreach (var c in data.Values.ToArray()) c.Initialize();
+        if (!RunPhase(nameof(BaseController.Initialize), c => c.Initialize())) yield break;
         yield return null;
 
-        foreach (var c in data.Values.ToArray()) c.OnStart();
+        if (!RunPhase(nameof(BaseController.OnStart), c => c.OnStart())) yield break;
         yield return null;
 
         OnInit?.Invoke();
+    }
+
+    // A controller that fails ends the boot there (nothing after it starts, the scene's start action
+    // does not run), but the failure is reported with the controller's name instead of vanishing.
+    private static bool RunPhase(string phase, Action<BaseController> call)
+    {
+        foreach (var controller in order.ToArray())
+        {
+            try
+            {
+                call(controller);
+            }
+            catch (Exception e)
+            {
+                LogManager.LogError($"Boot stopped: {controller.GetType().Name}.{phase} failed - {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -1,11 +1,17 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main.Scenes;
 
 namespace Mazewalk.Game.Main;
 
-/// <summary>Registers the game's scenes on a host and opens the first one. (Placeholder.)</summary>
+/// <summary>Registers the game's two scenes on a host and opens Main, which starts the application.</summary>
 public static class GameBootstrap
 {
     public static void Start(GameHost host, GameOptions options)
     {
+        BoxControllers.Reset();
+        host.Scenes.Register((int)TypeScene.Main, MainScene.Name, root => MainScene.Build(root, options));
+        host.Scenes.Register((int)TypeScene.Game, GameScene.Name, GameScene.Build);
+        host.Scenes.Load((int)TypeScene.Main);
     }
 }

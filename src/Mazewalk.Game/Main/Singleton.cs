@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Platform;
 
@@ -18,21 +19,28 @@ public abstract class Singleton<T> : Node where T : Singleton<T>
     {
         get
         {
-            if (instance == null || instance.IsDestroyed)
+            if (!IsAlive(instance))
             {
                 DebugConsole.LogError(typeof(T).FullName + "  не найден!!!");
                 return null!;
             }
-            return instance;
+            return instance!;
         }
     }
 
     /// <summary>True when an instance lives (no message either way).</summary>
-    public static bool HasInstance => instance != null && !instance.IsDestroyed;
+    public static bool HasInstance => IsAlive(instance);
+
+    /// <summary>This component is the living instance (false on a duplicate that is being removed).</summary>
+    protected bool IsInstance => instance == this;
+
+    // An instance left behind by an earlier host (a previous run in the same process) counts as gone.
+    private static bool IsAlive(T? candidate) =>
+        candidate != null && !candidate.IsDestroyed && candidate.Tree != null && candidate.Tree == GameHost.Current?.Tree;
 
     protected sealed override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed && instance != this) Destroy();
+        if (IsAlive(instance) && instance != this) Destroy();
         else instance = (T)this;
         AfterAwaik();
     }

@@ -1,28 +1,92 @@
+using System.Globalization;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 
 namespace Mazewalk.Game.Systems.Localization;
 
 /// <summary>
-/// The seven text tables in Russian and English. (Placeholder: lookups answer the empty string
-/// until the tables are read.)
+/// The seven text tables in Russian and English, read once when the component comes alive; the
+/// language follows the system's language and does not change during the run. A missing key
+/// answers the empty string with a red console line naming the table's file.
 /// </summary>
 public class Localizator : Singleton<Localizator>
 {
-    public TypeLanguage language;
+    public const string FILE_NAME_ENEMIES = "Enemies";
+    public const string FILE_NAME_SKILLS = "Skills";
+    public const string FILE_NAME_ITEMS = "Items";
+    public const string FILE_NAME_RACE_CLASS = "RaceClass";
+    public const string FILE_NAME_ROOMS = "Rooms";
+    public const string FILE_NAME_UI = "UI";
+    public const string FILE_NAME_QUESTS = "Quests";
 
-    public string GetTextUI(string idText) => "";
-    public string GetTextRaceClass(string idText) => "";
-    public string GetNameSkills(TypeSkill typeSkill) => "";
-    public string GetDescriptionSkills(TypeSkill typeSkill) => "";
-    public string GetRoomName(int idRoom) => "";
-    public string GetRoomDescription(int idRoom) => "";
-    public string GetStartDescriptionRoomEffect(string id) => "";
-    public string GetCharacterName(int idEnemy) => "";
-    public string GetCharacterDescription(int idEnemy) => "";
-    public string GetStartDescriptionEnemyEffect(string id) => "";
-    public string GetItemName(int idItem) => "";
-    public string GetItemDescription(int idItem) => "";
-    public string GetGameModeName(int idQuest) => "";
-    public string GetGameModeDescription(int idQuest) => "";
+    public const string NAME = "_name";
+    public const string DESCRIPTION = "_description";
+    public const string START_DESCRIPTION_EFFECT = "_startDescriptionEffect";
+
+    public TypeLanguage language;
+    private bool isLoad;
+
+    private Dictionary<string, string[]> dataEnemies = new();
+    private Dictionary<string, string[]> dataSkills = new();
+    private Dictionary<string, string[]> dataItems = new();
+    private Dictionary<string, string[]> dataRaceClass = new();
+    private Dictionary<string, string[]> dataRooms = new();
+    private Dictionary<string, string[]> dataUI = new();
+    private Dictionary<string, string[]> dataQuests = new();
+
+    public bool IsLoad => isLoad;
+
+    public override void AfterAwaik()
+    {
+        language = SystemLanguage.IsRussian ? TypeLanguage.RU : TypeLanguage.EN;
+        LoadTables();
+    }
+
+    public void LoadTables()
+    {
+        if (isLoad) return;
+        dataEnemies = LoadTable(FILE_NAME_ENEMIES);
+        dataSkills = LoadTable(FILE_NAME_SKILLS);
+        dataItems = LoadTable(FILE_NAME_ITEMS);
+        dataRaceClass = LoadTable(FILE_NAME_RACE_CLASS);
+        dataRooms = LoadTable(FILE_NAME_ROOMS);
+        dataUI = LoadTable(FILE_NAME_UI);
+        dataQuests = LoadTable(FILE_NAME_QUESTS);
+        isLoad = true;
+    }
+
+    public string GetTextUI(string idText) => GetText(dataUI, FILE_NAME_UI, idText);
+    public string GetTextRaceClass(string idText) => GetText(dataRaceClass, FILE_NAME_RACE_CLASS, idText);
+    public string GetNameSkills(TypeSkill typeSkill) => GetText(dataSkills, FILE_NAME_SKILLS, typeSkill.ToString());
+    public string GetDescriptionSkills(TypeSkill typeSkill) => GetText(dataSkills, FILE_NAME_SKILLS, typeSkill + DESCRIPTION);
+    public string GetRoomName(int idRoom) => GetText(dataRooms, FILE_NAME_ROOMS, Id(idRoom) + NAME);
+    public string GetRoomDescription(int idRoom) => GetText(dataRooms, FILE_NAME_ROOMS, Id(idRoom) + DESCRIPTION);
+    public string GetStartDescriptionRoomEffect(string id) => GetText(dataRooms, FILE_NAME_ROOMS, id + START_DESCRIPTION_EFFECT);
+    public string GetCharacterName(int idEnemy) => GetText(dataEnemies, FILE_NAME_ENEMIES, Id(idEnemy) + NAME);
+    public string GetCharacterDescription(int idEnemy) => GetText(dataEnemies, FILE_NAME_ENEMIES, Id(idEnemy) + DESCRIPTION);
+    public string GetStartDescriptionEnemyEffect(string id) => GetText(dataEnemies, FILE_NAME_ENEMIES, id + START_DESCRIPTION_EFFECT);
+    public string GetItemName(int idItem) => GetText(dataItems, FILE_NAME_ITEMS, Id(idItem) + NAME);
+    public string GetItemDescription(int idItem) => GetText(dataItems, FILE_NAME_ITEMS, Id(idItem) + DESCRIPTION);
+    public string GetGameModeName(int idQuest) => GetText(dataQuests, FILE_NAME_QUESTS, Id(idQuest) + NAME);
+    public string GetGameModeDescription(int idQuest) => GetText(dataQuests, FILE_NAME_QUESTS, Id(idQuest) + DESCRIPTION);
+
+    /// <summary>The table's file as named in messages, e.g. "Localization/UI.txt".</summary>
+    public static string FileLabel(string fileName) => PathName.Localization + fileName + ".txt";
+
+    private string GetText(Dictionary<string, string[]> map, string fileName, string key)
+    {
+        if (map.TryGetValue(key, out var texts)) return texts[(int)language];
+        DebugConsole.LogError($"<color=red>Не найден текст в {FileLabel(fileName)} с id '{key}' !</color>");
+        return "";
+    }
+
+    private static Dictionary<string, string[]> LoadTable(string fileName)
+    {
+        var text = LoadResources.LoadTxtFile(fileName);
+        if (text == null) return new();
+        return TextTableReader.Read(text, FileLabel(fileName), problem => DebugConsole.LogError("<color=red>" + problem + "</color>"));
+    }
+
+    private static string Id(int id) => id.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,18 @@
+using Mazewalk.Engine.Audio;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+
+namespace Mazewalk.Game.Audio;
+
+/// <summary>The game's sounds. (For now only the interface sounds; music and the rest come later.)</summary>
+public class AudioManager : Singleton<AudioManager>
+{
+    public float maxVolumeSound = 1f;
+
+    /// <summary>Plays the interface sound of this kind; <see cref="TypeUISound.None"/> plays nothing.</summary>
+    public void PlayUISound(TypeUISound type)
+    {
+        if (type == TypeUISound.None) return;
+        AudioOut.Backend.PlaySound(type.ToString(), maxVolumeSound);
+    }
+}

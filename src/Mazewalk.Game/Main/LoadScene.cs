@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Numerics;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Routines;
+using Mazewalk.Engine.Scenes;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Data.Enums;
+
+namespace Mazewalk.Game.Main;
+
+/// <summary>
+/// Changes scenes behind the loading screen: the slider slides in, fills while the scene loads,
+/// and slides out once both are done; then the new scene's controllers boot.
+/// </summary>
+public class LoadScene : Singleton<LoadScene>
+{
+    public const float SlideTime = 0.4f;
+    public const float FillTime = 0.4f;
+    public const float SlideDistance = 400f;
+
+    public Node loaderCanvas = null!;
+    public Slider loadSlider = null!;
+
+    private SceneLoad? operation;
+    private TypeScene currentScene = TypeScene.Main;
+    private bool sceneIsLoad;
+    private bool sliderIsLoad;
+
+    public bool IsMainSceneNow => currentScene == TypeScene.Main;
+    public bool IsGameSceneNow => currentScene == TypeScene.Game;
+    /// <summary>True from a load request to the end of the slide-out.</summary>
+    public bool IsLoading { get; private set; }
+
+    public void LoadGameScene()
+    {
+        StartLoad(TypeScene.Game);
+        currentScene = TypeScene.Game;
+    }
+
+    public void LoadMainMenu()
+    {
+        StartLoad(TypeScene.Main);
+        currentScene = TypeScene.Main;
+    }
+
+    private void StartLoad(TypeScene scene)
+    {
+        IsLoading = true;
+        GameHost.Current!.StartRoutine(this, CoLoadScene((int)scene));
+    }
+
+    private IEnumerator CoLoadScene(int number)
+    {
+        loaderCanvas.SetActive(true);
+        loadSlider.DoLocalMove(new Vector2(0, loadSlider.LocalPosition.Y + SlideDistance), SlideTime);
+        yield return new WaitForSeconds(SlideTime);
+
+        Tweens.To(() => loadSlider.Value, v => loadSlider.Value = v, 1f, FillTime, loadSlider).OnComplete(() =>
+        {
+            sliderIsLoad = true;
+            EndLoadScene();
+        });
+        operation = GameHost.Current!.Scenes.LoadAsync(number);
+        yield return operation;
+
+        operation = null;
+        sceneIsLoad = true;
+        loadSlider.Value = 1f;
+        EndLoadScene();
+    }
+
+    private void EndLoadScene()
+    {
+        if (!sceneIsLoad || !sliderIsLoad) return;
+        sceneIsLoad = false;
+        sliderIsLoad = false;
+        loadSlider.DoLocalMove(new Vector2(0, loadSlider.LocalPosition.Y - SlideDistance), SlideTime).OnComplete(() =>
+        {
+            loaderCanvas.SetActive(false);
+            IsLoading = false;
+            SceneControllers.Instance.InitControllers();
+        });
+    }
+}

@@ -1,0 +1,38 @@
+using Mazewalk.Game.UI.Theme;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Tutorial;
+using Mazewalk.Game.UI.Builders;
+
+namespace Mazewalk.Game.Main.Scenes;
+
+/// <summary>Scene 1, where the game is played: its controllers, its windows and the tutorial's screen objects.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>
+    /// Each controller's Initialize may read only the controllers above it: the event hub first,
+    /// the game modes ahead of enemies and items, enemies, items and figures ahead of the rooms,
+    /// the tutorial and the game flow last.
+    /// </summary>
+    public static BaseController[] Controllers() => new BaseController[]
+    {
+        new EventsController(),
+        new GameModeController(),
+        new TutorialController(),
+        new GameController(),
+    };
+
+    public static void Build(Node root)
+    {
+        var tutorial = new SceneTutorial();
+        root.With(
+            new GameSceneControllers { scenecontrollers = Controllers(), sceneTutorial = tutorial },
+            UIManagerBuilder.Build(
+                BackgroundWindowBuilder.Build(),
+                TitlePlateWindowBuilder.Build(),
+                BlackoutWindowBuilder.Build()),
+            tutorial);
+    }
+}

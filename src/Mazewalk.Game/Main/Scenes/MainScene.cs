@@ -1,0 +1,24 @@
+using Mazewalk.Game.UI.Theme;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.UI.Builders;
+
+namespace Mazewalk.Game.Main.Scenes;
+
+/// <summary>Scene 0: the start-up objects, the menu's controllers and an empty screen; it goes on to the game at once.</summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public static BaseController[] Controllers() => new BaseController[]
+    {
+        new EventsController(),
+        new GameModeController(),
+        new MenuController(),
+    };
+
+    public static void Build(Node root, GameOptions options) => root.With(
+        PersistentObjects.Build(options),
+        new MenuSceneControllers { scenecontrollers = Controllers() },
+        UIManagerBuilder.Build());
+}

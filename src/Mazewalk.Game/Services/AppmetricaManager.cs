@@ -1,0 +1,29 @@
+using Mazewalk.Game.Main;
+
+namespace Mazewalk.Game.Services;
+
+/// <summary>The facade of the AppMetrica analytics service; events are named here and reach no service.</summary>
+public class AppmetricaManager : Singleton<AppmetricaManager>
+{
+    private static readonly List<string> sent = new();
+
+    public GameEvent OnInit { get; } = new();
+    public bool isActive;
+
+    /// <summary>The events reported in this run, with their parameters, in order.</summary>
+    public static IReadOnlyList<string> SentEvents => sent;
+
+    public void Init()
+    {
+        isActive = true;
+        LogEvent("Start app");
+        OnInit.Invoke();
+    }
+
+    public static void LogEvent(string nameEvent) => sent.Add(nameEvent);
+
+    public static void LogEvent(string nameEvent, IReadOnlyDictionary<string, object> parameters) =>
+        sent.Add(nameEvent + " " + string.Join(", ", parameters.Select(p => p.Key + "=" + p.Value)));
+
+    public static void ClearSentEvents() => sent.Clear();
+}

@@ -1,0 +1,24 @@
+using Mazewalk.Game.Main;
+
+namespace Mazewalk.Game.Services;
+
+/// <summary>The facade of the Firebase analytics service; events are named here and reach no service.</summary>
+public class FirebaseManager : Singleton<FirebaseManager>
+{
+    private static readonly List<string> sent = new();
+
+    public GameEvent OnInit { get; } = new();
+    public bool isActive;
+
+    /// <summary>The events reported in this run, with their parameter, in order.</summary>
+    public static IReadOnlyList<string> SentEvents => sent;
+
+    public void Init() => OnInit.Invoke();
+
+    public static void LogEvent(string nameEvent) => sent.Add(nameEvent);
+
+    public static void LogEvent(string nameEvent, string parameterName, string parameterValue) =>
+        sent.Add(nameEvent + " " + parameterName + "=" + parameterValue);
+
+    public static void ClearSentEvents() => sent.Clear();
+}

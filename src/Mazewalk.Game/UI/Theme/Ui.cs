@@ -1,0 +1,35 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Widgets;
+
+namespace Mazewalk.Game.UI.Theme;
+
+/// <summary>
+/// Small makers for the parts every window is built from, so that a window's builder reads like
+/// the screen: <c>Ui.Panel("Plate", size, UiTheme.Slate).With(Ui.Text("Title", "…", UiTheme.FontHeading, size))</c>.
+/// </summary>
+public static class Ui
+{
+    /// <summary>A plain coloured rectangle.</summary>
+    public static Image Panel(string name, Vector2 size, Color color, Vector2 position = default) =>
+        new(name) { Size = size, Color = color, DrawColorWithoutSprite = true, LocalPosition = position };
+
+    /// <summary>A coloured rectangle over the whole canvas.</summary>
+    public static Image FullScreen(string name, Color color) => Panel(name, UiTheme.Canvas, color);
+
+    /// <summary>A picture stretched over its rectangle; draws nothing while it has no picture.</summary>
+    public static Image Picture(string name, Sprite? sprite, Vector2 size, Vector2 position = default) =>
+        new(name) { Sprite = sprite, Size = size, LocalPosition = position, RaycastTarget = false };
+
+    public static Label Text(string name, string text, float fontSize, Vector2 size, Color? color = null, Vector2 position = default) =>
+        new(name) { Text = text, FontSize = fontSize, Size = size, Color = color ?? UiTheme.Ink, LocalPosition = position };
+
+    /// <summary>Adds children in order and returns the node, for building trees in one expression.</summary>
+    public static T With<T>(this T node, params Node[] children) where T : Node
+    {
+        foreach (var child in children) node.Add(child);
+        return node;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Hosting;
+
+namespace Mazewalk.Game.UI.Theme;
+
+/// <summary>The game's colours, text sizes and drawing layers, shared by every window.</summary>
+public static class UiTheme
+{
+    public static readonly Vector2 Canvas = new(GameHost.CanvasWidth, GameHost.CanvasHeight);
+
+    public static readonly Color Night = Hex("#1B1F2A");
+    public static readonly Color Slate = Hex("#2E3440");
+    public static readonly Color Gold = Hex("#D9A633");
+    public static readonly Color Parchment = Hex("#ECE3CF");
+    public static readonly Color Ink = Hex("#ECEFF4");
+    public static readonly Color Danger = Hex("#E55E5E");
+    public static readonly Color PanelShade = Hex("#14171FE0");
+
+    public const float FontTitle = 120f;
+    public const float FontHeading = 64f;
+    public const float FontBody = 44f;
+    public const float FontSmall = 32f;
+
+    /// <summary>Drawing layers lifted above the scene's windows (higher is on top).</summary>
+    public const int LayerBlocker = 50;
+    public const int LayerLog = 90;
+    public const int LayerLoading = 100;
+
+    /// <summary>"#RRGGBB" or "#RRGGBBAA"; the palette is written in code, so a bad value is a programming error.</summary>
+    public static Color Hex(string value) =>
+        Color.TryParse(value, out var c) ? c : throw new ArgumentException($"'{value}' is not a colour.", nameof(value));
+}

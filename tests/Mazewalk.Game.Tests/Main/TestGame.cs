@@ -1,0 +1,83 @@
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Services;
+using Mazewalk.Game.Systems.Save;
+
+namespace Mazewalk.Game.Tests.Main;
+
+/// <summary>
+/// A fresh headless host with its own data folder and content folder (a copy of the game's content,
+/// with small fixture tables for the text tables that other parts of the game ship), and every
+/// static registry these tests touch reset.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    private static readonly string[] AllTables = { "Enemies", "Skills", "Items", "RaceClass", "Rooms", "UI", "Quests" };
+
+    public TestGame(bool withContent = true, string language = "en")
+    {
+        Host = new HeadlessHost();
+        Root = Directory.CreateTempSubdirectory("mazewalk-test-").FullName;
+        DataDir = Directory.CreateDirectory(Path.Combine(Root, "data")).FullName;
+        ContentDir = Directory.CreateDirectory(Path.Combine(Root, "content")).FullName;
+        Directory.CreateDirectory(Path.Combine(ContentDir, "Localization"));
+        if (withContent) CopyGameContent();
+
+        DataFolder.Path = DataDir;
+        ContentPaths.Root = ContentDir;
+        SystemLanguage.Override = language;
+        Sprites.ClearCache();
+        SettingsStore.Reload();
+        DebugConsole.EchoToStandardError = false;
+        DebugConsole.Clear();
+        BoxControllers.Reset();
+        LogManager.Reset();
+        LoadSaveManager.SetTutorialFinished = false;
+        LoadSaveManager.SetIsNewGame = false;
+        AppmetricaManager.ClearSentEvents();
+        FirebaseManager.ClearSentEvents();
+    }
+
+    public HeadlessHost Host { get; }
+    public string Root { get; }
+    public string DataDir { get; }
+    public string ContentDir { get; }
+    public string LogFile => Path.Combine(DataDir, "Logs.json");
+
+    public static string GameContentDir => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Writes a text table into this test's content folder, exactly as given.</summary>
+    public void WriteTable(string name, string text) =>
+        File.WriteAllText(Path.Combine(ContentDir, "Localization", name + ".txt"), text);
+
+    public void Boot(GameOptions? options = null) => GameBootstrap.Start(Host, options ?? new GameOptions());
+
+    /// <summary>Every error line of the debug console so far.</summary>
+    public IReadOnlyList<string> ConsoleErrors => DebugConsole.Lines.Where(l => l.Level == ConsoleLevel.Error).Select(l => l.Text).ToList();
+
+    private void CopyGameContent()
+    {
+        foreach (var file in Directory.EnumerateFiles(GameContentDir, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(ContentDir, Path.GetRelativePath(GameContentDir, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        foreach (var table in AllTables)
+        {
+            var path = Path.Combine(ContentDir, "Localization", table + ".txt");
+            if (!File.Exists(path)) File.WriteAllText(path, $"fixture;фикстура {table};fixture {table}");
+        }
+    }
+
+    public void Dispose()
+    {
+        ContentPaths.Root = null!;
+        SystemLanguage.Override = null;
+        DebugConsole.EchoToStandardError = true;
+        try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
+    }
+}

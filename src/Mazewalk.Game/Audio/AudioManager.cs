@@ -15,4 +15,19 @@ public class AudioManager : Singleton<AudioManager>
         if (type == TypeUISound.None) return;
         AudioOut.Backend.PlaySound(type.ToString(), maxVolumeSound);
     }
+
+    /// <summary>Plays the sound of putting on, taking off, dropping, drinking or eating an item.</summary>
+    public void PlayItemSound(TypeItemSound type)
+    {
+        var clip = type switch
+        {
+            TypeItemSound.Clothe => "clotheItem",
+            TypeItemSound.TakeOff => "takeOffItem",
+            TypeItemSound.Drop => "dropItem",
+            TypeItemSound.DrinkPotion => "drinkPotion",
+            TypeItemSound.EatFood => "eatFood",
+            _ => null,
+        };
+        if (clip != null) AudioOut.Backend.PlaySound(clip, maxVolumeSound);
+    }
 }

@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Audio;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
@@ -62,6 +63,7 @@ public class UseItemController : BaseController
     {
         if (item.Data.TypeItem is not (TypeItem.Food or TypeItem.Potion)) return false;
         foreach (var bonus in item.Data.Perks) player.Data.UpValuePerk(bonus.Type, bonus.Value);
+        AudioManager.Instance?.PlayItemSound(item.Data.TypeItem == TypeItem.Potion ? TypeItemSound.DrinkPotion : TypeItemSound.EatFood);
         return true;
     }
 

@@ -7,6 +7,7 @@ using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
@@ -27,6 +28,7 @@ public sealed class SaveWorld : IDisposable
         SettingsStore.Reload();
         LoadSaveManager.Reset();
         BoxControllers.Reset();
+        LogManager.Reset();
         ApplicationQuit.Reset();
         DebugConsole.EchoToStandardError = false;
         DebugConsole.Clear();

@@ -1,6 +1,7 @@
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Tutorial;
 using Mazewalk.Game.UI.Builders;
 
@@ -20,6 +21,7 @@ public static class GameScene
     {
         new EventsController(),
         new GameModeController(),
+        new UseItemController(),
         new TutorialController(),
         new GameController(),
     };

@@ -12,9 +12,10 @@ using Mazewalk.Engine.Widgets;
 namespace Mazewalk.Engine.Hosting;
 
 /// <summary>
-/// The frame loop. One frame: input → scene loads → routines → tweens → per-frame node updates →
-/// deferred destroys → drawing. A backend calls <see cref="Step"/> with the real frame time; the
-/// headless host calls it with a fixed step.
+/// The frame loop. One frame: input (pointer presses to the topmost widget, typing to the focused
+/// field) → scene loads → routines → tweens → per-frame node updates → deferred destroys → drawing.
+/// A backend calls <see cref="Step"/> with the real frame time; the headless host calls it with a
+/// fixed step. The frame's keys and pointer events stay readable until its node updates are over.
 /// </summary>
 public class GameHost
 {
@@ -54,21 +55,27 @@ public class GameHost
 
     public Routine StartRoutine(Node host, IEnumerator routine) => Routines.Start(host, routine);
 
+    /// <summary>Wall-clock seconds since the host was made (game time is <see cref="Time"/>).</summary>
+    public double RealTimeSinceStart => realClock.Elapsed.TotalSeconds;
+
+    private readonly System.Diagnostics.Stopwatch realClock = System.Diagnostics.Stopwatch.StartNew();
+
     public void Step(float dt)
     {
+        if (!(dt >= 0) || float.IsInfinity(dt)) throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame time must be a finite number of seconds, zero or more.");
         DeltaTime = dt;
         Frame++;
         Time += dt;
 
         Pointer.Dispatch(Tree, Input);
         TextInput.HandleTyping(Input);
-        Input.EndFrame();
 
         Scenes.Step();
         Routines.Step(dt);
         Tweens.Tweens.Step(dt);
         Tree.UpdateNodes(dt);
         Tree.FlushDestroys();
+        Input.EndFrame();
         AudioOut.Backend.Update();
 
         if (Renderer != null)
@@ -81,10 +88,8 @@ public class GameHost
     public void Draw(IRenderer renderer)
     {
         renderer.BeginFrame(ClearColor);
-        var clips = 0;
         foreach (var node in DrawOrder.Enumerate(Tree.Root))
             if (node is Widget w) w.Draw(renderer);
-        for (var i = 0; i < clips; i++) renderer.PopClip();
         renderer.EndFrame();
     }
 

@@ -23,12 +23,11 @@ public sealed class HeadlessHost : GameHost
         for (var i = 0; i < frames; i++) Step(FixedStep);
     }
 
-    /// <summary>Runs whole frames until at least this much time has passed.</summary>
-    public void RunSeconds(double seconds)
-    {
-        var end = Time + seconds - 1e-9;
-        while (Time < end) Step(FixedStep);
-    }
+    /// <summary>Runs whole frames until at least this much time has passed: 0.4 s is 24 frames.</summary>
+    public void RunSeconds(double seconds) => RunFrames(FramesFor(seconds));
+
+    /// <summary>The number of whole fixed steps that cover this many seconds (0.4 s → 24).</summary>
+    public static int FramesFor(double seconds) => seconds <= 0 ? 0 : (int)Math.Ceiling(seconds * 60 - 1e-6);
 
     /// <summary>Runs frames until the condition holds; false when it did not within the time limit.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
@@ -52,6 +51,41 @@ public sealed class HeadlessHost : GameHost
 
     /// <summary>Taps the centre of a widget the way a player would (whatever is on top there gets it).</summary>
     public void Tap(Node widget) => Tap(CentreOf(widget));
+
+    /// <summary>Presses the pointer at a canvas point and runs the frame that handles it.</summary>
+    public void PointerDown(Vector2 canvasPoint)
+    {
+        Input.PushPointer(PointerPhase.Down, canvasPoint);
+        Step(FixedStep);
+    }
+
+    /// <summary>Moves the pressed pointer to a canvas point and runs the frame that handles it.</summary>
+    public void PointerDrag(Vector2 canvasPoint)
+    {
+        Input.PushPointer(PointerPhase.Drag, canvasPoint);
+        Step(FixedStep);
+    }
+
+    /// <summary>Releases the pointer at a canvas point and runs the frame that handles it.</summary>
+    public void PointerUp(Vector2 canvasPoint)
+    {
+        Input.PushPointer(PointerPhase.Up, canvasPoint);
+        Step(FixedStep);
+    }
+
+    /// <summary>Presses a key and runs the frame that sees it.</summary>
+    public void PressKey(Key key)
+    {
+        Input.PushKey(key);
+        Step(FixedStep);
+    }
+
+    /// <summary>Types the characters in one frame (into the focused text field).</summary>
+    public void TypeText(string text)
+    {
+        foreach (var c in text) Input.PushChar(c);
+        Step(FixedStep);
+    }
 
     /// <summary>The plain texts drawn in the last frame.</summary>
     public IReadOnlyList<string> VisibleTexts => Recorder.Texts;

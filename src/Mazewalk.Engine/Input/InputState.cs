@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Mazewalk.Engine.Input;
 
-public enum Key { None, Escape, Enter, Backspace, Space, Up, Down, Left, Right, F1, F2, F12, Tab }
-
-public enum PointerPhase { Down, Drag, Up }
-
-public readonly record struct PointerEvent(PointerPhase Phase, Vector2 CanvasPoint);
-
 /// <summary>What the player did since the last frame, in canvas units. Backends and tests fill it.</summary>
 public sealed class InputState
 {

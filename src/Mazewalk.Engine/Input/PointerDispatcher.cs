@@ -5,8 +5,10 @@ using Mazewalk.Engine.Widgets;
 namespace Mazewalk.Engine.Input;
 
 /// <summary>
-/// Hands pointer presses to the topmost widget under the pointer. A widget that can be hit but
-/// handles nothing (a full-screen blocker, a panel) swallows the press.
+/// Hands pointer presses to the topmost widget under the pointer, in drawing order (or to its nearest
+/// ancestor that handles the pointer). A widget that can be hit but handles nothing (a full-screen
+/// blocker, a panel) swallows the press; so does a handler that is not interactable. The release
+/// goes to the handler that took the press, told whether the pointer is still over it.
 /// </summary>
 public sealed class PointerDispatcher
 {
@@ -15,6 +17,9 @@ public sealed class PointerDispatcher
     /// <summary>When true no press reaches any widget.</summary>
     public bool BlockAll { get; set; }
 
+    /// <summary>The handler holding the pointer since its press, if any.</summary>
+    public IPointerHandler? Pressed => pressed;
+
     public void Dispatch(SceneTree tree, InputState input)
     {
         foreach (var e in input.PointerEvents)
@@ -22,29 +27,45 @@ public sealed class PointerDispatcher
             switch (e.Phase)
             {
                 case PointerPhase.Down:
-                    pressed = null;
+                    Release(tree, e.CanvasPoint, inside: false);
                     if (BlockAll) break;
                     var hit = HitTest(tree, e.CanvasPoint);
-                    if (hit is IPointerHandler h && h.IsInteractable)
+                    if (TextInput.Focused != null && !ReferenceEquals(HandlerOf(hit), TextInput.Focused)) TextInput.ClearFocus();
+                    if (HandlerOf(hit) is { IsInteractable: true } h)
                     {
                         pressed = h;
                         h.PointerDown(e.CanvasPoint);
                     }
                     break;
                 case PointerPhase.Drag:
-                    if (pressed is Node dn && !dn.IsDestroyed) pressed.PointerDrag(e.CanvasPoint);
+                    if (pressed is Node { IsDestroyed: false, ActiveInHierarchy: true }) pressed.PointerDrag(e.CanvasPoint);
                     break;
                 case PointerPhase.Up:
-                    var p = pressed;
-                    pressed = null;
-                    if (p is Node n && !n.IsDestroyed && n.ActiveInHierarchy)
-                    {
-                        var inside = !BlockAll && HitTest(tree, e.CanvasPoint) == n;
-                        p.PointerUp(e.CanvasPoint, inside);
-                    }
+                    Release(tree, e.CanvasPoint, inside: null);
                     break;
             }
         }
+    }
+
+    private void Release(SceneTree tree, Vector2 point, bool? inside)
+    {
+        var p = pressed;
+        pressed = null;
+        if (p is not Node { IsDestroyed: false, ActiveInHierarchy: true }) return;
+        var over = inside ?? (!BlockAll && ReferenceEquals(HandlerOf(HitTest(tree, point)), p));
+        p.PointerUp(point, over);
+    }
+
+    /// <summary>
+    /// The handler a press on this widget goes to: the widget itself or its nearest ancestor that
+    /// handles the pointer (a picture on a button presses the button). Null when none does: the
+    /// press is swallowed.
+    /// </summary>
+    public static IPointerHandler? HandlerOf(Widget? hit)
+    {
+        for (Node? n = hit; n != null; n = n.Parent)
+            if (n is IPointerHandler h) return h;
+        return null;
     }
 
     /// <summary>The topmost widget that the pointer can hit at this point, or null.</summary>

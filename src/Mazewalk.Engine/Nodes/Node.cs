@@ -15,6 +15,8 @@ public class Node
     private bool awoken;
     private bool started;
 
+    public Node() : this(null) { }
+
     public Node(string? name = null)
     {
         Name = name ?? GetType().Name;
@@ -186,7 +188,7 @@ public class Node
 
     /// <summary>Runs once, the first time the node is active in a live tree.</summary>
     protected virtual void Awake() { }
-    /// <summary>Runs once, on the first frame after Awake, before the node's first Update.</summary>
+    /// <summary>Runs once, in the node updates of the first frame the node is active, just before its first Update.</summary>
     protected virtual void Start() { }
     /// <summary>Runs every frame while active in hierarchy (per-frame node updates).</summary>
     public virtual void Update(float dt) { }
@@ -255,23 +257,53 @@ public class Node
 
     // ---- Cloning --------------------------------------------------------------------------
 
+    // The template-to-copy map of the clone being made, so CopyFrom can find the copies of template parts.
+    private static Dictionary<Node, Node>? cloneMap;
+
     /// <summary>
     /// Makes a copy of this node and its subtree (a template), detached or under <paramref name="newParent"/>.
-    /// Subclasses with state of their own copy it in <see cref="CopyFrom"/>; a subclass must have a
-    /// constructor without arguments or override <see cref="CreateCloneInstance"/>.
+    /// Subclasses with state of their own copy it in <see cref="CopyFrom"/>, which runs once the whole
+    /// subtree has been copied; references to parts of the template are turned into references to
+    /// the copies with <see cref="CloneOf{T}"/>. A subclass needs a constructor whose parameters can
+    /// all be left out, or an override of <see cref="CreateCloneInstance"/>.
     /// </summary>
     public T Clone<T>(Node? newParent = null) where T : Node => (T)CloneNode(newParent);
 
     public Node CloneNode(Node? newParent = null)
     {
-        var copy = CloneTree();
+        var outer = cloneMap;
+        var map = new Dictionary<Node, Node>();
+        var order = new List<Node>();
+        cloneMap = map;
+        Node copy;
+        try
+        {
+            copy = CloneStructure(map, order);
+            foreach (var template in order) map[template].CopyFrom(template);
+        }
+        finally
+        {
+            cloneMap = outer;
+        }
         if (newParent != null) copy.SetParent(newParent);
         return copy;
     }
 
-    private Node CloneTree()
+    /// <summary>
+    /// Inside <see cref="CopyFrom"/>: the copy of a node of the template being cloned, or the node
+    /// itself when it lies outside the template (a shared reference).
+    /// </summary>
+    protected static T? CloneOf<T>(T? templateNode) where T : Node
+    {
+        if (templateNode == null || cloneMap == null) return templateNode;
+        return cloneMap.TryGetValue(templateNode, out var copy) ? (T)copy : templateNode;
+    }
+
+    private Node CloneStructure(Dictionary<Node, Node> map, List<Node> order)
     {
         var copy = CreateCloneInstance();
+        map[this] = copy;
+        order.Add(this);
         copy.Name = Name;
         copy.activeSelf = activeSelf;
         copy.Hidden = Hidden;
@@ -281,21 +313,32 @@ public class Node
         copy.Size = Size;
         copy.Pivot = Pivot;
         copy.DrawGroup = DrawGroup;
-        copy.CopyFrom(this);
         foreach (var c in children)
         {
-            var cc = c.CloneTree();
+            if (c.IsDestroyed) continue;
+            var cc = c.CloneStructure(map, order);
             cc.parent = copy;
             copy.children.Add(cc);
         }
         return copy;
     }
 
-    protected virtual Node CreateCloneInstance() =>
-        (Node)(Activator.CreateInstance(GetType(), nonPublic: true)
-               ?? throw new InvalidOperationException($"{GetType().Name} cannot be cloned: no parameterless constructor."));
+    protected virtual Node CreateCloneInstance()
+    {
+        var type = GetType();
+        const System.Reflection.BindingFlags flags =
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        var ctor = type.GetConstructors(flags)
+            .Where(c => c.GetParameters().All(p => p.IsOptional))
+            .OrderBy(c => c.GetParameters().Length)
+            .FirstOrDefault()
+            ?? throw new InvalidOperationException(
+                $"{type.Name} cannot be cloned: it needs a constructor whose parameters can all be left out, or an override of CreateCloneInstance.");
+        var args = ctor.GetParameters().Select(p => p.HasDefaultValue ? p.DefaultValue : null).ToArray();
+        return (Node)ctor.Invoke(args);
+    }
 
-    /// <summary>Copies the subclass's own state from the template (not children).</summary>
+    /// <summary>Copies the subclass's own state from the template (not children, which are copied already).</summary>
     protected virtual void CopyFrom(Node template) { }
 
     public override string ToString() => $"{GetType().Name}('{Name}')";

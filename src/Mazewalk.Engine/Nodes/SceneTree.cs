@@ -1,8 +1,9 @@
 namespace Mazewalk.Engine.Nodes;
 
 /// <summary>
-/// The live tree of the game: one root holding the current scene's root and the persistent root
-/// whose nodes survive scene changes. Runs the per-frame node updates and the deferred destroys.
+/// The live tree of the game: one root holding the current scene's root and, after it, the persistent
+/// root whose nodes survive scene changes (so persistent screens such as the loading screen are drawn
+/// over the scene). Runs the per-frame node updates and the deferred destroys.
 /// </summary>
 public sealed class SceneTree
 {
@@ -12,10 +13,10 @@ public sealed class SceneTree
     {
         Root = new Node("[ROOT]") { Tree = null };
         Root.SetTreeRecursive(this);
-        Persistent = new Node("[DONT_DESTROY]");
-        Root.Add(Persistent);
         SceneRoot = new Node("[SCENE]");
         Root.Add(SceneRoot);
+        Persistent = new Node("[DONT_DESTROY]");
+        Root.Add(Persistent);
     }
 
     public Node Root { get; }
@@ -40,7 +41,7 @@ public sealed class SceneTree
         var old = SceneRoot;
         SceneRoot = new Node($"[SCENE {sceneName}]");
         Root.Add(SceneRoot);
-        SceneRoot.SetSiblingAfter(Persistent);
+        SceneRoot.SiblingIndex = Persistent.SiblingIndex;
         old.DestroyImmediate();
         return SceneRoot;
     }
@@ -55,33 +56,41 @@ public sealed class SceneTree
 
     internal void NodeDestroyed(Node node) => NodeDestroyedEvent?.Invoke(node);
 
-    /// <summary>Runs Start (first frame) and Update on every active node, in tree order.</summary>
+    /// <summary>
+    /// Runs Start (on a node's first frame, then its Update in the same frame) and Update on every
+    /// node that was active when the pass began, in tree order. Nodes added during the pass wait for
+    /// the next frame; nodes switched off or destroyed during it (or under a node destroyed) are skipped.
+    /// </summary>
     public void UpdateNodes(float dt)
     {
         foreach (var n in Root.SelfAndDescendants(includeInactive: false).ToArray())
         {
-            if (n.IsDestroyed || n.IsDestroyPending || !n.ActiveInHierarchy) continue;
+            if (!IsLive(n)) continue;
             n.RunAwake();
-            if (!n.Started) { n.RunStartIfNeeded(); continue; }
+            n.RunStartIfNeeded();
+            if (!IsLive(n)) continue;
             n.Update(dt);
         }
     }
 
-    /// <summary>Runs Start on nodes that have been awoken but not yet started (used before input of a frame).</summary>
+    // Active, in this tree, and neither it nor an ancestor is about to be destroyed.
+    private bool IsLive(Node n)
+    {
+        if (n.Tree != this || !n.ActiveInHierarchy) return false;
+        for (var p = n; p != null; p = p.Parent)
+            if (p.IsDestroyPending) return false;
+        return true;
+    }
+
+    /// <summary>Destroys the nodes whose destroy was asked for this frame (and any their OnDestroy asks for).</summary>
     public void FlushDestroys()
     {
-        if (destroyQueue.Count == 0) return;
-        var batch = destroyQueue.ToArray();
-        destroyQueue.Clear();
-        foreach (var n in batch) n.DestroyImmediate();
-    }
-}
-
-internal static class NodeOrderExtensions
-{
-    public static void SetSiblingAfter(this Node node, Node other)
-    {
-        if (node.Parent == null || other.Parent != node.Parent) return;
-        node.SiblingIndex = other.SiblingIndex + 1;
+        for (var round = 0; destroyQueue.Count > 0; round++)
+        {
+            if (round >= 100) throw new InvalidOperationException("Destroying nodes keeps asking to destroy more nodes.");
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var n in batch) n.DestroyImmediate();
+        }
     }
 }

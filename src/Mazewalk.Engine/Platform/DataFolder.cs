@@ -19,4 +19,10 @@ public static class DataFolder
         }
         set => path = System.IO.Path.GetFullPath(value);
     }
+
+    /// <summary>Whether <see cref="Path"/> was set (--data-dir) rather than left at the default.</summary>
+    public static bool IsOverridden => path != null;
+
+    /// <summary>Goes back to the default folder.</summary>
+    public static void UseDefault() => path = null;
 }

@@ -2,10 +2,6 @@ using Mazewalk.Engine.Widgets;
 
 namespace Mazewalk.Engine.Platform;
 
-public enum ConsoleLevel { Info, Warning, Error }
-
-public readonly record struct ConsoleLine(ConsoleLevel Level, string Text);
-
 /// <summary>
 /// The debug console: standard error (colour mark-up as terminal colours on a terminal, stripped
 /// otherwise), also kept in memory so tests can read it.

@@ -22,10 +22,9 @@ public static class GameRandom
     /// <summary>An integer from min (included) to max (excluded); min when max ≤ min.</summary>
     public static int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
-    /// <summary>A float from min to max, both included.</summary>
+    /// <summary>A float from min to max, both included (either may be the larger).</summary>
     public static float Range(float min, float max)
     {
-        if (max <= min) return min;
         var t = (float)(random.Next(0, 1 << 24) / (double)((1 << 24) - 1));
         return min + (max - min) * t;
     }

@@ -5,7 +5,9 @@ namespace Mazewalk.Engine.Platform;
 
 /// <summary>
 /// A small key-value store kept in Settings.json in the data folder (values outside the save,
-/// such as the screenshot counter). Writes go to disk at once, through a temporary file.
+/// such as the screenshot counter). Writes go to disk at once, through a temporary file that then
+/// replaces the old one, so a crash mid-write leaves the old file whole. An unreadable file is
+/// reported, copied to Settings.json.broken and treated as empty.
 /// </summary>
 public static class SettingsStore
 {
@@ -27,11 +29,16 @@ public static class SettingsStore
             {
                 try
                 {
-                    values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new();
+                    var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(file)) ?? new();
+                    foreach (var (k, v) in read) if (v != null) values[k] = v;
                 }
-                catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+                catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
                 {
-                    DebugConsole.LogError($"Settings file {file} is unreadable and is ignored: {e.Message}");
+                    // Keep the unreadable file beside the new one: the next write must not be the only copy left.
+                    var kept = file + ".broken";
+                    try { File.Copy(file, kept, overwrite: true); }
+                    catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { kept = "(could not be kept: " + copyError.Message + ")"; }
+                    DebugConsole.LogError($"Settings file {file} is unreadable and is ignored ({e.Message}); its content is kept in {kept}.");
                 }
             }
             return values;

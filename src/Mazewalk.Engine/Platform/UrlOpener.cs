@@ -2,15 +2,21 @@ using System.Diagnostics;
 
 namespace Mazewalk.Engine.Platform;
 
-/// <summary>Opens web addresses in the player's browser; only http and https addresses are accepted.</summary>
+/// <summary>
+/// Opens web addresses in the player's browser; only http and https addresses with a host are
+/// accepted. The address goes to the system's opener as one argument, never through a shell.
+/// </summary>
 public static class UrlOpener
 {
     /// <summary>Replaced in tests; by default starts the system's opener with the address as one argument.</summary>
     public static Action<Uri> Launcher { get; set; } = DefaultLaunch;
 
-    public static bool Open(string address)
+    public static bool Open(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        address ??= "";
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            || string.IsNullOrEmpty(uri.Host))
         {
             DebugConsole.LogError($"Refused to open '{address}': only http and https addresses are opened.");
             return false;

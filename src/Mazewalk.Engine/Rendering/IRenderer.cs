@@ -22,14 +22,3 @@ public interface IRenderer
     void PushClip(Rect rect);
     void PopClip();
 }
-
-/// <summary>Measures text when no backend is attached: a fixed width per character.</summary>
-public interface ITextMeasurer
-{
-    Vector2 MeasureText(string text, float fontSize);
-}
-
-public sealed class FixedWidthTextMeasurer : ITextMeasurer
-{
-    public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
-}

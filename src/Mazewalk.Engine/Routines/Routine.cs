@@ -6,12 +6,18 @@ namespace Mazewalk.Engine.Routines;
 /// <summary>
 /// A multi-frame routine: a C# iterator stepped once per frame. <c>yield return null</c> waits one
 /// frame; <see cref="WaitForSeconds"/>, <see cref="WaitUntil"/>, <see cref="WaitWhile"/>, another
-/// <see cref="IEnumerator"/> or a <see cref="Routine"/> wait for what they say.
+/// <see cref="IEnumerator"/>, a <see cref="Routine"/> or any <see cref="IWaitable"/> (a tween, a scene
+/// load) wait for what they say. A nested iterator runs inside its parent's step: its first part runs
+/// at once, and when it ends the parent goes on in the same frame. Waits on a condition or on
+/// something done go on at once when already satisfied.
 /// </summary>
-public sealed class Routine
+public sealed class Routine : IWaitable
 {
     private readonly Stack<IEnumerator> stack = new();
+    // Frame times are floats summed over many frames: a wait this close to its end is over.
+    private const double SecondsEpsilon = 1e-5;
     private object? waiting;
+    private double secondsLeft;
 
     internal Routine(Node host, IEnumerator body)
     {
@@ -29,34 +35,29 @@ public sealed class Routine
     {
         if (IsDone) return false;
         if (Host.IsDestroyed) { IsDone = true; return false; }
+        try
+        {
+            return StepBody(dt);
+        }
+        catch
+        {
+            // A routine that throws is over; the frame loop's caller reports the exception.
+            IsDone = true;
+            throw;
+        }
+    }
+
+    private bool StepBody(float dt)
+    {
         if (waiting != null)
         {
-            switch (waiting)
-            {
-                case WaitForSeconds w:
-                    w.Remaining -= dt;
-                    if (w.Remaining > 1e-6f) return true;
-                    break;
-                case WaitUntil u:
-                    if (!u.Condition()) return true;
-                    break;
-                case WaitWhile ww:
-                    if (ww.Condition()) return true;
-                    break;
-                case Routine r:
-                    if (!r.IsDone) return true;
-                    break;
-                case IWaitable wt:
-                    if (!wt.IsDone) return true;
-                    break;
-            }
+            if (StillWaiting(waiting, dt)) return true;
             waiting = null;
         }
         while (stack.Count > 0)
         {
             var top = stack.Peek();
-            bool moved;
-            moved = top.MoveNext();
+            var moved = top.MoveNext();
             if (IsDone) return false;
             if (!moved) { stack.Pop(); continue; }
             var current = top.Current;
@@ -68,54 +69,35 @@ public sealed class Routine
                     stack.Push(nested);
                     continue;
                 case WaitForSeconds w:
-                    if (w.Remaining <= 0) return true; // a zero wait still takes one frame
-                    waiting = w;
-                    return true;
-                case WaitUntil u:
-                    if (u.Condition()) continue;
-                    waiting = u;
-                    return true;
-                case WaitWhile ww:
-                    if (!ww.Condition()) continue;
-                    waiting = ww;
-                    return true;
-                case Routine r:
-                    if (r.IsDone) continue;
-                    waiting = r;
-                    return true;
-                case IWaitable wt:
-                    if (wt.IsDone) continue;
-                    waiting = wt;
+                    // Counted from the next frame; a zero wait still takes one frame.
+                    secondsLeft = w.Seconds;
+                    if (w.Seconds > 0) waiting = w;
                     return true;
                 default:
+                    if (!IsWaitObject(current)) return true; // anything else waits one frame
+                    if (!StillWaiting(current, 0f)) continue;
+                    waiting = current;
                     return true;
             }
         }
         IsDone = true;
         return false;
     }
-}
 
-/// <summary>Anything a routine can wait on until it reports done (a scene load, for instance).</summary>
-public interface IWaitable
-{
-    bool IsDone { get; }
-}
+    private static bool IsWaitObject(object o) => o is WaitUntil or WaitWhile or Routine or IWaitable;
 
-/// <summary>Waits the given seconds of frame time, counted from the frame after it is yielded.</summary>
-public sealed class WaitForSeconds
-{
-    public WaitForSeconds(float seconds) { Seconds = seconds; Remaining = seconds; }
-    public float Seconds { get; }
-    internal float Remaining { get; set; }
-}
-
-public sealed class WaitUntil(Func<bool> condition)
-{
-    public Func<bool> Condition { get; } = condition;
-}
-
-public sealed class WaitWhile(Func<bool> condition)
-{
-    public Func<bool> Condition { get; } = condition;
+    private bool StillWaiting(object wait, float dt)
+    {
+        switch (wait)
+        {
+            case WaitForSeconds:
+                secondsLeft -= dt;
+                return secondsLeft > SecondsEpsilon;
+            case WaitUntil u: return !u.Condition();
+            case WaitWhile ww: return ww.Condition();
+            case Routine r: return !r.IsDone;
+            case IWaitable wt: return !wt.IsDone;
+            default: return false;
+        }
+    }
 }

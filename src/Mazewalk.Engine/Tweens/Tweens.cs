@@ -54,6 +54,9 @@ public static class Tweens
     /// <summary>Ends every running tween with this id, without callbacks. Returns how many.</summary>
     public static int Kill(object id) => ForId(id, t => t.Kill());
 
+    /// <summary>Whether a tween with this id is running.</summary>
+    public static bool IsRunning(object id) => running.Concat(added).Any(t => t.IsActive && Equals(t.Id, id));
+
     /// <summary>Ends every running tween of a target object, without callbacks.</summary>
     public static int KillTarget(object target)
     {
@@ -104,10 +107,4 @@ public static class Tweens
         Register(new FloatTween(node, () => node.LocalRotation, v => node.LocalRotation = v, degrees, duration));
     public static FloatTween DoFade(this IFadeable target, float alpha, float duration) =>
         Register(new FloatTween(target, () => target.Alpha, v => target.Alpha = v, alpha, duration));
-}
-
-/// <summary>Something whose opacity can be faded: images, labels, canvas groups.</summary>
-public interface IFadeable
-{
-    float Alpha { get; set; }
 }

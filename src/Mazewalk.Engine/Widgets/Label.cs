@@ -5,9 +5,6 @@ using Mazewalk.Engine.Rendering;
 
 namespace Mazewalk.Engine.Widgets;
 
-public enum TextAlign { Left, Center, Right }
-public enum TextVerticalAlign { Top, Middle, Bottom }
-
 /// <summary>
 /// Text in the node's rectangle: font size, colour, alignment, word wrapping and colour mark-up.
 /// Text that is too tall for the rectangle is shrunk down to <see cref="MinFontSize"/> when
@@ -33,62 +30,114 @@ public class Label : Widget
     /// <summary>The text as shown, without mark-up.</summary>
     public string PlainText => RichText.Strip(Text);
 
-    /// <summary>Lines as they will be drawn, each a list of coloured runs, and the font size used.</summary>
+    /// <summary>
+    /// Lines as they will be drawn, each a list of coloured runs, and the font size used. Lines break
+    /// at spaces (a word in several colours stays whole) and at "\n"; a word wider than the label
+    /// gets a line of its own. With <see cref="AutoShrink"/> the size goes down in steps of 2 to
+    /// <see cref="MinFontSize"/> until the text fits the label's height and width.
+    /// </summary>
     public (List<List<TextRun>> Lines, float FontSize) Layout()
     {
         var runs = RichText.Parse(Text ?? "", Color.WithAlpha(1f));
         var size = FontSize;
         while (true)
         {
-            var lines = BreakLines(runs, size);
+            var (lines, widest) = BreakLines(runs, size);
             var height = lines.Count * size * LineSpacing;
-            if (!AutoShrink || Size.Y <= 0 || height <= Size.Y + 0.5f || size <= MinFontSize) return (lines, size);
+            var fits = (Size.Y <= 0 || height <= Size.Y + 0.5f) && (Size.X <= 0 || widest <= Size.X + 0.5f);
+            if (!AutoShrink || fits || size <= MinFontSize) return (lines, size);
             size = Math.Max(MinFontSize, size - 2f);
         }
     }
 
-    private List<List<TextRun>> BreakLines(List<TextRun> runs, float size)
+    private (List<List<TextRun>> Lines, float Widest) BreakLines(List<TextRun> runs, float size)
     {
-        var lines = new List<List<TextRun>> { new() };
-        var width = 0f;
         var max = Wrap && Size.X > 0 ? Size.X : float.PositiveInfinity;
-        foreach (var run in runs)
+        var lines = new List<List<TextRun>> { new() };
+        var widths = new List<float> { 0f };
+        foreach (var word in Words(runs))
         {
-            var parts = run.Text.Split('\n');
-            for (var p = 0; p < parts.Length; p++)
+            if (word.HardBreak)
             {
-                if (p > 0) { lines.Add(new()); width = 0; }
-                foreach (var word in SplitKeepingSpaces(parts[p]))
-                {
-                    var w = Measurer.MeasureText(word, size).X;
-                    if (width + w > max && width > 0 && word.Trim().Length > 0)
-                    {
-                        lines.Add(new());
-                        width = 0;
-                        if (word.Trim().Length == 0) continue;
-                    }
-                    var line = lines[^1];
-                    if (line.Count > 0 && line[^1].Color == run.Color) line[^1] = new TextRun(line[^1].Text + word, run.Color);
-                    else line.Add(new TextRun(word, run.Color));
-                    width += w;
-                }
+                lines.Add(new());
+                widths.Add(0f);
+                continue;
+            }
+            var visible = word.Pieces.Sum(p => Measurer.MeasureText(p.Text, size).X);
+            if (widths[^1] > 0 && widths[^1] + visible > max)
+            {
+                TrimTrailingSpaces(lines[^1], widths, size);
+                lines.Add(new());
+                widths.Add(0f);
+            }
+            foreach (var piece in word.Pieces.Append(word.Spaces))
+            {
+                if (piece.Text.Length == 0) continue;
+                var line = lines[^1];
+                if (line.Count > 0 && line[^1].Color == piece.Color) line[^1] = new TextRun(line[^1].Text + piece.Text, piece.Color);
+                else line.Add(piece);
+                widths[^1] += Measurer.MeasureText(piece.Text, size).X;
             }
         }
-        return lines;
+        return (lines, widths.Count == 0 ? 0 : widths.Max());
     }
 
-    private static IEnumerable<string> SplitKeepingSpaces(string text)
+    private static void TrimTrailingSpaces(List<TextRun> line, List<float> widths, float size)
     {
-        var start = 0;
-        for (var i = 0; i < text.Length; i++)
+        if (line.Count == 0) return;
+        var last = line[^1];
+        var trimmed = last.Text.TrimEnd(' ');
+        if (trimmed.Length == last.Text.Length) return;
+        widths[^1] -= Measurer.MeasureText(last.Text[trimmed.Length..], size).X;
+        if (trimmed.Length == 0) line.RemoveAt(line.Count - 1);
+        else line[^1] = last with { Text = trimmed };
+    }
+
+    private readonly record struct Word(List<TextRun> Pieces, TextRun Spaces, bool HardBreak);
+
+    /// <summary>Words with their coloured pieces and the spaces after them; "\n" is a word of its own.</summary>
+    private static IEnumerable<Word> Words(List<TextRun> runs)
+    {
+        var pieces = new List<TextRun>();
+        var spaces = new System.Text.StringBuilder();
+        var spaceColor = Color.White;
+        var current = new System.Text.StringBuilder();
+        var currentColor = Color.White;
+
+        foreach (var run in runs)
         {
-            if (text[i] == ' ')
+            foreach (var ch in run.Text)
             {
-                yield return text.Substring(start, i - start + 1);
-                start = i + 1;
+                if (ch == '\n')
+                {
+                    foreach (var w in FlushWord()) yield return w;
+                    yield return new Word(new List<TextRun>(), default, true);
+                    continue;
+                }
+                if (ch == ' ')
+                {
+                    if (current.Length > 0) { pieces.Add(new TextRun(current.ToString(), currentColor)); current.Clear(); }
+                    if (spaces.Length == 0) spaceColor = run.Color;
+                    spaces.Append(' ');
+                    continue;
+                }
+                if (spaces.Length > 0) foreach (var w in FlushWord()) yield return w;
+                if (current.Length > 0 && currentColor != run.Color) { pieces.Add(new TextRun(current.ToString(), currentColor)); current.Clear(); }
+                currentColor = run.Color;
+                current.Append(ch);
             }
         }
-        if (start < text.Length) yield return text[start..];
+        foreach (var w in FlushWord()) yield return w;
+
+        IEnumerable<Word> FlushWord()
+        {
+            if (current.Length > 0) { pieces.Add(new TextRun(current.ToString(), currentColor)); current.Clear(); }
+            if (pieces.Count == 0 && spaces.Length == 0) yield break;
+            var word = new Word(new List<TextRun>(pieces), new TextRun(spaces.ToString(), spaceColor), false);
+            pieces.Clear();
+            spaces.Clear();
+            yield return word;
+        }
     }
 
     public override void Draw(IRenderer renderer)

@@ -3,9 +3,6 @@ using Mazewalk.Engine.Core;
 
 namespace Mazewalk.Engine.Widgets;
 
-/// <summary>One stretch of text in one colour.</summary>
-public readonly record struct TextRun(string Text, Color Color);
-
 /// <summary>
 /// The colour mark-up of labels and the console: <c>&lt;color=#RRGGBB&gt;…&lt;/color&gt;</c> or a named
 /// colour, nestable. A tag that is not understood stays in the text as it is.

@@ -25,7 +25,15 @@ public class TextInput : Widget, IPointerHandler
     public event Action<string>? TextChanged;
     public event Action<string>? Submitted;
 
-    public bool IsInteractable => Interactable;
+    public bool IsInteractable
+    {
+        get
+        {
+            if (!Interactable) return false;
+            for (var p = Parent; p != null; p = p.Parent) if (p is CanvasGroup g && !g.Interactable) return false;
+            return true;
+        }
+    }
 
     public void Focus() => Focused = this;
     public static void ClearFocus() => Focused = null;
@@ -34,7 +42,7 @@ public class TextInput : Widget, IPointerHandler
     public void PointerDrag(Vector2 canvasPoint) { }
     public void PointerUp(Vector2 canvasPoint, bool inside)
     {
-        if (inside && Interactable) Focus();
+        if (inside && IsInteractable) Focus();
     }
 
     /// <summary>Feeds one frame's typing to the focused field.</summary>

@@ -4,15 +4,27 @@ using Mazewalk.Engine.Nodes;
 namespace Mazewalk.Engine.Widgets;
 
 /// <summary>
-/// Stacks its active children from the top down, centred horizontally, every frame while enabled.
-/// Inactive children take no room.
+/// Stacks its active children from the top of its rectangle down, centred horizontally, when it is
+/// switched on and then every frame while it is on. Inactive children take no room.
 /// </summary>
 public class VerticalLayout : Node
 {
     public VerticalLayout() : this(null) { }
     public VerticalLayout(string? name) : base(name) { }
 
-    public bool Enabled { get; set; } = true;
+    private bool enabled = true;
+
+    /// <summary>Switching the layout on arranges the children at once.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (value) Arrange();
+        }
+    }
     public float Spacing { get; set; } = 10f;
     public float PaddingTop { get; set; }
 
@@ -25,12 +37,13 @@ public class VerticalLayout : Node
     public void Arrange()
     {
         var y = Size.Y * (1 - Pivot.Y) - PaddingTop;
+        var centreX = Size.X * (0.5f - Pivot.X);
         foreach (var child in Children)
         {
-            if (!child.ActiveSelf) continue;
-            var h = child.Size.Y * child.LocalScale.Y;
-            var centreY = y - h * (1 - child.Pivot.Y);
-            child.LocalPosition = new Vector2(child.LocalPosition.X, centreY);
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            var w = child.Size.X * MathF.Abs(child.LocalScale.X);
+            var h = child.Size.Y * MathF.Abs(child.LocalScale.Y);
+            child.LocalPosition = new Vector2(centreX + w * (child.Pivot.X - 0.5f), y - h * (1 - child.Pivot.Y));
             y -= h + Spacing;
         }
     }
@@ -38,6 +51,6 @@ public class VerticalLayout : Node
     protected override void CopyFrom(Node template)
     {
         var t = (VerticalLayout)template;
-        Enabled = t.Enabled; Spacing = t.Spacing; PaddingTop = t.PaddingTop;
+        enabled = t.enabled; Spacing = t.Spacing; PaddingTop = t.PaddingTop;
     }
 }

@@ -57,13 +57,3 @@ public abstract class Widget : Node, IFadeable
         RaycastTarget = t.RaycastTarget;
     }
 }
-
-/// <summary>Widgets that react to the pointer.</summary>
-public interface IPointerHandler
-{
-    /// <summary>False when the widget or an enclosing canvas group is not interactable.</summary>
-    bool IsInteractable { get; }
-    void PointerDown(System.Numerics.Vector2 canvasPoint);
-    void PointerDrag(System.Numerics.Vector2 canvasPoint);
-    void PointerUp(System.Numerics.Vector2 canvasPoint, bool inside);
-}

@@ -117,7 +117,7 @@ public class RoomActionsTests
 
         Assert.Equal(new[] { 21 }, player.ItemsPlayer.GetAllItems.Select(i => i.Data.Id));
         Assert.Equal(new[] { 22, 23 }, room.ItemsInRoom.Select(i => i.Data.Id));
-        Assert.Equal("Your backpack is full!", world.Info.LastInfo);
+        Assert.Equal("Your backpack is full!", world.Info.LastMessage);
         Assert.True(room.CheckCanSearchRoom());
         Assert.Equal(new[] { "Go Move on", "Search Search" }, Shown(world));
         Assert.False(UIManager.IsUiBlocked);

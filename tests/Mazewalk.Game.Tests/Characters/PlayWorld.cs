@@ -2,7 +2,9 @@ using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
@@ -12,6 +14,7 @@ using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
@@ -44,6 +47,8 @@ public sealed class PlayWorld : IDisposable
         GameRandom.SetSeed(4);
         DebugConsole.EchoToStandardError = false;
         DebugConsole.Clear();
+        LoadScene.ResetInstance();
+        AdManager.ResetInstance();
 
         Host = new HeadlessHost();
         Audio = new SilentAudio();
@@ -51,6 +56,13 @@ public sealed class PlayWorld : IDisposable
         Host.Tree.Persistent.Add(new Localizator());
         Host.Tree.Persistent.Add(new LoadSaveManager());
         Host.Tree.Persistent.Add(new AudioManager());
+        Host.Tree.Persistent.Add(new AdManager());
+        // The save is written only in the game scene: the loader says we are there, but Boot opens the scene itself.
+        var loader = new LoadScene { loaderCanvas = new Node("Loader"), loadSlider = new Slider() };
+        Host.Tree.Persistent.Add(loader);
+        loader.LoadGameScene();
+        Host.Routines.StopAll(loader);
+        Tweens.KillAll();
         Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
         Host.Scenes.Register((int)TypeScene.Game, "Game", root => root.Add(UIManagerBuilder.Build(
             new CharactersWindow(), ActionsPlayerWindowBuilder.Build(), MapWindowBuilder.Build(), new InfoWindow())));
@@ -155,6 +167,8 @@ public sealed class PlayWorld : IDisposable
     public void Dispose()
     {
         Tweens.KillAll();
+        LoadScene.ResetInstance();
+        AdManager.ResetInstance();
         LoadSaveManager.Reset();
         BoxControllers.Reset();
         SystemLanguage.Override = null;

@@ -9,8 +9,8 @@ namespace Mazewalk.Game.Tests.Items;
 public class UseItemTests
 {
     [Theory]
-    [InlineData(TypeItem.Food, true, "sound:EatFood")]
-    [InlineData(TypeItem.Potion, true, "sound:DrinkPotion")]
+    [InlineData(TypeItem.Food, true, "sound:eatFood")]
+    [InlineData(TypeItem.Potion, true, "sound:drinkPotion")]
     [InlineData(TypeItem.Shield, false, null)]
     [InlineData(TypeItem.Other, false, null)]
     public void Only_food_and_potions_are_used_each_with_its_sound(TypeItem kind, bool used, string? sound)

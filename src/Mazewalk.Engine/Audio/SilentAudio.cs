@@ -1,17 +1,5 @@
 namespace Mazewalk.Engine.Audio;
 
-/// <summary>What a backend plays. Names are sound files under content/Sounds without extension.</summary>
-public interface IAudioBackend
-{
-    bool IsAvailable { get; }
-    void PlayMusic(string name, float volume, bool loop);
-    void SetMusicVolume(float volume);
-    void StopMusic();
-    void PlaySound(string name, float volume);
-    /// <summary>Called every frame (streams are fed here).</summary>
-    void Update();
-}
-
 /// <summary>Plays nothing and remembers what it was asked to play (headless runs and tests).</summary>
 public sealed class SilentAudio : IAudioBackend
 {
@@ -31,10 +19,4 @@ public sealed class SilentAudio : IAudioBackend
     public void StopMusic() => CurrentMusic = null;
     public void PlaySound(string name, float volume) => Played.Add("sound:" + name);
     public void Update() { }
-}
-
-/// <summary>The game's access to the audio backend of the running host.</summary>
-public static class AudioOut
-{
-    public static IAudioBackend Backend { get; set; } = new SilentAudio();
 }

@@ -1,0 +1,50 @@
+using Mazewalk.Engine.Platform;
+
+namespace Mazewalk.Engine.Tests.Platform;
+
+public sealed class ConsoleAndScreenshotTests : IDisposable
+{
+    private readonly TextWriter originalError = Console.Error;
+
+    public ConsoleAndScreenshotTests()
+    {
+        DebugConsole.Clear();
+        Screenshots.Taker = null;
+    }
+
+    public void Dispose()
+    {
+        Console.SetError(originalError);
+        DebugConsole.EchoToStandardError = false;
+        Screenshots.Taker = null;
+    }
+
+    [Fact]
+    public void Console_lines_are_kept_in_memory_and_written_to_standard_error_without_mark_up_when_it_is_not_a_terminal()
+    {
+        Assert.True(Console.IsErrorRedirected, "the test runner redirects standard error");
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        DebugConsole.EchoToStandardError = true;
+
+        DebugConsole.LogError("<color=red>Window</color> not found");
+        DebugConsole.Log("plain");
+
+        Assert.Equal(new[] { new ConsoleLine(ConsoleLevel.Error, "<color=red>Window</color> not found"), new ConsoleLine(ConsoleLevel.Info, "plain") }, DebugConsole.Lines);
+        Assert.Equal($"[error] Window not found{Environment.NewLine}plain{Environment.NewLine}", captured.ToString());
+        Assert.Equal(1, DebugConsole.Count("not found"));
+    }
+
+    [Fact]
+    public void A_screenshot_needs_a_backend_taker()
+    {
+        DebugConsole.EchoToStandardError = false;
+        Assert.False(Screenshots.Capture("shot.png"));
+        Assert.True(DebugConsole.Contains("not taken"));
+
+        var asked = new List<string>();
+        Screenshots.Taker = p => { asked.Add(p); return true; };
+        Assert.True(Screenshots.Capture("ScreenShots/screen1.png"));
+        Assert.Equal(new[] { "ScreenShots/screen1.png" }, asked);
+    }
+}

@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Raylib;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Save;
 
@@ -34,6 +35,11 @@ public sealed class DesktopRunner
         catch (WindowUnavailableException e)
         {
             Report("The game cannot open its window: " + e.Message);
+            return 1;
+        }
+        catch (ContentException e)
+        {
+            Report("The game's content is broken: " + e.Message);
             return 1;
         }
         catch (Exception e)

@@ -37,6 +37,18 @@ public class AudioManager : Singleton<AudioManager>
         AudioOut.Backend.PlaySound(clip, maxVolumeSound);
     }
 
-    /// <summary>Plays the sound of something done with an item (put on, drunk, eaten ...).</summary>
-    public void PlayItemSound(TypeItemSound type) => AudioOut.Backend.PlaySound(type.ToString(), maxVolumeSound);
+    /// <summary>Plays the sound of putting on, taking off, dropping, drinking or eating an item.</summary>
+    public void PlayItemSound(TypeItemSound type)
+    {
+        var clip = type switch
+        {
+            TypeItemSound.Clothe => "clotheItem",
+            TypeItemSound.TakeOff => "takeOffItem",
+            TypeItemSound.Drop => "dropItem",
+            TypeItemSound.DrinkPotion => "drinkPotion",
+            TypeItemSound.EatFood => "eatFood",
+            _ => null,
+        };
+        if (clip != null) AudioOut.Backend.PlaySound(clip, maxVolumeSound);
+    }
 }

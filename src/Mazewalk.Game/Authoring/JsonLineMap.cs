@@ -21,7 +21,7 @@ internal sealed class JsonLineMap
             return (index >= 0 ? index : ~index - 1) + 1;
         }
 
-        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var path = new List<string>();      // one entry per open container: "" for objects, index for arrays
         var counters = new List<int>();
         string? pendingProperty = null;

@@ -1,14 +1,19 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main.Scenes;
 
 namespace Mazewalk.Game.Main;
 
-/// <summary>Registers the game's two scenes on a host and opens Main, which starts the application.</summary>
+/// <summary>
+/// Loads the game's content, registers the two scenes on a host and opens Main, which starts the
+/// application. Broken content throws a <see cref="ContentException"/> before anything starts.
+/// </summary>
 public static class GameBootstrap
 {
     public static void Start(GameHost host, GameOptions options)
     {
+        GameContent.LoadShipped();
         BoxControllers.Reset();
         host.Scenes.Register((int)TypeScene.Main, MainScene.Name, root => MainScene.Build(root, options));
         host.Scenes.Register((int)TypeScene.Game, GameScene.Name, GameScene.Build);

@@ -1,9 +1,13 @@
+using Mazewalk.Game.Audio;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Objects;
 
@@ -29,11 +33,22 @@ public class ItemsPlayer
 
     public bool CanTakeItem() => CountInventory() < GetMaxItems;
 
-    /// <summary>True when the player's level is high enough to wear the item.</summary>
-    public bool CanClotheItem(Item item) => player.Data.GetValuePerk(TypePerk.Level) >= item.Data.NeedLevel;
+    /// <summary>True when the player's level is high enough to wear the item; otherwise says which level it needs.</summary>
+    public bool CanClotheItem(Item item)
+    {
+        if (player.Data.GetValuePerk(TypePerk.Level) >= item.Data.NeedLevel) return true;
+        ShowNotice(Localizator.Instance?.GetTextUI("NeedLevel") + " " + item.Data.NeedLevel);
+        return false;
+    }
 
-    /// <summary>True when the bag has a free place for the item taken off.</summary>
-    public bool CanTakeOffItem(Item item) => GetMaxItems >= CountInventory() + 1;
+    /// <summary>True when the bag has a free place for the item taken off; otherwise says so.</summary>
+    public bool CanTakeOffItem(Item item)
+    {
+        if (GetMaxItems >= CountInventory() + 1) return true;
+        // The key's first letter is the Cyrillic Es, as the UI table writes it.
+        ShowNotice(Localizator.Instance?.GetTextUI("СanBeRemoved") ?? "");
+        return false;
+    }
 
     public bool CanUseItem(Item item) => UseItems()?.CanUseItem(player, item) ?? false;
 
@@ -70,6 +85,7 @@ public class ItemsPlayer
         UseItems()?.ClotheItem(player, item);
         item.IsClothe = true;
         player.ClotheItem(item);
+        PlaySound(TypeItemSound.Clothe);
     }
 
     public void TakeOffItem(Item item)
@@ -78,6 +94,7 @@ public class ItemsPlayer
         UseItems()?.TakeOffItem(player, item);
         item.IsClothe = false;
         player.TakeOffItem(item);
+        PlaySound(TypeItemSound.TakeOff);
     }
 
     /// <summary>Drops an item on the floor of the player's room, taking it off first.</summary>
@@ -92,6 +109,7 @@ public class ItemsPlayer
         TakeOffItem(item);
         allItems.Remove(item);
         room.AddItemInRoom(item);
+        PlaySound(TypeItemSound.Drop);
     }
 
     /// <summary>Eats or drinks an item; a used item leaves the collection.</summary>
@@ -117,6 +135,10 @@ public class ItemsPlayer
     }
 
     private int CountInventory() => allItems.Count(i => !i.IsClothe);
+
+    private static void PlaySound(TypeItemSound sound) => AudioManager.Instance?.PlayItemSound(sound);
+
+    private static void ShowNotice(string text) => UIManager.GetWindow<InfoWindow>()?.ShowInfo(text);
 
     private static UseItemController? UseItems()
     {

@@ -35,6 +35,7 @@ public class ItemsPlayerTests
         Assert.Equal(100, player.Data.GetValuePerk(TypePerk.Health));
         Assert.Empty(player.ItemsPlayer.GetAllItems);
         Assert.Equal(new[] { potion }, taken);
+        Assert.Equal(new[] { "drinkPotion" }, world.Sounds);
     }
 
     [Fact]
@@ -54,6 +55,7 @@ public class ItemsPlayerTests
         Assert.Equal(new[] { newHelm }, player.ItemsPlayer.GetClotheItems);
         Assert.Equal(112, player.Data.GetValuePerk(TypePerk.MaxHealth));
         Assert.Equal(new[] { "on 1", "off 1", "on 2" }, player.Figure);
+        Assert.Equal(new[] { "clotheItem", "takeOffItem", "clotheItem" }, world.Sounds);
     }
 
     [Fact]
@@ -83,17 +85,20 @@ public class ItemsPlayerTests
         Assert.Equal(canTake, player.ItemsPlayer.CanTakeItem());
         Assert.Equal(canTake, player.ItemsPlayer.CanTakeOffItem(worn[0]));
         Assert.Equal(places, player.ItemsPlayer.GetMaxItems);
+        Assert.Equal(canTake ? "" : "No room in the backpack to take this off", world.Info.LastMessage);
     }
 
     [Theory]
-    [InlineData(3, 4, false)]
-    [InlineData(4, 4, true)]
-    [InlineData(5, 0, true)]
-    public void An_item_can_be_worn_from_its_needed_level(int level, int needed, bool can)
+    [InlineData("en", 3, 4, false, "Requires level 4")]
+    [InlineData("ru", 3, 4, false, "Нужен уровень 4")]
+    [InlineData("en", 4, 4, true, "")]
+    [InlineData("en", 5, 0, true, "")]
+    public void An_item_can_be_worn_from_its_needed_level_and_a_refusal_says_which(string language, int level, int needed, bool can, string notice)
     {
-        using var world = new RulesWorld();
+        using var world = new RulesWorld(language);
         var player = NewPlayer(level: level);
         Assert.Equal(can, player.ItemsPlayer.CanClotheItem(new Item(RulesWorld.ItemRecord(1, TypeItem.Shield, needed))));
+        Assert.Equal(notice, world.Info.LastMessage);
     }
 
     [Fact]
@@ -113,6 +118,7 @@ public class ItemsPlayerTests
         Assert.Equal(new[] { armour }, room.ItemsInRoom);
         Assert.False(armour.IsClothe);
         Assert.Equal(100, player.Data.GetValuePerk(TypePerk.MaxHealth));
+        Assert.Equal(new[] { "clotheItem", "takeOffItem", "dropItem" }, world.Sounds);
     }
 
     [Fact]
@@ -127,10 +133,10 @@ public class ItemsPlayerTests
     }
 
     [Theory]
-    [InlineData(TypeItem.Other, false, 50)]
-    [InlineData(TypeItem.Shield, false, 50)]
-    [InlineData(TypeItem.Food, true, 60)]
-    public void Using_eats_food_and_leaves_anything_else_alone(TypeItem kind, bool used, int health)
+    [InlineData(TypeItem.Other, false, 50, "")]
+    [InlineData(TypeItem.Shield, false, 50, "")]
+    [InlineData(TypeItem.Food, true, 60, "eatFood")]
+    public void Using_eats_food_and_leaves_anything_else_alone(TypeItem kind, bool used, int health, string sound)
     {
         using var world = new RulesWorld();
         var player = NewPlayer(50, 100);
@@ -139,6 +145,7 @@ public class ItemsPlayerTests
         Assert.Equal(used, player.ItemsPlayer.UseItem(item));
         Assert.Equal(health, player.Data.GetValuePerk(TypePerk.Health));
         Assert.Equal(!used, player.ItemsPlayer.GetAllItems.Contains(item));
+        Assert.Equal(sound, string.Concat(world.Sounds));
     }
 
     [Fact]

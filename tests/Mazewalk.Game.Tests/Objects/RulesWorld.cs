@@ -1,6 +1,8 @@
+using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
@@ -8,18 +10,24 @@ using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
+using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Builders;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.Objects;
 
 /// <summary>
 /// A fresh headless game with its own data folder and the controllers the item and room rules
-/// call: events, rooms, players and item use. Builds records the way the designers write them.
+/// call: events, rooms, players and item use, the sounds, the notice window and the game's text
+/// tables in the language asked for. Builds records the way the designers write them.
 /// </summary>
 public sealed class RulesWorld : IDisposable
 {
-    public RulesWorld()
+    public RulesWorld(string language = "en")
     {
+        SystemLanguage.Override = language;
         Folder = Path.Combine(Path.GetTempPath(), "mazewalk-rules-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         DataFolder.Path = Folder;
@@ -29,6 +37,10 @@ public sealed class RulesWorld : IDisposable
         DebugConsole.EchoToStandardError = false;
         DebugConsole.Clear();
         Host = new HeadlessHost();
+        Host.Tree.SceneRoot.Add(new Localizator());
+        Host.Tree.SceneRoot.Add(new AudioManager());
+        Info = new InfoWindow();
+        Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(Info)).OnInitialize();
         BoxControllers.Init(new BaseController[]
         {
             new EventsController(), new RoomsController(), new PlayersController(), new UseItemController(),
@@ -37,6 +49,9 @@ public sealed class RulesWorld : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public InfoWindow Info { get; }
+    /// <summary>The sounds played so far, by clip name.</summary>
+    public IEnumerable<string> Sounds => ((SilentAudio)AudioOut.Backend).Played.Select(p => p.Replace("sound:", ""));
     public string Folder { get; }
     public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
     public EventsController Events => BoxControllers.GetController<EventsController>();
@@ -77,6 +92,7 @@ public sealed class RulesWorld : IDisposable
 
     public void Dispose()
     {
+        SystemLanguage.Override = null;
         LoadSaveManager.Reset();
         BoxControllers.Reset();
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }

@@ -48,6 +48,25 @@ public class SaveManagerTests
     }
 
     [Fact]
+    public void Finishing_the_tutorial_lets_interstitials_run_and_unfinishing_only_changes_the_flag()
+    {
+        using var world = new SaveWorld();
+        world.Ads.timeGo = false;
+
+        LoadSaveManager.SetTutorialFinished = false;
+        Assert.False(world.Ads.timeGo);
+        Assert.False(LoadSaveManager.TutorialIsFinished);
+
+        LoadSaveManager.SetTutorialFinished = true;
+        Assert.True(world.Ads.timeGo);
+        Assert.True(LoadSaveManager.TutorialIsFinished);
+
+        LoadSaveManager.SetTutorialFinished = false;
+        Assert.True(world.Ads.timeGo);
+        Assert.False(LoadSaveManager.TutorialIsFinished);
+    }
+
+    [Fact]
     public void The_copy_of_the_record_has_its_own_list_of_completed_modes()
     {
         var original = new DataMain { Gold = 5, CompleteModes = { 1, 2 }, CounterEnemies = 9, IsNewGame = false };

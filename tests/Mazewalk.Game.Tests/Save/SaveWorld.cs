@@ -1,11 +1,15 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
+using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
 
 namespace Mazewalk.Game.Tests.Save;
@@ -24,13 +28,20 @@ public sealed class SaveWorld : IDisposable
         SettingsStore.Reload();
         LoadSaveManager.Reset();
         BoxControllers.Reset();
+        LogManager.Reset();
         ApplicationQuit.Reset();
         DebugConsole.EchoToStandardError = false;
         DebugConsole.Clear();
 
+        LoadScene.ResetInstance();
+        AdManager.ResetInstance();
+
         Host = new HeadlessHost();
         Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
         Host.Scenes.Register((int)TypeScene.Game, "Game", _ => { });
+        Host.Tree.Persistent.Add(new LoadScene { loaderCanvas = new Node("Loader"), loadSlider = new Slider() });
+        Ads = new AdManager();
+        Host.Tree.Persistent.Add(Ads);
         EnterScene(TypeScene.Game);
         BoxControllers.Init(new BaseController[] { new PlayersController(), new RoomsController(), new UseItemController() });
     }
@@ -43,7 +54,14 @@ public sealed class SaveWorld : IDisposable
     public PlayersController Players => BoxControllers.GetController<PlayersController>();
     public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
 
-    public void EnterScene(TypeScene scene) => Host.Scenes.Load((int)scene);
+    public AdManager Ads { get; }
+
+    /// <summary>Starts the scene loader's change of scene; the save sees the new scene at once, as in the game.</summary>
+    public void EnterScene(TypeScene scene)
+    {
+        if (scene == TypeScene.Game) LoadScene.Instance.LoadGameScene();
+        else LoadScene.Instance.LoadMainMenu();
+    }
 
     /// <summary>Makes a game the live one: the player and the rooms the save reads.</summary>
     public void Install(Player player, IEnumerable<Room> rooms)
@@ -57,6 +75,8 @@ public sealed class SaveWorld : IDisposable
 
     public void Dispose()
     {
+        LoadScene.ResetInstance();
+        AdManager.ResetInstance();
         LoadSaveManager.Reset();
         BoxControllers.Reset();
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }

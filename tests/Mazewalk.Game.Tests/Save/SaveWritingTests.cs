@@ -90,7 +90,7 @@ public class SaveWritingTests
         LoadSaveManager.SaveGame();
         Assert.False(File.Exists(world.SavePath));
 
-        world.EnterScene(TypeScene.Game);
+        world.EnterScene(TypeScene.Game); // the load has only begun: the game scene is already current for the save
         LoadSaveManager.SaveGame();
         Assert.Contains("\"MusicVolume\":0.75,", File.ReadAllText(world.SavePath));
     }

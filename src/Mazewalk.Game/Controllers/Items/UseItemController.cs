@@ -58,13 +58,12 @@ public class UseItemController : BaseController
         return true;
     }
 
-    /// <summary>Eats food or drinks a potion: its bonuses apply in order, with its sound. Other kinds are not used.</summary>
+    /// <summary>Eats food or drinks a potion: its bonuses apply in order. Other kinds are not used.</summary>
     public bool UseItem(Player player, Item item)
     {
         if (item.Data.TypeItem is not (TypeItem.Food or TypeItem.Potion)) return false;
         foreach (var bonus in item.Data.Perks) player.Data.UpValuePerk(bonus.Type, bonus.Value);
-        var sound = item.Data.TypeItem == TypeItem.Potion ? TypeItemSound.DrinkPotion : TypeItemSound.EatFood;
-        if (AudioManager.HasInstance) AudioManager.Instance.PlayItemSound(sound);
+        AudioManager.Instance?.PlayItemSound(item.Data.TypeItem == TypeItem.Potion ? TypeItemSound.DrinkPotion : TypeItemSound.EatFood);
         return true;
     }
 

@@ -1,6 +1,7 @@
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Perks;
+using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Localization;
@@ -92,7 +93,7 @@ public abstract class DataCharacter
     public void DownValuePerk(TypePerk type, int value) => GetPerk(type).DownValue(value);
 
     public ChangeValuePerkEvent GetChangeEventBasePerk(TypePerk type) => GetPerk(type).ChangeValuePerk;
-    public Events.DataEvent GetEndValuePerkEvent(TypePerk type) => GetPerk(type).EndValue;
+    public GameEvent GetEndValuePerkEvent(TypePerk type) => GetPerk(type).EndValue;
 
     // ---- own skills ----
 

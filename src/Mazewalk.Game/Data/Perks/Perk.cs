@@ -1,5 +1,5 @@
 using Mazewalk.Game.Data.Enums;
-using Mazewalk.Game.Data.Events;
+using Mazewalk.Game.Main;
 
 namespace Mazewalk.Game.Data.Perks;
 
@@ -13,7 +13,7 @@ public class Perk
     }
 
     /// <summary>Raised after a decrease that leaves the value at 0 or below.</summary>
-    public DataEvent EndValue { get; } = new();
+    public GameEvent EndValue { get; } = new();
     public ChangeValuePerkEvent ChangeValuePerk { get; } = new();
 
     public TypePerk Type { get; }

@@ -1,11 +1,10 @@
 using System.Text.Json;
-using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data;
-using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save.SaveData;
 using SaveDocument = Mazewalk.Game.Systems.Save.SaveData.SaveData;
 
@@ -248,8 +247,15 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     }
 
     // The save belongs to the game scene; the main menu never writes it.
-    private static bool IsGameSceneNow() => GameHost.Current?.Scenes.CurrentIndex == (int)TypeScene.Game;
+    private static bool IsGameSceneNow()
+    {
+        var loader = LoadScene.Instance;
+        return loader != null && loader.IsGameSceneNow;
+    }
 
-    // Interstitial adverts are allowed once the tutorial is over; the ad manager is not in the game yet.
-    private static void AllowInterstitials() { }
+    private static void AllowInterstitials()
+    {
+        var ads = AdManager.Instance;
+        if (ads != null) ads.SetCanShowAd = true;
+    }
 }

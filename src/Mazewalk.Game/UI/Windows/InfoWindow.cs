@@ -7,9 +7,9 @@ public class InfoWindow : Window
 {
     public virtual void ShowInfo(TypeObjectAboutInfo typeObject) { }
 
-    /// <summary>The last short notice asked for.</summary>
-    public string LastInfo { get; private set; } = "";
+    /// <summary>The text of the passing notice shown last (the notice itself is drawn with the info popups).</summary>
+    public string LastMessage { get; private set; } = "";
 
-    /// <summary>A short notice for the player (placeholder: kept, not drawn yet).</summary>
-    public virtual void ShowInfo(string text) => LastInfo = text;
+    /// <summary>Shows a passing notice; a new one replaces the one on screen.</summary>
+    public virtual void ShowInfo(string message) => LastMessage = message;
 }

@@ -1,0 +1,123 @@
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Controllers.Items;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.Systems.Save.SaveData;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Builders;
+using Mazewalk.Game.UI.Windows;
+using Mazewalk.Game.UI.Theme;
+using Mazewalk.Game.Tests.Main;
+
+namespace Mazewalk.Game.Tests.Maze;
+
+/// <summary>
+/// A headless game scene with the controllers of the maze (event hub, modes, enemies, items,
+/// rooms, player), the quest slider and the save, booted the way the game boots them. The
+/// shipped content is loaded fresh; the modes are the shipped ones unless a test gives its own.
+/// </summary>
+public sealed class MazeWorld : IDisposable
+{
+    public MazeWorld(int seed = 1)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "mazewalk-maze-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        DataFolder.Path = Folder;
+        ContentPaths.Root = TestGame.GameContentDir;
+        SystemLanguage.Override = "en";
+        SettingsStore.Reload();
+        Sprites.ClearCache();
+        LoadSaveManager.Reset();
+        BoxControllers.Reset();
+        LogManager.Reset();
+        DebugConsole.EchoToStandardError = false;
+        DebugConsole.Clear();
+        GameRandom.SetSeed(seed);
+        Content = ContentLoader.Load(ContentPaths.Data);
+        GameContent.SetCurrent(Content);
+
+        Host = new HeadlessHost();
+        Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
+        Host.Scenes.Register((int)TypeScene.Game, "Game", root => root.With(
+            new Localizator(), new LoadSaveManager(), UIManagerBuilder.Build(UiButtonsWindowBuilder.Build())));
+    }
+
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+    public GameContent Content { get; }
+    public string SavePath => Path.Combine(Folder, "SaveGame.json");
+
+    public GameModeController Modes => BoxControllers.GetController<GameModeController>();
+    public EnemiesController Enemies => BoxControllers.GetController<EnemiesController>();
+    public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
+    public EventsController Events => BoxControllers.GetController<EventsController>();
+    public Player Player => BoxControllers.GetController<PlayersController>().CurrentPlayer!;
+    public UiButtonsWindow QuestSlider => UIManager.GetWindow<UiButtonsWindow>();
+
+    /// <summary>Opens the game scene and boots its controllers; with <paramref name="withPlayer"/> the player is made too.</summary>
+    public void Boot(IReadOnlyList<SCRO_DataGameMode>? modes = null, bool withPlayer = true)
+    {
+        Host.Scenes.Load((int)TypeScene.Game);
+        BoxControllers.Init(new BaseController[]
+        {
+            new EventsController(), new GameModeController { dataGameModes = modes }, new EnemiesController(),
+            new ItemsController(), new UseItemController(), new RoomsController(), new PlayersController(),
+        });
+        Host.RunFrames(3);
+        UIManager.Instance.OnInitialize();
+        if (withPlayer) BoxControllers.GetController<PlayersController>().CreatePlayer();
+    }
+
+    /// <summary>Saves, then starts the application again on that save and boots the game scene.</summary>
+    public void SaveAndResume(IReadOnlyList<SCRO_DataGameMode>? modes = null)
+    {
+        LoadSaveManager.SaveGame();
+        Relaunch();
+        Boot(modes);
+    }
+
+    /// <summary>The application starts again: the save is read as at launch.</summary>
+    public void Relaunch()
+    {
+        LoadSaveManager.Reset();
+        LoadSaveManager.LoadData();
+    }
+
+    /// <summary>Writes a save document as the file the next launch reads.</summary>
+    public void WriteSave(SaveData document) => File.WriteAllText(SavePath, LoadSaveManager.ToJson(document));
+
+    /// <summary>A launch on a save whose app-wide record starts a game in the given mode (new or resumed).</summary>
+    public void LaunchInMode(int mode, bool isNewGame = true, int progress = 0)
+    {
+        var document = new SaveData();
+        document.DataMain.IdCurrentMode = mode;
+        document.DataMain.IsNewGame = isNewGame;
+        document.DataMain.FinishedTutorial = true;
+        document.DataMain.ProgressQuestValue = progress;
+        WriteSave(document);
+        Relaunch();
+    }
+
+    /// <summary>Kills the enemy of the player's room the way a lost fight ends for it.</summary>
+    public void KillEnemyInCurrentRoom() => Enemies.EnemyDeath(Rooms.CurrentRoom!.EnemiesInRoom[0]);
+
+    public void Dispose()
+    {
+        LoadSaveManager.Reset();
+        BoxControllers.Reset();
+        GameRandom.Reseed();
+        GameContent.SetCurrent(null);
+        ContentPaths.Root = null!;
+        SystemLanguage.Override = null;
+        DebugConsole.EchoToStandardError = true;
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+    }
+}

@@ -44,11 +44,12 @@ public static class GameScene
             UIManagerBuilder.Build(
                 BackgroundWindowBuilder.Build(),
                 TitlePlateWindowBuilder.Build(),
+                // The skill block rises from behind the player's panel.
+                SkillsWindowBuilder.Build(),
                 CharactersWindowBuilder.Build(),
                 UiButtonsWindowBuilder.Build(),
                 ActionsPlayerWindowBuilder.Build(),
                 MapWindowBuilder.Build(),
-                SkillsWindowBuilder.Build(),
                 FightAnimationWindowBuilder.Build(),
                 new InfoWindow { Name = "InfoWindow" },
                 BlackoutWindowBuilder.Build()),

@@ -18,9 +18,9 @@ namespace Mazewalk.Game.UI.Builders;
 /// </summary>
 public static class CharactersWindowBuilder
 {
-    public static readonly Vector2 EnemyPanelShown = new(0, 570);
-    public static readonly Vector2 EnemyPanelSize = new(1040, 360);
-    public static readonly Vector2 PlayerPanelShown = new(0, -695);
+    public static readonly Vector2 EnemyPanelShown = new(0, 516);
+    public static readonly Vector2 EnemyPanelSize = new(1040, 320);
+    public static readonly Vector2 PlayerPanelShown = new(0, -690);
     public static readonly Vector2 PlayerPanelSize = new(1040, 510);
     public const int ClassPlaces = 3;
     public const int ReceivedPlaces = 4;
@@ -45,9 +45,9 @@ public static class CharactersWindowBuilder
             LocalPosition = EnemyPanelShown + new Vector2(CharactersWindow.OFFSET_ENEMY_PANEL, 0),
             Size = EnemyPanelSize,
         };
-        Fill(panel, EnemyPanelSize, marker: new Vector2(370, 10), markerSize: new Vector2(200, 270),
-            nameAt: new Vector2(-125, 135), iconsAt: new Vector2(-460, 75), barsX: -125, healthY: 15, energyY: -45,
-            receivedAt: new Vector2(-450, -115));
+        Fill(panel, EnemyPanelSize, marker: new Vector2(330, 5), markerSize: new Vector2(170, 230),
+            nameAt: new Vector2(-125, 120), iconsAt: new Vector2(-460, 62), barsX: -125, healthY: 5, energyY: -52,
+            receivedAt: new Vector2(-450, -112));
         return panel;
     }
 
@@ -58,7 +58,7 @@ public static class CharactersWindowBuilder
             LocalPosition = PlayerPanelShown - new Vector2(0, CharactersWindow.OFFSET_PLAYE_PANEL),
             Size = PlayerPanelSize,
         };
-        Fill(panel, PlayerPanelSize, marker: new Vector2(-370, 30), markerSize: new Vector2(240, 330),
+        Fill(panel, PlayerPanelSize, marker: new Vector2(-370, 40), markerSize: new Vector2(200, 280),
             nameAt: new Vector2(150, 205), iconsAt: new Vector2(-200, 145), barsX: 150, healthY: 85, energyY: 25,
             receivedAt: new Vector2(-160, -85));
 

@@ -37,6 +37,25 @@ public class AudioManager : Singleton<AudioManager>
         AudioOut.Backend.PlaySound(clip, maxVolumeSound);
     }
 
+    /// <summary>Plays the sound that goes with an animation of the game (a level-up, a fight won, coins).</summary>
+    public void PlayAnimationSound(TypeAnimationSound type)
+    {
+        var clip = type switch
+        {
+            TypeAnimationSound.Go => "goAnimation",
+            TypeAnimationSound.Coin => "coin",
+            TypeAnimationSound.Fail => "fail",
+            TypeAnimationSound.Success => "success",
+            TypeAnimationSound.LevelUp => "levelUp",
+            TypeAnimationSound.SwordResult => "swordResult",
+            TypeAnimationSound.LoseFight => "loseFight",
+            TypeAnimationSound.WinFight => "winFight",
+            TypeAnimationSound.EffectEndGameWindow => "effectEndGameWindow",
+            _ => null,
+        };
+        if (clip != null) AudioOut.Backend.PlaySound(clip, maxVolumeSound);
+    }
+
     /// <summary>Plays the sound of putting on, taking off, dropping, drinking or eating an item.</summary>
     public void PlayItemSound(TypeItemSound type)
     {

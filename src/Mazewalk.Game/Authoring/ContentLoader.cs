@@ -18,6 +18,8 @@ public static class ContentLoader
     public const string ITEMS_FILE = "Items.json";
     public const string ROOMS_FILE = "Rooms.json";
     public const string GAME_MODES_FILE = "GameModes.json";
+    public const string LEVEL_EXPERIENCE_FILE = "LevelExperience.json";
+    public const string LEVEL_UP_FILE = "DataLevelUp.json";
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -40,12 +42,16 @@ public static class ContentLoader
         var enemies = ReadFile<List<SCRO_Enemy>>(dataFolder, ENEMIES_FILE, out var enemyLines);
         var rooms = ReadFile<List<SCRO_Room>>(dataFolder, ROOMS_FILE, out var roomLines);
         var modes = ReadFile<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE, out var modeLines);
+        var levels = ReadFile<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE, out var levelLines);
+        var gains = ReadFile<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE, out var gainLines);
 
-        var content = new GameContent(skills, player, enemies, items, rooms, modes);
+        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains);
         CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
         CheckGameModes(modes, content, Path.Combine(dataFolder, GAME_MODES_FILE), modeLines);
+        CheckLevelExperience(levels, player, Path.Combine(dataFolder, LEVEL_EXPERIENCE_FILE), levelLines);
+        CheckLevelUps(gains, levels, Path.Combine(dataFolder, LEVEL_UP_FILE), gainLines);
         return content;
     }
 
@@ -317,6 +323,42 @@ public static class ContentLoader
             if (mode.Quest.Type == TypeQuest.FindObjects && !mode.SpawnItems.Contains(id) && !mode.Enemies.Any(e => e.ItemIds.Contains(id)))
                 Fail(file, lines, where, $"item {id} is wanted but is neither in this mode's SpawnItems nor dropped by one of its enemies, so it is never found.");
         }
+    }
+
+    // A game starts in the first row and climbs one row at a time, so the rows must follow each other
+    // level by level with rising thresholds.
+    private static void CheckLevelExperience(List<LevelExperience> levels, SCRO_Player player, string file, JsonLineMap lines)
+    {
+        if (levels.Count == 0) Fail(file, lines, "$", "the experience table needs at least one row, the level a game starts at.");
+        if (levels[0].Level != player.Level)
+            Fail(file, lines, "$[0].Level", $"the first row is the level a game starts at, the warrior's level {player.Level} in {PLAYER_FILE}, not {levels[0].Level}.");
+        if (levels[0].Expepience < 0) Fail(file, lines, "$[0].Expepience", $"experience cannot be negative ({levels[0].Expepience}).");
+        for (var i = 1; i < levels.Count; i++)
+        {
+            if (levels[i].Level != levels[i - 1].Level + 1)
+                Fail(file, lines, $"$[{i}].Level", $"the rows go up one level at a time, so this row must be level {levels[i - 1].Level + 1}, not {levels[i].Level}.");
+            if (levels[i].Expepience <= levels[i - 1].Expepience)
+                Fail(file, lines, $"$[{i}].Expepience",
+                    $"each level needs more experience than the one before ({levels[i - 1].Expepience} at $[{i - 1}]), not {levels[i].Expepience}.");
+        }
+    }
+
+    // Every level above the first can be reached, and each needs its gains; a gain of Level itself
+    // would lift the warrior past the experience table.
+    private static void CheckLevelUps(List<DataLevelUp> gains, List<LevelExperience> levels, string file, JsonLineMap lines)
+    {
+        var seen = new Dictionary<int, int>();
+        for (var i = 0; i < gains.Count; i++)
+        {
+            if (!seen.TryAdd(gains[i].LevelPlayer, i))
+                Fail(file, lines, $"$[{i}].LevelPlayer", $"level {gains[i].LevelPlayer} is already given at $[{seen[gains[i].LevelPlayer]}].");
+            for (var j = 0; j < gains[i].Perks.Length; j++)
+                if (gains[i].Perks[j].TypePerk == TypePerk.Level)
+                    Fail(file, lines, $"$[{i}].Perks[{j}].TypePerk", $"the level rises by itself with the experience in {LEVEL_EXPERIENCE_FILE}; it cannot be a gain.");
+        }
+        foreach (var row in levels.Skip(1))
+            if (!seen.ContainsKey(row.Level))
+                Fail(file, lines, "$", $"level {row.Level} can be reached ({LEVEL_EXPERIENCE_FILE}) but has no row of gains here.");
     }
 
     private static string KindOf(SCRO_DataBaseItemSprite sprite) => sprite switch

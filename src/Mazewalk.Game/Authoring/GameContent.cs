@@ -5,12 +5,13 @@ namespace Mazewalk.Game.Authoring;
 
 /// <summary>
 /// Everything the designers wrote, loaded and checked once at start-up: skills, the player's
-/// warrior, enemies, items, rooms and game modes, with lookups by id.
+/// warrior, enemies, items, rooms, game modes and the level tables, with lookups by id.
 /// </summary>
 public sealed class GameContent
 {
     public GameContent(IReadOnlyList<SCRO_Skill> skills, SCRO_Player player, IReadOnlyList<SCRO_Enemy> enemies,
-        IReadOnlyList<SCRO_DataItem> items, IReadOnlyList<SCRO_Room> rooms, IReadOnlyList<SCRO_DataGameMode>? gameModes = null)
+        IReadOnlyList<SCRO_DataItem> items, IReadOnlyList<SCRO_Room> rooms, IReadOnlyList<SCRO_DataGameMode>? gameModes = null,
+        IReadOnlyList<LevelExperience>? levelsExperience = null, IReadOnlyList<DataLevelUp>? dataLevelUp = null)
     {
         Skills = skills;
         Player = player;
@@ -18,6 +19,8 @@ public sealed class GameContent
         Items = items;
         Rooms = rooms;
         GameModes = gameModes ?? Array.Empty<SCRO_DataGameMode>();
+        LevelsExperience = levelsExperience ?? Array.Empty<LevelExperience>();
+        DataLevelUp = dataLevelUp ?? Array.Empty<DataLevelUp>();
     }
 
     /// <summary>The content of this run; set by <see cref="LoadShipped"/>.</summary>
@@ -36,6 +39,10 @@ public sealed class GameContent
     public IReadOnlyList<SCRO_Room> Rooms { get; }
     /// <summary>The game modes in the order they are played.</summary>
     public IReadOnlyList<SCRO_DataGameMode> GameModes { get; }
+    /// <summary>The experience table, by rising threshold; the first row is the level a game starts at.</summary>
+    public IReadOnlyList<LevelExperience> LevelsExperience { get; }
+    /// <summary>The perk gains of each level that can be reached.</summary>
+    public IReadOnlyList<DataLevelUp> DataLevelUp { get; }
 
     public SCRO_Skill? GetSkill(TypeSkill type, int level) => Skills.FirstOrDefault(s => s.Type == type && s.Level == level);
 

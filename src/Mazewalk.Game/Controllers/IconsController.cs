@@ -56,6 +56,10 @@ public class IconsController : BaseController
         Skill(TypeSkill.CritAttack, "#E08A2E"),
     };
 
+    public List<BackgroundVariantLevelUp> backVariantLevelUp = Enum.GetValues<TypeSkill>()
+        .Select(type => new BackgroundVariantLevelUp { Type = type, BackgroundSprite = Sprites.Get("levelupback_" + type) })
+        .ToList();
+
     public Sprite? GetIconAction(TypePlayerAction type) => Sprites.Get(FindAction(type)?.IconSprite);
 
     public Sprite? GetBackgroundButtonAction(TypePlayerAction type) => Sprites.Get(FindAction(type)?.BackgroundSprite);
@@ -77,6 +81,9 @@ public class IconsController : BaseController
     public Sprite? GetBigIconSkill(TypeSkill type) => Found(FindSkill(type), i => i.BigIconSprite, SkillMissing(type));
 
     public Sprite? GetBackgroundButtonSkill(TypeSkill type) => Found(FindSkill(type), i => i.BackgroundSprite, SkillMissing(type));
+
+    public Sprite? GetBackgroundVariantLevelUp(TypeSkill type) =>
+        Found(backVariantLevelUp.Find(i => i.Type == type), i => i.BackgroundSprite, $"Not have data back level up typeSkill = {type}");
 
     /// <summary>The colour under a skill's energy cost; white when the skill has no entry.</summary>
     public Color GetColorSkillEenergySubstrate(TypeSkill type)

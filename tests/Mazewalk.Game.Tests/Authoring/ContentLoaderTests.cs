@@ -58,6 +58,12 @@ public sealed class ContentLoaderTests : IDisposable
         File.WriteAllText(Path.Combine(folder, ContentLoader.GAME_MODES_FILE), """
             [ { "Id": 0, "Sprite": "mode", "Quest": { "Type": "KillEnemy", "IdObjects": [ -1 ] }, "Rooms": [ 1, 2 ], "Enemies": [ 101 ] } ]
             """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_EXPERIENCE_FILE), """
+            [ { "Level": 1, "Expepience": 0 }, { "Level": 2, "Expepience": 30 } ]
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_UP_FILE), """
+            [ { "LevelPlayer": 2, "Perks": [ { "TypePerk": "MaxHealth", "Value": 8 } ] } ]
+            """);
     }
 
     public void Dispose()

@@ -32,6 +32,7 @@ public static class GameScene
         new PlayersController(),
         new ActionsPlayerController(),
         new FightController(),
+        new LevelUpController(),
         new TutorialController(),
         new GameController(),
     };
@@ -52,7 +53,8 @@ public static class GameScene
                 MapWindowBuilder.Build(),
                 FightAnimationWindowBuilder.Build(),
                 new InfoWindow { Name = "InfoWindow" },
-                BlackoutWindowBuilder.Build()),
+                BlackoutWindowBuilder.Build(),
+                LevelUpWindowBuilder.Build()),
             tutorial);
     }
 }

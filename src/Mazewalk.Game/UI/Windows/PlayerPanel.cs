@@ -47,7 +47,8 @@ public class PlayerPanel : CharacterPanel
     protected override void AfterSetMainData(DataCharacter data)
     {
         Prepare();
-        ChangeExperienceSlider(data.Experience, experienceMax);
+        var nextLevel = BoxControllers.GetController<LevelUpController>()?.GetExperienceNextLevel() ?? experienceMax;
+        ChangeExperienceSlider(data.Experience, nextLevel);
         // The panel is drawn each time it is shown; the row follows the items held now.
         var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
         if (player != null && player.Data == data) ShowItems(player.ItemsPlayer.GetAllItems.ToArray());

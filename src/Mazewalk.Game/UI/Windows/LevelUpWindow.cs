@@ -1,0 +1,92 @@
+using System.Numerics;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Audio;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Components;
+
+namespace Mazewalk.Game.UI.Windows;
+
+/// <summary>
+/// The level-up screen: a plate with the title, the health and energy gains and the skill variants;
+/// the first card pressed is the pick, shown big until the player taps, then handed to the
+/// level-up controller before the window announces its end.
+/// </summary>
+public class LevelUpWindow : Window
+{
+    public const float TimePlateSlide = 0.3f;
+    public const float TimePromptBlink = 0.5f;
+    public const float TimePlateFade = 0.2f;
+
+    public Node substrate = null!;
+    public Label levelUpText = null!;
+    public Label tapText = null!;
+    public VariantLevelUpView[] variantsView = Array.Empty<VariantLevelUpView>();
+    public Label healthText = null!;
+    public Label energyText = null!;
+    public VariantsAnimation variantsAnimation = null!;
+
+    private CanvasGroup canvasGroup = null!;
+    private bool isSelectVariant;
+    private Tween? promptBlink;
+
+    /// <summary>A card was picked in this level-up.</summary>
+    public bool IsSelectVariant => isSelectVariant;
+
+    public override void OnStart() => canvasGroup = substrate.FindInSelfOrDescendants<CanvasGroup>()!;
+
+    /// <summary>Shows the gains of the new level and the variants, in list order.</summary>
+    public void ShowData(int health, int energy, List<Skill> skills)
+    {
+        isSelectVariant = false;
+        ChangeLanguage();
+        healthText.Text = $"+{health}";
+        energyText.Text = $"+{energy}";
+
+        promptBlink?.Kill();
+        tapText.Alpha = 1f;
+        promptBlink = tapText.DoFade(0.5f, TimePromptBlink).SetLoops(-1, LoopType.Yoyo);
+
+        for (var i = 0; i < skills.Count && i < variantsView.Length; i++)
+            variantsView[i].SetData(skills[i], skills[i].Level == 1);
+
+        background!.SetActive(true);
+        variantsAnimation.OnEnable();
+        canvasGroup.Alpha = 1f;
+        AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.LevelUp);
+        // The plate stays where it came to, so later level-ups show it in place; the cards still wait for the slide's time.
+        substrate.DoLocalMove(Vector2.Zero, TimePlateSlide).OnComplete(() => variantsAnimation.ShowVariants(skills.Count));
+    }
+
+    /// <summary>A card was pressed: the first press of this level-up is the pick; later ones change nothing.</summary>
+    public void SelectVariant(Skill skill, Vector2 skillPosition)
+    {
+        if (isSelectVariant) return;
+        isSelectVariant = true;
+        canvasGroup.DoFade(0f, TimePlateFade);
+        promptBlink?.Kill();
+        tapText.Alpha = 1f;
+        variantsAnimation.ShowGetSkill(skillPosition, skill);
+        variantsAnimation.EndAnimationEvent.AddListener(() =>
+        {
+            variantsAnimation.EndAnimationEvent.RemoveAllListeners();
+            // The controller ends the level-up first; the game flow listens for the window's end in that handler.
+            BoxControllers.GetController<LevelUpController>()?.SelectUpgradeSkill(skill);
+            variantsAnimation.StopRoutines();
+            background!.SetActive(false);
+            foreach (var card in variantsView) card.SetActive(false);
+            EndHide.Invoke();
+        });
+    }
+
+    public override void ChangeLanguage()
+    {
+        levelUpText.Text = Localizator.Instance?.GetTextUI("LevelUp") ?? "";
+        tapText.Text = Localizator.Instance?.GetTextUI("SelectOneSkill") ?? "";
+    }
+}

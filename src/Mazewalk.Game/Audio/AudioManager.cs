@@ -9,6 +9,12 @@ public class AudioManager : Singleton<AudioManager>
 {
     public float maxVolumeSound = 1f;
 
+    /// <summary>The music situation in force; None until the game first chooses one.</summary>
+    public TypeMusic CurrentTypeMusic { get; private set; } = TypeMusic.None;
+
+    /// <summary>Changes the music situation (exploring, fighting). The playlists come with the music itself.</summary>
+    public void PlayBackAudio(TypeMusic typeMusic) => CurrentTypeMusic = typeMusic;
+
     /// <summary>Plays the interface sound of this kind; <see cref="TypeUISound.None"/> plays nothing.</summary>
     public void PlayUISound(TypeUISound type)
     {

@@ -1,6 +1,14 @@
+using System.Collections;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Routines;
+using Mazewalk.Game.Audio;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers.Actions;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.Objects;
+using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
@@ -8,26 +16,81 @@ using Mazewalk.Game.UI.Windows;
 namespace Mazewalk.Game.Controllers;
 
 /// <summary>
-/// Runs a game from the start of the game scene to its end. (For now the start: the room shows
-/// through the fading blackout and the tutorial starts on a first game.)
+/// Runs a game from the start of the game scene to its end: puts the player into the maze, moves
+/// the player from room to room, starts the fight of a room, pays out a dead enemy (experience,
+/// level-up, loot), completes quests, goes on to the next mode, and answers the player's death and
+/// the restart. It waits for the windows the player must close through their end-of-hide events.
 /// </summary>
 public class GameController : BaseController
 {
-    public void StartGame()
+    public const int COUNT_ROOMS_TO_INTERSTITIAL = 2;
+    public const int COUNT_ROOMS_TO_REWARD = 2;
+    public const float WAIT_AFTER_ENEMY_DEATH = 2f;
+    public const float WAIT_BEFORE_END_GAME = 0.7f;
+
+    /// <summary>The item sets an advert reward hands out, in turn; the potions and food of the content when none are given.</summary>
+    public AdRewardData[]? adRewardData;
+
+    private ActionsPlayerController? actionsController;
+    private int counterItemsRewards;
+    private int counterInterstitial;
+    private int counterReward;
+    private bool prevAdIsReward;
+
+    public override BaseController CreateCopy()
     {
-        BoxControllers.GetController<PlayersController>()?.CreatePlayer();
-        // Until the game flow moves the player from room to room: a room without an enemy sends the
-        // player up into the next one, and the fight of the room starts on arrival.
-        if (EnemyOfPlayerRoom() == null) BoxControllers.GetController<RoomsController>()?.PlayerGoToNextRoom(DataDirection.Up);
-        PlayerInNewRoom();
-        if (!LoadSaveManager.TutorialIsFinished) BoxControllers.GetController<TutorialController>()?.StartTutor();
-        LoadSaveManager.SetIsNewGame = false;
+        var copy = (GameController)base.CreateCopy();
+        copy.counterItemsRewards = copy.counterInterstitial = copy.counterReward = 0;
+        copy.prevAdIsReward = false;
+        return copy;
     }
 
-    /// <summary>
-    /// Arrival in the player's room once the blackout has faded: the player's panel shows, and with
-    /// an enemy there its panel too and the fight starts. (The game flow's own arrival replaces this.)
-    /// </summary>
+    public override void Initialize()
+    {
+        actionsController = BoxControllers.GetController<ActionsPlayerController>();
+        BoxControllers.GetController<EventsController>()?.SubscribeOnEnemyDeath(EnemyDeath);
+        adRewardData ??= DefaultRewards();
+    }
+
+    // ---- start ----
+
+    /// <summary>Starts or resumes the game; a won game shows only the review window.</summary>
+    public void StartGame()
+    {
+        if (LoadSaveManager.GameIsFinished)
+        {
+            UIManager.ShowWindow<ReviewGameWindow>();
+            return;
+        }
+        Players?.CreatePlayer();
+        if (EnemyOfPlayerRoom() != null) PlayerInNewRoom();
+        else PlayerGoToNextRoom(DataDirection.Up);
+
+        if (LoadSaveManager.TutorialIsFinished) AppmetricaManager.LogEvent($"start_game {LoadSaveManager.GetIdGameMode}");
+        else BoxControllers.GetController<TutorialController>()?.StartTutor();
+        LoadSaveManager.SetIsNewGame = false;
+        LoadSaveManager.SaveGame();
+    }
+
+    // ---- moving ----
+
+    /// <summary>Moves the player one cell (creating the room there if needed) and arrives.</summary>
+    public void PlayerGoToNextRoom(DataDirection direction)
+    {
+        UIManager.HideWindow<MapWindow>();
+        var panels = UIManager.GetWindow<CharactersWindow>();
+        panels?.HidePlayerPanel();
+        panels?.HideEnemyPanel();
+
+        var rooms = BoxControllers.GetController<RoomsController>();
+        rooms?.PlayerGoToNextRoom(direction);
+        UIManager.GetWindow<BackgroundWindow>()?.SetBackground(rooms?.CurrentRoom?.BackgroundSprite);
+
+        if (BoxControllers.GetController<TutorialController>()?.IsTutorialNow == true) PlayerInNewRoom();
+        else AdvertStep();
+    }
+
+    /// <summary>The room shows through the fading blackout; then the fight starts or the room actions are offered.</summary>
     private void PlayerInNewRoom()
     {
         var blackout = UIManager.GetWindow<BlackoutWindow>();
@@ -47,17 +110,260 @@ public class GameController : BaseController
     private void ArriveInRoom()
     {
         var panels = UIManager.GetWindow<CharactersWindow>();
-        if (EnemyOfPlayerRoom() != null)
+        var enemy = EnemyOfPlayerRoom();
+        if (enemy == null)
         {
+            AudioManager.Instance?.PlayBackAudio(TypeMusic.Simple);
+            actionsController?.SelectPlayerActions();
+        }
+        else
+        {
+            AudioManager.Instance?.PlayBackAudio(TypeMusic.Fight);
+            var enemies = BoxControllers.GetController<EnemiesController>();
+            if (enemies != null) enemies.CurrentEnemy = enemy;
             panels?.ShowEnemy();
             BoxControllers.GetController<FightController>()?.StartFight();
         }
+        UIManager.ShowWindow<RoomNameWindow>();
         panels?.ShowPlayer();
+        var buttons = UIManager.GetWindow<UiButtonsWindow>();
+        buttons?.ShowQuestButton();
+        buttons?.ChangeInteractebleQuestButton(true);
+        BoxControllers.GetController<EventsController>()?.PlayerInNewRoom();
     }
 
-    private static Enemy? EnemyOfPlayerRoom() =>
-        BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.Data.Room?.EnemiesInRoom.FirstOrDefault();
+    // With the ad network not connected neither an interstitial nor a reward can show, and the
+    // arrival follows at once; the counters keep the rhythm for the day one can.
+    private void AdvertStep()
+    {
+        var ads = AdManager.Instance;
+        counterInterstitial++;
+        counterReward++;
+        if (ads != null && counterReward >= COUNT_ROOMS_TO_REWARD && !prevAdIsReward && ads.CanShowReward && OfferReward()) return;
+        var consultAgain = prevAdIsReward;
+        prevAdIsReward = false;
+        if (ads != null && (counterInterstitial >= COUNT_ROOMS_TO_INTERSTITIAL || consultAgain) && ads.CanShowInterstitial)
+        {
+            counterInterstitial = 0;
+            ads.EndShowInterstitialEvent.AddListener(() =>
+            {
+                ads.EndShowInterstitialEvent.RemoveAllListeners();
+                PlayerInNewRoom();
+            });
+            ads.ShowInterstitial();
+            return;
+        }
+        PlayerInNewRoom();
+    }
 
-    /// <summary>The player's death has been shown. (The end-of-game window comes with the game flow.)</summary>
-    public virtual void PlayerDeath() { }
+    private bool OfferReward()
+    {
+        var window = UIManager.GetWindow<AdRewardWindow>();
+        if (window == null || adRewardData is not { Length: > 0 }) return false;
+        counterReward = 0;
+        var set = adRewardData[counterItemsRewards++ % adRewardData.Length];
+        window.EndHide.AddListener(() =>
+        {
+            window.EndHide.RemoveAllListeners();
+            PlayerInNewRoom();
+        });
+        window.SetWinEnemyItemsData(set.Items.Select(record => new Item(record)).ToArray());
+        window.Show();
+        return true;
+    }
+
+    // ---- paying out a dead enemy ----
+
+    private void EnemyDeath(Enemy enemy)
+    {
+        UIManager.GetWindow<UiButtonsWindow>()?.ChangeInteractebleQuestButton(false);
+        AudioManager.Instance?.PlayBackAudio(TypeMusic.Simple);
+        AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.WinFight);
+        AppmetricaManager.LogEvent($"enemy_death_{enemy.Data.Id_SCRO}");
+        if (UIManager.HasInstance) GameHost.Current!.StartRoutine(UIManager.Instance, CoPayOut(enemy));
+    }
+
+    private IEnumerator CoPayOut(Enemy enemy)
+    {
+        yield return new WaitForSeconds(WAIT_AFTER_ENEMY_DEATH);
+        UIManager.ShowWindow<BlackoutWindow>();
+        var player = Players?.CurrentPlayer;
+        if (player != null)
+        {
+            var data = player.Data;
+            data.RemoveAllReceivedSkills();
+            data.ReloadAllSkills();
+            data.UpValuePerk(TypePerk.Energy, data.GetValuePerk(TypePerk.MaxEnergy) - data.GetValuePerk(TypePerk.Energy));
+        }
+        AfterAdReward(enemy);
+    }
+
+    private void AfterAdReward(Enemy enemy)
+    {
+        var levelUp = BoxControllers.GetController<LevelUpController>();
+        if (levelUp == null)
+        {
+            GetWinItems(enemy.Items);
+            return;
+        }
+        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy));
+        levelUp.AddExperience(enemy.Data.Experience);
+    }
+
+    private void EndUpLevel(LevelUpController levelUp, bool isUpgrade, Enemy enemy)
+    {
+        levelUp.EndUpLevel.RemoveAllListeners();
+        var blackout = UIManager.GetWindow<BlackoutWindow>();
+        var levelUpWindow = isUpgrade ? UIManager.GetWindow<LevelUpWindow>() : null;
+        if (levelUpWindow == null)
+        {
+            blackout?.EndShow.RemoveAllListeners();
+            GetWinItems(enemy.Items);
+            return;
+        }
+        levelUpWindow.EndHide.AddListener(() =>
+        {
+            levelUpWindow.EndHide.RemoveAllListeners();
+            blackout?.EndShow.RemoveAllListeners();
+            GetWinItems(enemy.Items);
+        });
+    }
+
+    /// <summary>Offers the dead enemy's drop in the loot window, then checks the quest.</summary>
+    private void GetWinItems(Item[] items)
+    {
+        var window = items.Length > 0 ? UIManager.GetWindow<WinItemsWindow>() : null;
+        if (window == null)
+        {
+            CheckCompleteQuest();
+            return;
+        }
+        window.EndHide.AddListener(() =>
+        {
+            window.EndHide.RemoveAllListeners();
+            CheckCompleteQuest();
+        });
+        window.SetWinEnemyItemsData(items);
+        window.Show();
+        LoadSaveManager.SaveGame();
+    }
+
+    private void CheckCompleteQuest()
+    {
+        if (Modes?.CheckCompleteQuest() == true) CompleteQuest();
+        else PlayerGoToNextRoom(DataDirection.Up);
+    }
+
+    // ---- quests ----
+
+    /// <summary>Pays the quest's gold, stores the next mode and shows the quest-complete window.</summary>
+    public void CompleteQuest()
+    {
+        var mode = Modes?.GetCurrentGameMode;
+        if (mode == null) return;
+        AppmetricaManager.LogEvent($"complete_quest_{mode.Id}");
+        FirebaseManager.LogEvent($"complete_quest_{mode.Id}");
+
+        var oldGold = LoadSaveManager.GetGold;
+        var newGold = oldGold + mode.Reward;
+        LoadSaveManager.SetGold = newGold;
+        LoadSaveManager.SetCompleteGameMode = mode.Id;
+        LoadSaveManager.SetIdCurrentMode = LoadSaveManager.GetIdGameMode + 1;
+        // The kill count belonged to the quest just done; the next quest starts from nothing.
+        LoadSaveManager.ProgressQuestValue = 0;
+        LoadSaveManager.SaveGame();
+
+        var window = UIManager.GetWindow<CompleteQuestWindow>();
+        if (window == null) return;
+        window.SetData(oldGold, newGold);
+        window.Show();
+        window.EndHide.AddListener(() =>
+        {
+            if (Modes?.IsLastQuest == true)
+            {
+                window.EndHide.RemoveAllListeners();
+                AppmetricaManager.LogEvent("game_finished");
+                LoadSaveManager.SetGameFinished = true;
+                LoadSaveManager.SaveGame();
+                UIManager.ShowWindow<ReviewGameWindow>();
+                return;
+            }
+            window.EndHide.RemoveAllListeners();
+            PlayerGoToNextRoom(DataDirection.Up);
+        });
+    }
+
+    /// <summary>The quest-complete window's button: on to the next mode, whose quest is then shown.</summary>
+    public void ClickCompleteQuest()
+    {
+        var mode = Modes?.GetCurrentGameMode;
+        var name = mode?.Name ?? "";
+        AppmetricaManager.LogEvent("click_complete_quest_" + name);
+        FirebaseManager.LogEvent("click_complete_quest_" + name);
+        NextQuest();
+    }
+
+    private void NextQuest()
+    {
+        var window = UIManager.GetWindow<CompleteQuestWindow>();
+        if (Modes?.IsLastQuest != true)
+        {
+            Modes?.SelectNextGameMode();
+            window?.EndHide.AddListener(() => UIManager.ShowWindow<QuestWindow>());
+        }
+        window?.Hide();
+        UIManager.HideWindow<BlackoutWindow>();
+    }
+
+    // ---- death, restart, the refused reward ----
+
+    /// <summary>The player's death has been shown: report it, then offer the way back.</summary>
+    public virtual void PlayerDeath()
+    {
+        var quest = Modes?.GetCurrentGameMode;
+        var name = quest?.Name ?? "";
+        var progress = $"{quest?.Quest.ProgressValue ?? 0}/{quest?.Quest.NeedValue ?? 0}";
+        AppmetricaManager.LogEvent("player_death", new Dictionary<string, object> { [name] = progress });
+        FirebaseManager.LogEvent("player_death", name, progress);
+        if (UIManager.HasInstance) GameHost.Current!.StartRoutine(UIManager.Instance, CoShowEndGame());
+    }
+
+    private static IEnumerator CoShowEndGame()
+    {
+        yield return new WaitForSeconds(WAIT_BEFORE_END_GAME);
+        UIManager.ShowWindow<EndGameWindow>();
+    }
+
+    /// <summary>Wipes the save and starts a new game, without the tutorial, in a new game scene.</summary>
+    public void RestartGame()
+    {
+        LoadSaveManager.DeleteSave();
+        LoadSaveManager.SetGameFinished = false;
+        LoadSaveManager.SetIsNewGame = true;
+        LoadSaveManager.SetTutorialFinished = true;
+        LoadSaveManager.SaveGame();
+        LoadScene.Instance?.LoadGameScene();
+    }
+
+    /// <summary>The player turned the advert reward down: the next room may show an interstitial.</summary>
+    public void PlayerSkipReward()
+    {
+        prevAdIsReward = true;
+        counterInterstitial = 2;
+        AppmetricaManager.LogEvent("skip_reward");
+    }
+
+    private static PlayersController? Players => BoxControllers.GetController<PlayersController>();
+
+    private static GameModeController? Modes => BoxControllers.GetController<GameModeController>();
+
+    private static Enemy? EnemyOfPlayerRoom() => Players?.CurrentPlayer?.Data.Room?.EnemiesInRoom.FirstOrDefault();
+
+    private static AdRewardData[] DefaultRewards()
+    {
+        var content = GameContent.Current;
+        if (content == null) return Array.Empty<AdRewardData>();
+        int[][] sets = { new[] { 261, 271 }, new[] { 262, 272 }, new[] { 263, 273 } };
+        return sets.Select(ids => new AdRewardData { Items = ids.Select(content.GetItem).OfType<SCRO_DataItem>().ToArray() }).ToArray();
+    }
 }

@@ -6,24 +6,33 @@ using Mazewalk.Game.Main;
 namespace Mazewalk.Game.UI.Windows;
 
 /// <summary>
-/// The buttons of the game screen. So far the quest slider: how much of the current quest is
-/// done, its bar moving to each new value.
+/// The buttons that stay on the game screen: the quest button, which opens the current quest, with
+/// the quest slider beside it (how much of the quest is done, its bar moving to each new value).
 /// </summary>
 public class UiButtonsWindow : Window
 {
     public const float SLIDER_SECONDS = 0.5f;
+    public const float OFFSET_QUEST_BUTTON = 290f;
 
     public Slider questSlider = null!;
     public Label questProgressText = null!;
+    public Button questButton = null!;
 
     private int maxValue;
     private float shownValue;
 
     public int GetMaxValue => maxValue;
     public int GetValue { get; private set; }
+    public bool IsQuestButtonShown => questButton.ActiveSelf;
+    public bool IsQuestButtonInteractable => questButton.Interactable;
 
     public override void AfterInitialize()
     {
+        questButton.Click += () =>
+        {
+            UIManager.ShowWindow<QuestWindow>();
+            BoxControllers.GetController<EventsController>()?.ClickQuestButton();
+        };
         var quest = BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode?.Quest;
         if (quest != null) ChangeValueQuestSlider(quest.NeedValue, quest.ProgressValue);
     }
@@ -37,6 +46,12 @@ public class UiButtonsWindow : Window
         Tweens.To(() => shownValue, ShowValue, value, SLIDER_SECONDS, questSlider);
         ShowValue(shownValue);
     }
+
+    public void ShowQuestButton() => questButton.SetActive(true);
+
+    public void HideQuestButton() => questButton.SetActive(false);
+
+    public void ChangeInteractebleQuestButton(bool isActive) => questButton.Interactable = isActive;
 
     private void ShowValue(float value)
     {

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.UI.Theme;
+using Mazewalk.Game.UI.Windows;
+using static Mazewalk.Game.UI.Builders.RewardWindowParts;
+
+namespace Mazewalk.Game.UI.Builders;
+
+/// <summary>The fallen warrior's plate: the quest and its progress, the restart button and the advert's health button.</summary>
+public static class EndGameWindowBuilder
+{
+    public static EndGameWindow Build()
+    {
+        var endGame = Ui.Text("EndGameText", "", UiTheme.FontTitle * 0.75f, new Vector2(820, 130), UiTheme.Danger, new Vector2(0, 380));
+        var questName = Ui.Text("NameQuestText", "", UiTheme.FontHeading, new Vector2(820, 90), UiTheme.Gold, new Vector2(0, 220));
+        var slider = new Slider("QuestSlider")
+        {
+            Size = new Vector2(600, 36), LocalPosition = new Vector2(-60, 110), Interactable = false, ShowHandle = false,
+            BackgroundColor = UiTheme.Slate, FillColor = UiTheme.Gold,
+        };
+        var progress = Ui.Text("ProgressQuestText", "", UiTheme.FontBody, new Vector2(160, 60), UiTheme.Ink, new Vector2(330, 110));
+        var health = CaptionButton(new Button("GetHealthButton"), new Vector2(420, 130), new Vector2(0, -90), UiTheme.Danger, out var healthText);
+        healthText.Text = "";
+        var healthIcon = Ui.Picture("HealthIcon", Sprites.Get("perk_Health"), new Vector2(80, 80), new Vector2(-120, 0));
+        healthText.Size = new Vector2(220, 90);
+        healthText.LocalPosition = new Vector2(50, 0);
+        healthText.Color = UiTheme.Ink;
+        health.With(healthIcon);
+        var home = CaptionButton(new Button("HomeButton"), new Vector2(520, 130), new Vector2(0, -330), UiTheme.Gold, out var homeText);
+        var panel = RimmedPlate("Panel", new Vector2(900, 960), new Vector2(-EndGameWindow.HiddenX, 0),
+            endGame, questName, slider, progress, health, home);
+        return new EndGameWindow
+        {
+            Name = "EndGameWindow", panel = panel, endGameText = endGame, nameQuestText = questName, progressQuestText = progress,
+            homeButtonText = homeText, numberHealthText = healthText, questSlider = slider, homeButton = home, getHealthButton = health,
+        }.With(new Node("Background").With(Shade("Shade"), panel));
+    }
+}

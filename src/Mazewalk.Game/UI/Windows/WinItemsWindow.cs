@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Routines;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Objects;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Components.Inventory;
+
+namespace Mazewalk.Game.UI.Windows;
+
+/// <summary>
+/// The spoils of a defeated enemy, with one button that takes them all, one after another. What
+/// does not fit into the backpack stays in the room, where a search finds it.
+/// </summary>
+public class WinItemsWindow : Window
+{
+    public const float SlideTime = 0.3f;
+    public const float TakeButtonFade = 0.3f;
+    public const float PulseTime = 0.5f;
+    public const float WaitBetweenItems = 0.5f;
+    public const string LeftInRoomKey = "BackpackFullLeftInRoom";
+
+    public WinItemSlot[] itemsSlots = Array.Empty<WinItemSlot>();
+    public Node substrate = null!;
+    public VerticalLayout itemsParent = null!;
+    public Label winText = null!;
+    public Label takeItemsText = null!;
+    public ButtonWinItem takeItemsButton = null!;
+
+    private Item[]? items;
+    private int countItems;
+    private Tween? takeButtonTween;
+    private bool isTaking;
+
+    public int GetCountItems => countItems;
+    public bool IsShown => background?.ActiveSelf ?? false;
+
+    public override void AfterInitialize()
+    {
+        background?.SetActive(false);
+        takeItemsButton.Click += TakeItems;
+    }
+
+    public override void OnStart() => ChangeLanguage();
+
+    public override void ChangeLanguage()
+    {
+        winText.Text = Localizator.Instance?.GetTextUI("ItemsDefeatedEnemy") ?? "";
+        takeItemsText.Text = Localizator.Instance?.GetTextUI("TakeItems") ?? "";
+    }
+
+    public void SetWinEnemyItemsData(Item[] items) => this.items = items;
+
+    public override void Show()
+    {
+        var shown = items ?? Array.Empty<Item>();
+        if (shown.Length > itemsSlots.Length)
+            LogManager.LogError($"The loot window has {itemsSlots.Length} places for {shown.Length} items; the rest stay in the room.");
+        isTaking = false;
+        takeItemsButton.Alpha = 1f;
+        takeItemsButton.Interactable = true;
+        background?.SetActive(true);
+        countItems = shown.Length;
+        foreach (var slot in itemsSlots) slot.SetActive(false);
+        for (var i = 0; i < shown.Length && i < itemsSlots.Length; i++)
+        {
+            itemsSlots[i].SetData(shown[i]);
+            itemsSlots[i].SetActive(true);
+        }
+        // Arranged once; the slots then stay where they are while they spin away.
+        itemsParent.Enabled = true;
+        itemsParent.Enabled = false;
+        takeButtonTween?.Kill();
+        takeButtonTween = takeItemsButton.DoScale(new Vector2(1.2f, 1.2f), PulseTime).SetLoops(-1, LoopType.Yoyo);
+        substrate.DoLocalMove(Vector2.Zero, SlideTime);
+    }
+
+    public override void Hide()
+    {
+        items = null;
+        background?.SetActive(false);
+        takeButtonTween?.Complete();
+        takeButtonTween?.Kill();
+        takeButtonTween = null;
+        takeItemsButton.LocalScale = Vector2.One;
+        EndHide.Invoke();
+        LoadSaveManager.SaveGame();
+    }
+
+    private void TakeItems()
+    {
+        // One press takes everything; a second press while the items go would take them twice.
+        if (isTaking || items == null) return;
+        isTaking = true;
+        takeItemsButton.Interactable = false;
+        takeItemsButton.DoFade(0f, TakeButtonFade);
+        GameHost.Current!.StartRoutine(this, CoTakeItems(items));
+    }
+
+    private IEnumerator CoTakeItems(Item[] taken)
+    {
+        for (var i = 0; i < taken.Length; i++)
+        {
+            if (i < itemsSlots.Length) itemsSlots[i].Hide();
+            TakeItem(taken[i]);
+            yield return new WaitForSeconds(WaitBetweenItems);
+        }
+        Hide();
+    }
+
+    private void TakeItem(Item item)
+    {
+        var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+        if (player == null) return;
+        if (!player.ItemsPlayer.CanTakeItem())
+        {
+            LeaveInRoom(player.Data.Room, item);
+            return;
+        }
+        player.ItemsPlayer.AddItem(item);
+        countItems--;
+    }
+
+    private static void LeaveInRoom(Room? room, Item item)
+    {
+        if (room != null)
+        {
+            room.AddItemInRoom(item);
+            room.Data.CanSearch = true;
+        }
+        UIManager.GetWindow<InfoWindow>()?.ShowInfo(Localizator.Instance?.GetTextUI(LeftInRoomKey) ?? "");
+    }
+}

@@ -18,6 +18,8 @@ namespace Mazewalk.Game.UI.Builders;
 /// </summary>
 public static class LevelUpWindowBuilder
 {
+    /// <summary>Drawn above the room, the figures, the fight's flying icons and the blackout.</summary>
+    public const int DrawLayer = 30;
     public const int CardCount = 3;
     public static readonly Vector2 CardSize = new(900, 400);
     public static readonly float[] CardY = { 300, -130, -560 };
@@ -53,7 +55,7 @@ public static class LevelUpWindowBuilder
 
         return new LevelUpWindow
         {
-            Name = "LevelUpWindow",
+            Name = "LevelUpWindow", DrawGroup = DrawLayer,
             substrate = plate, levelUpText = title, tapText = prompt, variantsView = cards,
             healthText = healthText, energyText = energyText, variantsAnimation = animation,
         }.With(background);

@@ -70,6 +70,7 @@ public class GameController : BaseController
         else BoxControllers.GetController<TutorialController>()?.StartTutor();
         LoadSaveManager.SetIsNewGame = false;
         LoadSaveManager.SaveGame();
+        FlowPreview.StartIfAsked();
     }
 
     // ---- moving ----

@@ -27,7 +27,7 @@ public static class AdRewardWindowBuilder
             adImage, adText, rewardText, new Node("Items").With(slots.ToArray<Node>()), cancel, view);
         return new AdRewardWindow
         {
-            Name = "AdRewardWindow", substrate = substrate, adImage = adImage, adText = adText, rewardText = rewardText,
+            Name = "AdRewardWindow", DrawGroup = DrawLayer, substrate = substrate, adImage = adImage, adText = adText, rewardText = rewardText,
             cancelText = cancelText, lookText = lookText, cancelButton = cancel, viewButton = view, itemsSlots = slots,
         }.With(new Node("Background").With(Shade("Shade"), substrate));
     }

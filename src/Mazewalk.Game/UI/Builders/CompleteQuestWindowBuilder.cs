@@ -19,7 +19,7 @@ public static class CompleteQuestWindowBuilder
 
     public static CompleteQuestWindow Build()
     {
-        var title = Ui.Text("CompleteQuestText", "", UiTheme.FontTitle * 0.75f, new Vector2(820, 130), UiTheme.Gold, new Vector2(0, 390));
+        var title = Ui.Text("CompleteQuestText", "", UiTheme.FontHeading * 1.25f, new Vector2(820, 130), UiTheme.Gold, new Vector2(0, 390));
         var goldText = Ui.Text("GoldText", "", UiTheme.FontTitle, new Vector2(400, 130), UiTheme.Ink, new Vector2(60, 220));
         var goldCoin = Ui.Picture("GoldCoin", Sprites.Get("coin"), new Vector2(110, 110), new Vector2(-210, 220));
         var bag = Ui.Picture("Bag", Sprites.Get("ui_bag"), new Vector2(220, 220), BagAt);
@@ -29,7 +29,7 @@ public static class CompleteQuestWindowBuilder
             title, goldCoin, goldText, bag, new Node("Coins").With(coins), button);
         return new CompleteQuestWindow
         {
-            Name = "CompleteQuestWindow", panel = panel, completeQuestText = title, goldText = goldText, completeTextButton = buttonText,
+            Name = "CompleteQuestWindow", DrawGroup = DrawLayer, panel = panel, completeQuestText = title, goldText = goldText, completeTextButton = buttonText,
             completeButton = button, coins = coins, bag = bag,
         }.With(new Node("Background").With(Shade("Shade"), panel));
     }

@@ -13,7 +13,7 @@ public static class EndGameWindowBuilder
 {
     public static EndGameWindow Build()
     {
-        var endGame = Ui.Text("EndGameText", "", UiTheme.FontTitle * 0.75f, new Vector2(820, 130), UiTheme.Danger, new Vector2(0, 380));
+        var endGame = Ui.Text("EndGameText", "", UiTheme.FontHeading * 1.25f, new Vector2(820, 130), UiTheme.Danger, new Vector2(0, 380));
         var questName = Ui.Text("NameQuestText", "", UiTheme.FontHeading, new Vector2(820, 90), UiTheme.Gold, new Vector2(0, 220));
         var slider = new Slider("QuestSlider")
         {
@@ -33,7 +33,7 @@ public static class EndGameWindowBuilder
             endGame, questName, slider, progress, health, home);
         return new EndGameWindow
         {
-            Name = "EndGameWindow", panel = panel, endGameText = endGame, nameQuestText = questName, progressQuestText = progress,
+            Name = "EndGameWindow", DrawGroup = DrawLayer, panel = panel, endGameText = endGame, nameQuestText = questName, progressQuestText = progress,
             homeButtonText = homeText, numberHealthText = healthText, questSlider = slider, homeButton = home, getHealthButton = health,
         }.With(new Node("Background").With(Shade("Shade"), panel));
     }

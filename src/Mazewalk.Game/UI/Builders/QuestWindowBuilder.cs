@@ -28,7 +28,7 @@ public static class QuestWindowBuilder
             image, name, description, slider, progress, close);
         return new QuestWindow
         {
-            Name = "QuestWindow", substrate = substrate, questImage = image, nameText = name, descriptionText = description,
+            Name = "QuestWindow", DrawGroup = DrawLayer, substrate = substrate, questImage = image, nameText = name, descriptionText = description,
             progressText = progress, slider = slider, closeButtonText = closeText,
         }.With(new Node("Background").With(Shade("Shade"), substrate));
     }

@@ -25,7 +25,7 @@ public static class ReviewGameWindowBuilder
             win, growing, review, restart, new Node("Effects").With(effects));
         return new ReviewGameWindow
         {
-            Name = "ReviewGameWindow", substrate = substrate, winText = win, gameIsDevelopmentText = growing, reviewText = reviewText,
+            Name = "ReviewGameWindow", DrawGroup = DrawLayer, substrate = substrate, winText = win, gameIsDevelopmentText = growing, reviewText = reviewText,
             restartGameText = restartText, reviewButton = review, restartGameButton = restart, effects = effects,
         }.With(new Node("Background").With(Shade("Shade"), substrate));
     }

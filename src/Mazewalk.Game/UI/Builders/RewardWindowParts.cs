@@ -11,6 +11,8 @@ namespace Mazewalk.Game.UI.Builders;
 internal static class RewardWindowParts
 {
     public static readonly Vector2 SlotSize = new(820, 150);
+    /// <summary>Over the character figures, with the level-up screen.</summary>
+    public const int DrawLayer = LevelUpWindowBuilder.DrawLayer;
 
     /// <summary>Dims the room behind a window and swallows the taps meant for it.</summary>
     public static Image Shade(string name) => Ui.FullScreen(name, UiTheme.PanelShade);

@@ -25,7 +25,7 @@ public static class WinItemsWindowBuilder
         var substrate = RimmedPlate("Substrate", PlateSize, HiddenAt, winText, itemsParent, take);
         return new WinItemsWindow
         {
-            Name = "WinItemsWindow", itemsSlots = slots, substrate = substrate, itemsParent = itemsParent, winText = winText,
+            Name = "WinItemsWindow", DrawGroup = DrawLayer, itemsSlots = slots, substrate = substrate, itemsParent = itemsParent, winText = winText,
             takeItemsText = takeText, takeItemsButton = take,
         }.With(new Node("Background").With(Shade("Shade"), substrate));
     }

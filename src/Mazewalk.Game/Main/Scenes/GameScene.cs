@@ -54,7 +54,14 @@ public static class GameScene
                 FightAnimationWindowBuilder.Build(),
                 new InfoWindow { Name = "InfoWindow" },
                 BlackoutWindowBuilder.Build(),
-                LevelUpWindowBuilder.Build()),
+                LevelUpWindowBuilder.Build(),
+                // Over the blackout: the windows that end a fight, a quest or the game.
+                WinItemsWindowBuilder.Build(),
+                AdRewardWindowBuilder.Build(),
+                CompleteQuestWindowBuilder.Build(),
+                QuestWindowBuilder.Build(),
+                EndGameWindowBuilder.Build(),
+                ReviewGameWindowBuilder.Build()),
             tutorial);
     }
 }

@@ -3,6 +3,8 @@ using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.LevelUp;
 
@@ -69,6 +71,24 @@ public class LevelUpControllerTests
 
         Assert.Equal(next, world.Controller.GetExperienceNextLevel());
         Assert.Empty(world.ConsoleErrors);
+    }
+
+    [Fact]
+    public void The_players_bar_keeps_the_last_threshold_once_the_table_is_climbed()
+    {
+        using var world = new LevelUpWorld(withPanels: true);
+        world.NewPlayer(4, 540);
+        var panels = UIManager.GetWindow<CharactersWindow>();
+        panels.ShowPlayer();
+        world.Host.RunSeconds(0.5);
+        var bar = panels.GetPlayerPanel;
+        Assert.Equal((540, 450), (bar.ExperienceValue, bar.ExperienceMax));
+
+        world.Controller.AddExperience(60);
+
+        Assert.Equal((600, 450), (bar.ExperienceValue, bar.ExperienceMax));
+        Assert.Equal(1f, bar.experienceSlider.Value);
+        Assert.Equal(new[] { false }, world.Ends);
     }
 
     [Fact]

@@ -52,18 +52,21 @@ public sealed class LevelUpWorld : IDisposable
         LevelPlayer = level, Perks = perks.Select(p => new PerkLevelUp { TypePerk = p.type, Value = p.value }).ToArray(),
     };
 
-    public LevelUpWorld(int seed = 1, DataLevelUp[]? gains = null, SCRO_Skill[]? records = null, bool withWindow = true)
+    public LevelUpWorld(int seed = 1, DataLevelUp[]? gains = null, SCRO_Skill[]? records = null, bool withWindow = true, bool withPanels = false)
     {
         Tweens.KillAll();
         AudioOut.Backend = Sounds;
         GameRandom.SetSeed(seed);
         Host.Tree.SceneRoot.Add(new Localizator());
         Host.Tree.SceneRoot.Add(new AudioManager());
-        Host.Tree.SceneRoot.Add(withWindow ? UIManagerBuilder.Build(LevelUpWindowBuilder.Build()) : UIManagerBuilder.Build());
+        var windows = new List<Window>();
+        if (withWindow) windows.Add(LevelUpWindowBuilder.Build());
+        if (withPanels) windows.Add(CharactersWindowBuilder.Build());
+        Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(windows.ToArray()));
         Host.RunFrames(1);
         BoxControllers.Init(new BaseController[]
         {
-            new EventsController(), new IconsController(), new PlayersController(),
+            new EventsController(), new IconsController(), new CreatorAnimController(), new EnemiesController(), new PlayersController(),
             new LevelUpController { levelsExperience = Thresholds(), dataLevelUp = gains ?? Gains(), skillsData = records ?? Records() },
         });
         Host.RunFrames(4);

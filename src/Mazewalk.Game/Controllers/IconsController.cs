@@ -46,6 +46,15 @@ public class IconsController : BaseController
         new() { ClassCharacter = TypeClassCharacter.Small, Icon = Sprites.Get("class_Small") },
     };
 
+    /// <summary>The door pictures of the map.</summary>
+    public List<IconOtherData> iconOthers = new()
+    {
+        new() { OtherSprite = TypeOtherSprite.Foot, Icon = Sprites.Get("map_foot") },
+        new() { OtherSprite = TypeOtherSprite.Lock, Icon = Sprites.Get("map_lock") },
+        new() { OtherSprite = TypeOtherSprite.OpenDoor, Icon = Sprites.Get("map_door_open") },
+        new() { OtherSprite = TypeOtherSprite.BlockDoor, Icon = Sprites.Get("map_door_block") },
+    };
+
     public List<IconSkill> iconSkills = new()
     {
         Skill(TypeSkill.SimpleAttack, "#C9A27A"),
@@ -75,6 +84,9 @@ public class IconsController : BaseController
 
     public Sprite? GetClassIcon(TypeClassCharacter type) =>
         Found(iconClasses.Find(i => i.ClassCharacter == type), i => i.Icon, $"Not have class icon {type}");
+
+    public Sprite? GetOtherIcon(TypeOtherSprite type) =>
+        Found(iconOthers.Find(i => i.OtherSprite == type), i => i.Icon, $"Not have class icon {type}");
 
     public Sprite? GetIconSkill(TypeSkill type) => Found(FindSkill(type), i => i.IconSprite, SkillMissing(type));
 

@@ -45,6 +45,7 @@ public static class GameScene
             UIManagerBuilder.Build(
                 BackgroundWindowBuilder.Build(),
                 TitlePlateWindowBuilder.Build(),
+                RoomNameWindowBuilder.Build(),
                 // The skill block rises from behind the player's panel.
                 SkillsWindowBuilder.Build(),
                 CharactersWindowBuilder.Build(),

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mazewalk.Engine.Widgets;
+using Mazewalk.Engine.Nodes;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Theme;
@@ -7,15 +7,16 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>A row of three action buttons near the bottom of the screen.</summary>
+/// <summary>A row of three action buttons over the room's floor, above the player's panel; the row waits below the screen.</summary>
 public static class ActionsPlayerWindowBuilder
 {
+    public static readonly Vector2 ButtonsShown = new(0, -300);
     private static readonly Vector2 ButtonSize = new(320, 150);
 
     public static ActionsPlayerWindow Build()
     {
         var actionButtons = new[] { ActionButton(0, -340), ActionButton(1, 0), ActionButton(2, 340) };
-        var buttons = new Mazewalk.Engine.Nodes.Node("Buttons") { LocalPosition = new Vector2(0, -760) }.With(actionButtons);
+        var buttons = new Node("Buttons") { LocalPosition = ButtonsShown - new Vector2(0, ActionsPlayerWindow.OFFSET_BUTTON) }.With(actionButtons);
         return new ActionsPlayerWindow { Name = "ActionsPlayerWindow", buttons = buttons, actionButtons = actionButtons }.With(buttons);
     }
 

@@ -1,20 +1,73 @@
 using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Map;
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>A full-screen page for the map with a close button in its corner.</summary>
+/// <summary>
+/// The map: a shaded full-screen page holding the tiles, with the size button in the top-left
+/// corner and the close button in the top-right one. The room tile is built here too.
+/// </summary>
 public static class MapWindowBuilder
 {
+    public static readonly Vector2 TileSize = new(340, 340);
+    public static readonly Vector2 DoorSize = new(88, 88);
+    public static readonly Vector2 FigurePlace = new(64, 100);
+    private static readonly Vector2 CornerButton = new(140, 140);
+    private static readonly Color RoomColor = UiTheme.Hex("#6B7385");
+
     public static MapWindow Build()
     {
-        var closeSize = new Vector2(140, 140);
-        var closePlate = Ui.Panel("Plate", closeSize, UiTheme.Danger);
-        closePlate.RaycastTarget = false;
-        return new MapWindow { Name = "MapWindow" }.With(
+        var content = new Node("Content");
+        var scaleButton = CornerButtonOf(new ButtonMy("ScaleButton"), "map_scale", UiTheme.Slate, new Vector2(-420, 820));
+        return new MapWindow { Name = "MapWindow", roomTemplate = BuildTile(), content = content, scaleButton = scaleButton }.With(
             Ui.FullScreen("Background", UiTheme.PanelShade).With(
-                new CloseButton("CloseButton") { Size = closeSize, LocalPosition = new Vector2(420, 820) }.With(closePlate)));
+                content,
+                scaleButton,
+                CornerButtonOf(new CloseButton("CloseButton"), "map_close", UiTheme.Danger, new Vector2(420, 820))));
+    }
+
+    /// <summary>One room: a gold rim when it is the player's, its name in the upper half, a door on each side, the figures' places below the name.</summary>
+    public static RoomMapElement BuildTile()
+    {
+        var inset = TileSize.X * 0.5f - 30;
+        var doors = new[]
+        {
+            Door(DataDirection.Up, new Vector2(0, inset)),
+            Door(DataDirection.Right, new Vector2(inset, 0)),
+            Door(DataDirection.Down, new Vector2(0, -inset)),
+            Door(DataDirection.Left, new Vector2(-inset, 0)),
+        };
+        var name = Ui.Text("NameText", "", UiTheme.FontSmall, new Vector2(196, 84), UiTheme.Ink, new Vector2(0, 42));
+        name.MinFontSize = 28;
+        var playerPosition = new Node("PlayerPosition") { Size = FigurePlace, LocalPosition = new Vector2(-62, -45) };
+        var enemyPosition = new Node("EnemyPosition") { Size = FigurePlace, LocalPosition = new Vector2(62, -45) };
+        var frame = Ui.Picture("CurrentFrame", Sprites.Get("map_room_frame"), TileSize);
+        frame.Color = UiTheme.Gold;
+        return new RoomMapElement("RoomMapElement")
+        {
+            Sprite = Sprites.Get("map_room"), Size = TileSize, Color = RoomColor, RaycastTarget = false,
+            currentFrame = frame, doorButtons = doors, nameText = name, playerPosition = playerPosition, enemyPosition = enemyPosition,
+        }.With(frame, name, playerPosition, enemyPosition).With(doors);
+    }
+
+    // A door made with the look of a locked door; the room's state gives it its picture.
+    private static DoorButton Door(DataDirection direction, Vector2 position) => new("Door" + direction)
+    {
+        direction = direction, Size = DoorSize, LocalPosition = position, Sprite = Sprites.Get("map_lock"),
+    };
+
+    private static T CornerButtonOf<T>(T button, string picture, Color plate, Vector2 position) where T : ButtonMy
+    {
+        button.Size = CornerButton;
+        button.LocalPosition = position;
+        button.Color = plate;
+        return button.With(Ui.Picture("Icon", Sprites.Get(picture), new Vector2(96, 96)));
     }
 }

@@ -1,19 +1,33 @@
+using System.Numerics;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Controllers.Actions;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.UI.Buttons;
 
 namespace Mazewalk.Game.UI.Windows;
 
-/// <summary>The block of room action buttons shown while the player stands in a room without a fight.</summary>
+/// <summary>
+/// The block of room action buttons shown while the player stands in a room without a fight: it
+/// rises at once with one button per offered action and slides down when the player moves on.
+/// </summary>
 public class ActionsPlayerWindow : Window
 {
+    public const float OFFSET_BUTTON = 800f;
+    public const float TIME_HIDE = 0.25f;
+
+    /// <summary>The block, placed where it waits below the screen.</summary>
     public Node buttons = null!;
     public ButtonSimpleAction[] actionButtons = Array.Empty<ButtonSimpleAction>();
-
-    public override void AfterInitialize() => HideButtons();
+    private Vector2 hiddenPosition;
 
     public bool IsShown => buttons.ActiveSelf;
+
+    public override void AfterInitialize()
+    {
+        hiddenPosition = buttons.LocalPosition;
+        HideButtons();
+    }
 
     /// <summary>Shows one button per offered action, in order; each button carries out the action it shows.</summary>
     public void ShowActions(List<DataAction> actions)
@@ -26,16 +40,26 @@ public class ActionsPlayerWindow : Window
             var button = actionButtons[i];
             button.typePlayer = actions[i].Type;
             button.SetData(actions[i].Background, actions[i].Icon, actions[i].Text);
+            button.Interactable = true;
             button.SetActive(true);
         }
         buttons.SetActive(true);
+        // To the shown place, not by a distance: offering the actions again while they are shown keeps the block in place.
+        Tweens.KillTarget(buttons);
+        buttons.DoLocalMove(hiddenPosition + new Vector2(0, OFFSET_BUTTON), 0f);
         EndShow.Invoke();
     }
 
     public override void Hide()
     {
-        HideButtons();
-        EndHide.Invoke();
+        // A block on its way out takes no more presses.
+        foreach (var button in actionButtons) button.Interactable = false;
+        Tweens.KillTarget(buttons);
+        buttons.DoLocalMove(hiddenPosition, TIME_HIDE).OnComplete(() =>
+        {
+            HideButtons();
+            EndHide.Invoke();
+        });
     }
 
     private void HideButtons()

@@ -1,17 +1,146 @@
+using System.Numerics;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Objects;
+using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Map;
+
 namespace Mazewalk.Game.UI.Windows;
 
-/// <summary>The map of the rooms, from which the player picks a door. (For now an empty page with a close button.)</summary>
+/// <summary>
+/// The map of every room made so far, one tile per room at its place on the grid, centred on the
+/// player's room, whose doors lead on. The figures stand in their rooms; the size button switches
+/// between full and half size.
+/// </summary>
 public class MapWindow : Window
 {
-    public override void AfterInitialize() => background?.SetActive(false);
+    /// <summary>The gap between the centres of neighbouring tiles, beyond half a tile.</summary>
+    public const float SPACE_BETWEEN_ROOMS = 220f;
+    public const float TIME_SCALE = 0.3f;
+    public const float HALF_SCALE = 0.5f;
+
+    /// <summary>The tile copied for each room; its width sets the spacing of the grid.</summary>
+    public RoomMapElement roomTemplate = null!;
+    /// <summary>The parent of all tiles, moved and scaled as a whole.</summary>
+    public Node content = null!;
+    public ButtonMy scaleButton = null!;
+
+    private List<RoomMapElement> roomsMap = new();
+    private List<Room> allRooms = new();
+    private Vector2 contentPos;
+    private Vector2 contentScalePos;
+    private float widthRoom;
+    private float offsetRoom;
+    private bool maxScale = true;
+    private bool isScaleNow;
+    private Vector2? playerPanelScale;
 
     public bool IsShown => background?.ActiveSelf ?? false;
+    public bool IsMaxScale => maxScale;
+    public float GetOffsetRoom => offsetRoom;
+    public Vector2 GetContentPos => contentPos;
+    public Vector2 GetContentScalePos => contentScalePos;
+    /// <summary>The tiles of the open map, the player's room first.</summary>
+    public IReadOnlyList<RoomMapElement> GetRoomsMap => roomsMap;
+
+    public override void AfterInitialize() => background?.SetActive(false);
+
+    public override void OnStart() => scaleButton.Click += ChangeScaleContent;
 
     public override void Show()
     {
+        if (IsShown) DestroyTiles();
         background?.SetActive(true);
+        widthRoom = roomTemplate.Size.X;
+        offsetRoom = widthRoom * 0.5f + SPACE_BETWEEN_ROOMS;
+
+        roomsMap = new List<RoomMapElement>();
+        var rooms = BoxControllers.GetController<RoomsController>();
+        allRooms = new List<Room>(rooms?.AllRooms ?? new List<Room>());
+        var current = rooms?.CurrentRoom;
+        var player = Player;
+        playerPanelScale = player?.View.ActiveSelf == true ? player.View.LocalScale : null;
+
+        RoomMapElement? currentTile = null;
+        if (current != null)
+        {
+            currentTile = CreateTile(current, true);
+            allRooms.Remove(current);
+        }
+        foreach (var room in allRooms) CreateTile(room, false);
+
+        contentPos = currentTile == null ? Vector2.Zero : -currentTile.LocalPosition;
+        contentScalePos = contentPos * HALF_SCALE;
+        // Whatever size the map was left at, the player's room opens in the centre.
+        content.LocalPosition = maxScale ? contentPos : contentScalePos;
+        currentTile?.SetAsLastSibling();
         EndShow.Invoke();
     }
 
-    public override void Hide() => background?.SetActive(false);
+    public override void Hide()
+    {
+        // Only an open map has figures to give back; hiding a closed one changes nothing.
+        if (!IsShown) return;
+        foreach (var enemy in Enemies) enemy.HideCharacterFromMap();
+        var player = Player;
+        if (player != null)
+        {
+            player.ShowInPanel();
+            if (playerPanelScale is { } scale) player.View.LocalScale = scale;
+            player.Data.Room?.EnemiesInRoom.FirstOrDefault()?.ShowInPanel();
+        }
+        background?.SetActive(false);
+        DestroyTiles();
+    }
+
+    /// <summary>The player picked an open door of the room: the actions of the room go, the player goes through.</summary>
+    public void SelectDoor(DoorButton button)
+    {
+        UIManager.HideWindow<ActionsPlayerWindow>();
+        BoxControllers.GetController<GameController>()?.PlayerGoToNextRoom(button.GetDirection);
+    }
+
+    /// <summary>The size button: full size and half size in turn; a press during a change is ignored.</summary>
+    public void ChangeScaleContent()
+    {
+        if (isScaleNow) return;
+        isScaleNow = true;
+        var (size, position) = maxScale ? (HALF_SCALE, contentScalePos) : (1f, contentPos);
+        maxScale = !maxScale;
+        content.DoScale(size, TIME_SCALE).OnComplete(() => isScaleNow = false);
+        content.DoLocalMove(position, TIME_SCALE);
+        Player?.ChangeScaleCharacterOnMap(maxScale);
+        foreach (var enemy in Enemies) enemy.ChangeScaleCharacterOnMap(maxScale);
+    }
+
+    /// <summary>The figures stay on their tiles while the map moves and changes size.</summary>
+    public override void Update(float dt)
+    {
+        if (!IsShown) return;
+        foreach (var tile in roomsMap) tile.KeepFiguresInPlace();
+    }
+
+    private RoomMapElement CreateTile(Room room, bool isCurrentRoom)
+    {
+        var tile = roomTemplate.Clone<RoomMapElement>(content);
+        tile.SetActive(true);
+        tile.LocalPosition = new Vector2(room.Position.PosX * offsetRoom, room.Position.PosY * offsetRoom);
+        tile.SetData(room, isCurrentRoom);
+        roomsMap.Add(tile);
+        return tile;
+    }
+
+    private void DestroyTiles()
+    {
+        foreach (var tile in roomsMap) tile.Destroy();
+        roomsMap.Clear();
+    }
+
+    private static Player? Player => BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+
+    private static IEnumerable<Enemy> Enemies =>
+        BoxControllers.GetController<EnemiesController>()?.AllEnemies.ToArray() ?? Array.Empty<Enemy>();
 }

@@ -16,9 +16,10 @@ public class GameController : BaseController
     public void StartGame()
     {
         BoxControllers.GetController<PlayersController>()?.CreatePlayer();
-        // Until the game flow moves the player from room to room: a room without an enemy sends the
-        // player up into the next one, and the fight of the room starts on arrival.
-        if (EnemyOfPlayerRoom() == null) BoxControllers.GetController<RoomsController>()?.PlayerGoToNextRoom(DataDirection.Up);
+        // Until the game flow moves the player from room to room: a new game walks up out of its
+        // quiet start room, and the fight of the room the player stands in starts on arrival.
+        var isNewGame = !LoadSaveManager.IsHaveSave || LoadSaveManager.IsNewGame;
+        if (isNewGame && EnemyOfPlayerRoom() == null) BoxControllers.GetController<RoomsController>()?.PlayerGoToNextRoom(DataDirection.Up);
         PlayerInNewRoom();
         if (!LoadSaveManager.TutorialIsFinished) BoxControllers.GetController<TutorialController>()?.StartTutor();
         LoadSaveManager.SetIsNewGame = false;

@@ -25,6 +25,7 @@ public class GameSceneActionsTests
         var actions = BoxControllers.GetController<ActionsPlayerController>();
         var rooms = BoxControllers.GetController<RoomsController>();
         var window = UIManager.GetWindow<ActionsPlayerWindow>();
+        rooms.PlayerGoToNextRoom(DataDirection.Down); // a new game has walked up out of the start room
 
         actions.SelectPlayerActions();
         game.Host.RunFrames(1);

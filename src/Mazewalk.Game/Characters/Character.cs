@@ -59,6 +59,7 @@ public abstract class Character
     /// </summary>
     public void SubscribeOnPerks(ICharacterPanel? characterPanel = null)
     {
+        // Shown twice without being hidden, the character would show every hit twice.
         if (subscribed) UnsubscribeOnPerks();
         subscribed = true;
         panel = characterPanel;
@@ -86,7 +87,6 @@ public abstract class Character
     /// <summary>Removes what <see cref="SubscribeOnPerks"/> connected.</summary>
     public void UnsubscribeOnPerks()
     {
-        if (!subscribed) return;
         subscribed = false;
         if (panel != null)
         {

@@ -18,7 +18,7 @@ namespace Mazewalk.Game.Controllers;
 /// </summary>
 public class GameModeController : BaseController
 {
-    /// <summary>The authored modes in the order played; the game's content when left empty.</summary>
+    /// <summary>The authored modes in the order played; when none are given, those of the loaded content.</summary>
     public IReadOnlyList<SCRO_DataGameMode>? dataGameModes;
 
     private List<DataGameMode> gameModes = new();
@@ -26,7 +26,7 @@ public class GameModeController : BaseController
 
     public override void Initialize()
     {
-        var records = dataGameModes ?? (GameContent.Current ?? GameContent.LoadShipped()).GameModes;
+        var records = dataGameModes ?? GameContent.Current?.GameModes ?? Array.Empty<SCRO_DataGameMode>();
         gameModes = records.Select(record => new DataGameMode(record)).ToList();
         SelectGameMode();
         if (currentGameMode == null && gameModes.Count > 0)

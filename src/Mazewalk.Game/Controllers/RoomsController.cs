@@ -128,7 +128,7 @@ public class RoomsController : BaseController
 
     private void LoadRooms(SaveDataRooms saved)
     {
-        var marked = 0;
+        var marked = saved.Rooms.Count(r => r.PlayerInRoom);
         foreach (var savedRoom in saved.Rooms)
         {
             var room = creator.CreateRoomById(savedRoom.Id, new DataPosition(savedRoom.PosX, savedRoom.PosY));
@@ -146,7 +146,6 @@ public class RoomsController : BaseController
 
             // Only the first room marked for the player holds the player; a second mark is a fault of the save.
             var isPlayerRoom = savedRoom.PlayerInRoom && CurrentRoom == null;
-            if (savedRoom.PlayerInRoom) marked++;
             if (savedRoom.Enemies.Count > 0)
             {
                 var enemy = Enemies()?.LoadEnemy(savedRoom.Enemies[0], room, isPlayerRoom);
@@ -168,6 +167,7 @@ public class RoomsController : BaseController
         if (AllRooms.Count == 0)
         {
             LogManager.LogError($"{why} and no saved room could be rebuilt; the maze starts again from its start room.");
+            creator = new CreatorRoom(dataRooms, creator.IsSpawnRandom, 0);
             CreateStartRoom();
             return;
         }

@@ -69,6 +69,7 @@ public class ItemsPlayer
         else
         {
             allItems.Add(item);
+            UIManager.GetWindow<CharactersWindow>()?.GetPlayerPanel?.ShowItems(allItems.ToArray());
             ClotheItem(item);
         }
         BoxControllers.GetController<EventsController>()?.PlayerTakeItem(item);

@@ -101,6 +101,11 @@ public class RoomActionsTests
         using var save = JsonDocument.Parse(File.ReadAllText(world.SavePath));
         Assert.False(save.RootElement.GetProperty("DataRooms").GetProperty("Rooms")[0].GetProperty("CanSearch").GetBoolean());
         Assert.Equal(21, save.RootElement.GetProperty("DataItems").GetProperty("DataItems")[0].GetProperty("ID").GetInt32());
+
+        world.Actions.SelectPlayerAction(TypePlayerAction.Search);
+        world.Host.RunSeconds(0.7);
+        Assert.Single(player.ItemsPlayer.GetAllItems);
+        Assert.False(UIManager.IsUiBlocked);
     }
 
     [Fact]

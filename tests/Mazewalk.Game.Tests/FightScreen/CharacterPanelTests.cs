@@ -207,6 +207,20 @@ public class CharacterPanelTests
     }
 
     [Fact]
+    public void An_item_the_player_takes_joins_the_row_at_once()
+    {
+        using var world = new ScreenWorld();
+        var player = world.NewPlayer();
+        world.Panels.ShowPlayer();
+        world.Host.RunSeconds(0.5);
+        var item = ScreenWorld.Item(201, TypePerk.MaxHealth, 3);
+
+        player.ItemsPlayer.AddItem(item);
+        Assert.Same(item, world.Panels.playerPanel.itemsView[0].Item);
+        Assert.True(world.Panels.playerPanel.itemsView[0].ActiveSelf);
+    }
+
+    [Fact]
     public void A_note_fades_in_stays_two_seconds_and_fades_out_and_a_second_item_closes_the_first_at_once()
     {
         using var world = new ScreenWorld();

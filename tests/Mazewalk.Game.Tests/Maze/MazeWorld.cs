@@ -1,4 +1,6 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Widgets;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Game.Authoring;
@@ -44,11 +46,24 @@ public sealed class MazeWorld : IDisposable
         Content = ContentLoader.Load(ContentPaths.Data);
         GameContent.SetCurrent(Content);
 
+        LoadScene.ResetInstance();
+
         Host = new HeadlessHost();
         Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
         Host.Scenes.Register((int)TypeScene.Game, "Game", root => root.With(
-            new Localizator(), new LoadSaveManager(), UIManagerBuilder.Build(UiButtonsWindowBuilder.Build())));
+            new Localizator(), new LoadSaveManager(),
+            new SceneControllers { scenecontrollers = Controllers() },
+            UIManagerBuilder.Build(UiButtonsWindowBuilder.Build())));
+        Host.Tree.Persistent.Add(new LoadScene { loaderCanvas = new Node("Loader"), loadSlider = new Slider() });
     }
+
+    private BaseController[] Controllers() => new BaseController[]
+    {
+        new EventsController(), new GameModeController { dataGameModes = modes }, new EnemiesController(),
+        new ItemsController(), new UseItemController(), new RoomsController(), new PlayersController(),
+    };
+
+    private IReadOnlyList<SCRO_DataGameMode>? modes;
 
     public HeadlessHost Host { get; }
     public string Folder { get; }
@@ -62,18 +77,18 @@ public sealed class MazeWorld : IDisposable
     public Player Player => BoxControllers.GetController<PlayersController>().CurrentPlayer!;
     public UiButtonsWindow QuestSlider => UIManager.GetWindow<UiButtonsWindow>();
 
-    /// <summary>Opens the game scene and boots its controllers; with <paramref name="withPlayer"/> the player is made too.</summary>
+    /// <summary>Loads the game scene the way the game does and boots its controllers; with <paramref name="withPlayer"/> the player is made too.</summary>
     public void Boot(IReadOnlyList<SCRO_DataGameMode>? modes = null, bool withPlayer = true)
     {
-        Host.Scenes.Load((int)TypeScene.Game);
-        BoxControllers.Init(new BaseController[]
-        {
-            new EventsController(), new GameModeController { dataGameModes = modes }, new EnemiesController(),
-            new ItemsController(), new UseItemController(), new RoomsController(), new PlayersController(),
-        });
-        Host.RunFrames(3);
-        UIManager.Instance.OnInitialize();
-        if (withPlayer) BoxControllers.GetController<PlayersController>().CreatePlayer();
+        this.modes = modes;
+        var booted = false;
+        BoxControllers.OnInit += () => booted = true;
+        LoadScene.Instance.LoadGameScene();
+        if (!Host.RunUntil(() => booted && !LoadScene.Instance.IsLoading)) throw new InvalidOperationException("The game scene did not boot.");
+        if (!withPlayer) return;
+        BoxControllers.GetController<PlayersController>().CreatePlayer();
+        // As the game's start does once the player stands in the maze: from now on the game is resumed.
+        LoadSaveManager.SetIsNewGame = false;
     }
 
     /// <summary>Saves, then starts the application again on that save and boots the game scene.</summary>
@@ -90,6 +105,9 @@ public sealed class MazeWorld : IDisposable
         LoadSaveManager.Reset();
         LoadSaveManager.LoadData();
     }
+
+    /// <summary>The save file as it stands, parsed.</summary>
+    public SaveData ReadSave() => System.Text.Json.JsonSerializer.Deserialize(File.ReadAllBytes(SavePath), SaveJsonContext.Default.SaveData)!;
 
     /// <summary>Writes a save document as the file the next launch reads.</summary>
     public void WriteSave(SaveData document) => File.WriteAllText(SavePath, LoadSaveManager.ToJson(document));
@@ -111,6 +129,7 @@ public sealed class MazeWorld : IDisposable
 
     public void Dispose()
     {
+        LoadScene.ResetInstance();
         LoadSaveManager.Reset();
         BoxControllers.Reset();
         GameRandom.Reseed();

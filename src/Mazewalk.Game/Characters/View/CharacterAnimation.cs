@@ -19,8 +19,8 @@ namespace Mazewalk.Game.Characters.View;
 /// </summary>
 public abstract class CharacterAnimation : Node
 {
-    /// <summary>Where figures wait while they are not shown: outside the canvas.</summary>
-    public static readonly Vector2 OffScreen = new(50, 0);
+    /// <summary>Where figures wait while they are not shown: beside the canvas, out of sight.</summary>
+    public static readonly Vector2 OffScreen = new(GameHost.CanvasWidth * 2, 0);
 
     public const float DefaultAnimationTime = 0.5f;
 
@@ -30,7 +30,8 @@ public abstract class CharacterAnimation : Node
     {
         Template = template;
         Size = new Vector2(160, 240);
-        Add(Ui.Panel("Body", Size, bodyColor));
+        var body = Add(Ui.Panel("Body", Size, bodyColor));
+        body.RaycastTarget = false;
         caption = Add(Ui.Text("Caption", "", UiTheme.FontBody, new Vector2(320, 60), UiTheme.Ink, new Vector2(0, -150)));
         LocalPosition = OffScreen;
     }

@@ -38,7 +38,7 @@ public class PlayerSearchAction : CharacterAction
         var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
         var room = player?.Data.Room;
         if (player == null || room == null) LogManager.LogError("Search: there is no player in a room to search.");
-        else
+        else if (room.CheckCanSearchRoom())
         {
             var found = BoxControllers.GetController<ItemsController>()?.GetSearchItems() ?? new List<Item>();
             TakeFound(player, room, found);

@@ -30,6 +30,7 @@ public class CreatorRoom
     }
 
     public int GetCounterRooms => counterRooms;
+    public bool IsSpawnRandom => isSpawnRandom;
 
     /// <summary>The records still open to the random choice.</summary>
     public IReadOnlyList<SCRO_Room> GetRoomsForSpawn => roomsForSpawn;

@@ -9,17 +9,17 @@ using Mazewalk.Game.UI.Windows;
 namespace Mazewalk.Game.UI.Builders;
 
 /// <summary>
-/// The fight's skill block between the two panels: two lines of three buttons, the skip button
-/// under them, and the turn notice above. The block waits 1200 below its place.
+/// The fight's skill block between the two panels: two lines of three buttons with the skip button
+/// at the right of the turn notice above them. The block waits 1200 below its place.
 /// </summary>
 public static class SkillsWindowBuilder
 {
     public const int ButtonCount = 6;
-    public static readonly Vector2 ButtonSize = new(340, 300);
+    public static readonly Vector2 ButtonSize = new(340, 320);
     public static readonly Vector2 LinesShown = new(0, 0);
-    public const float Line1Y = 130f;
-    public const float Line2Y = -182f;
-    public static readonly Vector2 SkipPosition = new(370, -378);
+    public const float Line1Y = 122f;
+    public const float Line2Y = -210f;
+    public static readonly Vector2 SkipPosition = new(385, 318);
     public static readonly Vector2 NoticePosition = new(0, 318);
 
     public static SkillsWindow Build()
@@ -32,10 +32,10 @@ public static class SkillsWindowBuilder
         for (var i = 0; i < buttons.Length; i++)
             buttons[i].LocalPosition = new Vector2((i % SkillsWindow.ButtonsInLine - 1) * (ButtonSize.X + 10), 0);
 
-        var skipCaption = Ui.Text("SkipText", "", UiTheme.FontSmall + 4, new Vector2(260, 60), UiTheme.Night);
+        var skipCaption = Ui.Text("SkipText", "", UiTheme.FontSmall + 4, new Vector2(236, 52), UiTheme.Night);
         var skip = new Button("SkipAttackButton")
         {
-            Size = new Vector2(280, 66), Color = UiTheme.Gold, LocalPosition = SkipPosition,
+            Size = new Vector2(250, 56), Color = UiTheme.Gold, LocalPosition = SkipPosition,
         }.With(skipCaption);
 
         var lines = new Node("Lines") { LocalPosition = LinesShown - new Vector2(0, SkillsWindow.OFFSET_BUTTONS) }
@@ -44,9 +44,9 @@ public static class SkillsWindowBuilder
         line1.SetActive(false);
         line2.SetActive(false);
 
-        var textInfo = Ui.Text("TextInfo", "", UiTheme.FontBody, new Vector2(500, 52), UiTheme.Gold);
+        var textInfo = Ui.Text("TextInfo", "", UiTheme.FontBody, new Vector2(460, 52), UiTheme.Gold);
         textInfo.Alpha = 0f;
-        var substrate = Ui.Panel("SubstrateInfo", new Vector2(540, 56), UiTheme.Night, NoticePosition).With(textInfo);
+        var substrate = Ui.Panel("SubstrateInfo", new Vector2(480, 56), UiTheme.Night, NoticePosition).With(textInfo);
         substrate.Alpha = 0f;
         substrate.RaycastTarget = false;
         substrate.SetActive(false);
@@ -61,18 +61,18 @@ public static class SkillsWindowBuilder
     private static SkillButton BuildButton(int index)
     {
         var background = Ui.Picture("Background", null, ButtonSize);
-        var icon = Ui.Picture("IconSkill", null, new Vector2(72, 72), new Vector2(-120, 104));
+        var icon = Ui.Picture("IconSkill", null, new Vector2(72, 72), new Vector2(-120, 116));
         icon.PreserveAspect = true;
-        var energyBacking = Ui.Panel("SubstrateEnergy", new Vector2(72, 72), Color.White, new Vector2(124, 104));
+        var energyBacking = Ui.Panel("SubstrateEnergy", new Vector2(72, 72), Color.White, new Vector2(124, 116));
         var energy = Ui.Text("EnergyText", "", UiTheme.FontBody, new Vector2(72, 64), UiTheme.Night);
-        var name = Ui.Text("NameSkill", "", 32, new Vector2(320, 44), UiTheme.Ink, new Vector2(0, 44));
+        var name = Ui.Text("NameSkill", "", 32, new Vector2(320, 44), UiTheme.Ink, new Vector2(0, 56));
         name.MinFontSize = 28;
-        var description = Ui.Text("Description", "", 28, new Vector2(300, 156), UiTheme.Ink);
+        var description = Ui.Text("Description", "", 28, new Vector2(316, 178), UiTheme.Ink);
         description.Align = TextAlign.Left;
         description.VerticalAlign = TextVerticalAlign.Top;
         description.MinFontSize = 28;
-        description.LineSpacing = 1.1f;
-        var plate = Ui.Panel("DescriptionPlate", new Vector2(316, 164), UiTheme.Night.WithAlpha(0.88f), new Vector2(0, -62)).With(description);
+        description.LineSpacing = 1.05f;
+        var plate = Ui.Panel("DescriptionPlate", new Vector2(328, 184), UiTheme.Night.WithAlpha(0.88f), new Vector2(0, -64)).With(description);
 
         var blockIcon = Ui.Picture("BlockIcon", null, new Vector2(90, 90), new Vector2(0, 50));
         blockIcon.PreserveAspect = true;

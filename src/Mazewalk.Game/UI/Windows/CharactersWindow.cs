@@ -32,8 +32,12 @@ public class CharactersWindow : Window
     public PlayerPanel GetPlayerPanel => playerPanel;
     public CharacterPanel GetEnemyPanel => enemyPanel;
 
+    /// <summary>A window made without its builder (some tests) has no panels and shows nothing.</summary>
+    private bool HasPanels => playerPanel != null && enemyPanel != null;
+
     public override void AfterInitialize()
     {
+        if (!HasPanels) return;
         playerPanel.IsShow = false;
         enemyPanel.IsShow = false;
         // The panels are placed where they wait, off the screen; they come in by a fixed distance.
@@ -43,15 +47,15 @@ public class CharactersWindow : Window
         enemyPanel.SetActive(false);
     }
 
-    public void ShowPlayer() => AfterHiding(playerTween, () => Show(playerPanel, Players?.CurrentPlayer,
+    public void ShowPlayer() => AfterHiding(!HasPanels, playerTween, () => Show(playerPanel, Players?.CurrentPlayer,
         playerHidden + new Vector2(0, OFFSET_PLAYE_PANEL), c => playerShown = c));
 
-    public void ShowEnemy() => AfterHiding(enemyTween, () => Show(enemyPanel, Enemies?.CurrentEnemy,
+    public void ShowEnemy() => AfterHiding(!HasPanels, enemyTween, () => Show(enemyPanel, Enemies?.CurrentEnemy,
         enemyHidden - new Vector2(OFFSET_ENEMY_PANEL, 0), c => enemyShown = c));
 
     public void HidePlayerPanel()
     {
-        if (!playerPanel.ActiveSelf || !playerPanel.IsShow) return;
+        if (!HasPanels || !playerPanel.ActiveSelf || !playerPanel.IsShow) return;
         playerTween = Hide(playerPanel, playerShown, playerHidden, 0f);
         playerShown = null;
     }
@@ -62,7 +66,7 @@ public class CharactersWindow : Window
     public virtual void HideEnemyPanel()
     {
         EnemyPanelHidden++;
-        if (!enemyPanel.ActiveSelf || !enemyPanel.IsShow) return;
+        if (!HasPanels || !enemyPanel.ActiveSelf || !enemyPanel.IsShow) return;
         enemyTween = Hide(enemyPanel, enemyShown, enemyHidden, TIME_SHOW);
         enemyShown = null;
     }
@@ -76,12 +80,13 @@ public class CharactersWindow : Window
     /// <summary>The figures stand on the markers while their panels move.</summary>
     public override void Update(float dt)
     {
-        Follow(playerShown, PositionPlayer);
-        Follow(enemyShown, PositionEnemy);
+        if (playerShown != null) Follow(playerShown, PositionPlayer);
+        if (enemyShown != null) Follow(enemyShown, PositionEnemy);
     }
 
-    private static void AfterHiding(Tween? hiding, Action show)
+    private static void AfterHiding(bool nothingToShow, Tween? hiding, Action show)
     {
+        if (nothingToShow) return;
         if (hiding is { IsActive: true }) hiding.OnComplete(show);
         else show();
     }
@@ -112,9 +117,9 @@ public class CharactersWindow : Window
         });
     }
 
-    private static void Follow(Character? character, Node marker)
+    private static void Follow(Character character, Node marker)
     {
-        if (character != null && character.View.ActiveSelf) character.View.Position = marker.Position;
+        if (character.View.ActiveSelf) character.View.Position = marker.Position;
     }
 
     // The figure is drawn at the size of its marker on the panel.

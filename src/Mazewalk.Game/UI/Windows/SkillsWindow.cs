@@ -6,6 +6,7 @@ using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.UI.Buttons;
 
@@ -72,7 +73,7 @@ public class SkillsWindow : Window
             if (i >= ButtonsInLine) lineButtons_2.SetActive(true);
         }
         if (skills.Count > skillButtons.Length)
-            Main.Managers.LogManager.LogError($"Not have skill button for {skills.Count - skillButtons.Length} skill(s)");
+            LogManager.LogError($"Not have skill button for {skills.Count - skillButtons.Length} skill(s)");
 
         var at = lines.LocalPosition;
         lines.DoLocalMove(new Vector2(at.X, at.Y + OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Controllers.Actions;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Tests.Main;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.Tests.Actions;
+
+/// <summary>The room actions in the real game scene, with the game's own content.</summary>
+public class GameSceneActionsTests
+{
+    private static string[] Shown() => UIManager.GetWindow<ActionsPlayerWindow>().actionButtons
+        .Where(b => b.ActiveSelf).Select(b => b.text!.Text).ToArray();
+
+    [Fact]
+    public void In_the_game_the_start_room_offers_going_on_and_a_cleared_room_a_search_that_ends_and_is_saved()
+    {
+        using var game = new TestGame();
+        game.Boot(new GameOptions { NeedTutorial = false });
+        Assert.True(game.Host.RunUntil(() => BoxControllers.GetController<PlayersController>()?.CurrentPlayer != null));
+        game.Host.RunSeconds(0.5);
+        var actions = BoxControllers.GetController<ActionsPlayerController>();
+        var rooms = BoxControllers.GetController<RoomsController>();
+        var window = UIManager.GetWindow<ActionsPlayerWindow>();
+        rooms.PlayerGoToNextRoom(DataDirection.Down); // a new game has walked up out of the start room
+
+        actions.SelectPlayerActions();
+        game.Host.RunFrames(1);
+        Assert.Equal(new[] { "Move on" }, Shown());
+        game.Host.Tap(window.actionButtons[0]);
+        Assert.True(UIManager.GetWindow<MapWindow>().IsShown);
+        UIManager.HideWindow<MapWindow>();
+
+        rooms.PlayerGoToNextRoom(DataDirection.Up);
+        var room = rooms.CurrentRoom!;
+        var enemies = BoxControllers.GetController<EnemiesController>();
+        foreach (var enemy in room.EnemiesInRoom.ToList()) enemies.EnemyDeath(enemy);
+        var taken = new List<int>();
+        BoxControllers.GetController<EventsController>().SubscribeOnPlayerTakeItem(item => taken.Add(item.Data.Id));
+
+        actions.SelectPlayerActions();
+        game.Host.RunFrames(1);
+        Assert.Equal(new[] { "Move on", "Search" }, Shown());
+        game.Host.Tap(window.actionButtons[1]);
+        Assert.True(UIManager.IsUiBlocked);
+        game.Host.RunSeconds(0.7);
+
+        Assert.Equal(new[] { 261 }, taken);
+        Assert.False(UIManager.IsUiBlocked);
+        Assert.False(room.Data.CanSearch);
+        Assert.Equal(new[] { "Move on" }, Shown());
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDir, "SaveGame.json")));
+        var savedRoom = save.RootElement.GetProperty("DataRooms").GetProperty("Rooms")[rooms.AllRooms.IndexOf(room)];
+        Assert.False(savedRoom.GetProperty("CanSearch").GetBoolean());
+        Assert.Equal(1, save.RootElement.GetProperty("DataMain").GetProperty("CounterItems").GetInt32());
+    }
+}

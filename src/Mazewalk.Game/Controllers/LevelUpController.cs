@@ -88,7 +88,9 @@ public class LevelUpController : BaseController
         {
             DebugConsole.LogError(e.ToString());
             // The game flow waits for the end of the gain; without it the game would stand still.
-            if (!isEndRaised) RaiseEnd(false);
+            if (isEndRaised) return;
+            try { RaiseEnd(false); }
+            catch (Exception again) { DebugConsole.LogError(again.ToString()); }
         }
     }
 

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Mazewalk.Game.Controllers.Actions;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.UI.Builders;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.Tests.Map;
+
+/// <summary>The room's name plate and the action block, in the real game.</summary>
+public class RoomWindowsTests
+{
+    private static readonly Vector2 PlateShown = RoomNameWindowBuilder.PlateShown;
+    private static readonly Vector2 PlateHidden = PlateShown + new Vector2(0, RoomNameWindow.OFFSET_ANIMATION);
+
+    [Fact]
+    public void The_plate_names_the_room_entered_stays_still_for_the_same_room_and_swaps_names_for_a_new_one()
+    {
+        using var game = new MapGame();
+        var plate = game.RoomName.substrate;
+        game.Host.RunSeconds(0.5);
+        Assert.Equal("Mossy Corridor", game.RoomName.roomNameText.Text);
+        Assert.Equal(PlateShown, plate.LocalPosition);
+
+        game.RoomName.Show();
+        game.Host.RunSeconds(0.25);
+        Assert.Equal(PlateShown, plate.LocalPosition);
+
+        game.Walk(DataDirection.Up);
+        Assert.Equal("Mossy Corridor", game.RoomName.roomNameText.Text);
+        Assert.True(plate.LocalPosition.Y > PlateShown.Y);
+        game.Host.RunSeconds(RoomNameWindow.TIME_ANIMATION);
+        Assert.Equal(game.CurrentRoom.Data.Name, game.RoomName.roomNameText.Text);
+        Assert.True(plate.LocalPosition.Y > PlateHidden.Y - RoomNameWindow.OFFSET_ANIMATION / 4, "the plate came down before it went up");
+        Assert.NotEqual("Mossy Corridor", game.CurrentRoom.Data.Name);
+        game.Host.RunSeconds(RoomNameWindow.TIME_ANIMATION);
+        Assert.Equal(PlateShown, plate.LocalPosition);
+        Assert.True(game.Host.IsTextVisible(game.CurrentRoom.Data.Name));
+    }
+
+    [Fact]
+    public void The_action_block_stays_in_place_when_offered_again_and_slides_away_taking_no_presses_when_hidden()
+    {
+        using var game = new MapGame();
+        var actions = BoxControllers.GetController<ActionsPlayerController>();
+        var block = game.Actions.buttons;
+        var shownButtons = game.Actions.actionButtons.Count(b => b.ActiveSelf);
+
+        actions.SelectPlayerActions();
+        game.Host.RunFrames(1);
+        Assert.Equal(ActionsPlayerWindowBuilder.ButtonsShown, block.LocalPosition);
+        Assert.Equal(shownButtons, game.Actions.actionButtons.Count(b => b.ActiveSelf));
+
+        var hidden = 0;
+        game.Actions.EndHide.AddListener(() => hidden++);
+        game.Actions.Hide();
+        game.Host.Tap(game.GoButton!);
+        Assert.False(game.Map.IsShown);
+        game.Host.RunSeconds(ActionsPlayerWindow.TIME_HIDE);
+        Assert.Equal(1, hidden);
+        Assert.False(game.Actions.IsShown);
+        Assert.Equal(ActionsPlayerWindowBuilder.ButtonsShown - new Vector2(0, ActionsPlayerWindow.OFFSET_BUTTON), block.LocalPosition);
+
+        actions.SelectPlayerActions();
+        game.Host.RunFrames(1);
+        Assert.True(game.ActionsReady);
+    }
+}

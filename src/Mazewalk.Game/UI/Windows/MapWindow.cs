@@ -52,7 +52,10 @@ public class MapWindow : Window
 
     public override void Show()
     {
+        var player = Player;
+        // The figure's size on its panel, to give it back when the map closes; a map shown again keeps the first.
         if (IsShown) DestroyTiles();
+        else playerPanelScale = player?.View.ActiveSelf == true ? player.View.LocalScale : null;
         background?.SetActive(true);
         widthRoom = roomTemplate.Size.X;
         offsetRoom = widthRoom * 0.5f + SPACE_BETWEEN_ROOMS;
@@ -61,8 +64,6 @@ public class MapWindow : Window
         var rooms = BoxControllers.GetController<RoomsController>();
         allRooms = new List<Room>(rooms?.AllRooms ?? new List<Room>());
         var current = rooms?.CurrentRoom;
-        var player = Player;
-        playerPanelScale = player?.View.ActiveSelf == true ? player.View.LocalScale : null;
 
         RoomMapElement? currentTile = null;
         if (current != null)

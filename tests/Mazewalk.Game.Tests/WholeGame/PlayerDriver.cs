@@ -1,0 +1,153 @@
+using System.Numerics;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.Tests.WholeGame;
+
+/// <summary>
+/// Plays the game the way a player would: it looks at what is on screen and taps the widget that
+/// a player would tap there (a skill, a level-up card, the take button, a door on the map, the
+/// quest-complete button). It taps only what is really on top at that point, so a window that
+/// covers another or an input blocker is respected.
+/// </summary>
+public sealed class PlayerDriver
+{
+    private readonly HeadlessHost host;
+    private readonly Random choices;
+
+    public PlayerDriver(HeadlessHost host, int seed)
+    {
+        this.host = host;
+        choices = new Random(seed);
+    }
+
+    /// <summary>What the driver tapped, in order (for a failing test's message).</summary>
+    public List<string> Taps { get; } = new();
+
+    public Phase CurrentPhase()
+    {
+        if (!UIManager.HasInstance || LoadScene.Instance?.IsLoading != false || Window<ReviewGameWindow>() is not { } review
+            || review.GetBackground == null) return Phase.Loading;
+        if (Shown<ReviewGameWindow>()) return Phase.Won;
+        if (Shown<EndGameWindow>()) return Phase.Dead;
+        if (Shown<CompleteQuestWindow>()) return Phase.QuestComplete;
+        if (Window<LevelUpWindow>().GetBackground?.ActiveSelf == true) return Phase.LevelUp;
+        if (Shown<WinItemsWindow>()) return Phase.Loot;
+        if (Shown<QuestWindow>()) return Phase.QuestInfo;
+        if (Shown<MapWindow>()) return Phase.Map;
+        if (Window<ActionsPlayerWindow>().IsShown) return Phase.Exploring;
+        var fight = BoxControllers.GetController<FightController>();
+        if (fight?.GetAttacking != null && Room()?.EnemiesInRoom.Count > 0) return Phase.Fighting;
+        return Phase.Between;
+    }
+
+    /// <summary>Plays until the condition holds; each step is one tap or a tenth of a second of waiting.</summary>
+    public bool PlayUntil(Func<Phase, bool> done, double maxGameSeconds)
+    {
+        var end = host.Time + maxGameSeconds;
+        while (host.Time < end)
+        {
+            var phase = CurrentPhase();
+            if (done(phase)) return true;
+            if (!Act(phase)) host.RunSeconds(0.1);
+        }
+        return false;
+    }
+
+    private bool Act(Phase phase) => phase switch
+    {
+        Phase.QuestComplete => TryTap(Window<CompleteQuestWindow>().completeButton, "quest complete"),
+        Phase.LevelUp => TapLevelUp(),
+        Phase.Loot => TryTap(Window<WinItemsWindow>().takeItemsButton, "take items"),
+        Phase.QuestInfo => TryTap(Window<QuestWindow>().GetCloseButton!, "close quest"),
+        Phase.Map => TapDoor(),
+        Phase.Exploring => TapAction(),
+        Phase.Fighting => TapSkill(),
+        _ => false,
+    };
+
+    private bool TapLevelUp()
+    {
+        var window = Window<LevelUpWindow>();
+        if (TryTap(window.variantsAnimation.tapButton, "level-up continue")) return true;
+        if (window.IsSelectVariant) return false;
+        var cards = window.variantsView.Where(c => c.ActiveInHierarchy && c.Skill != null && MathF.Abs(c.LocalPosition.X) < 1f).ToList();
+        if (cards.Count == 0) return false;
+        // An attack first: a stronger strike ends fights sooner.
+        var card = cards.FirstOrDefault(c => c.Skill!.Type is TypeSkill.SimpleAttack or TypeSkill.CritAttack) ?? cards[0];
+        return TryTap(card.selectButton, "card " + card.Skill!.Type);
+    }
+
+    private bool TapSkill()
+    {
+        var fight = BoxControllers.GetController<FightController>();
+        if (fight.GetAttacking is not Player || fight.IsApplyNow) return false;
+        var block = Window<SkillsWindow>();
+        var buttons = block.skillButtons.Where(b => b.IsActive && b.ActiveInHierarchy).ToList();
+        var attack = buttons.FirstOrDefault(b => b.Skill!.Type != TypeSkill.Defend) ?? buttons.FirstOrDefault();
+        if (attack != null) return TryTap(attack, "skill " + attack.Skill!.Type);
+        // Nothing usable this turn (frozen or reloading): the turn is handed over by hand.
+        return !block.IsHide && TryTap(block.skipAttackButton, "skip");
+    }
+
+    private bool TapAction()
+    {
+        var buttons = Window<ActionsPlayerWindow>().actionButtons.Where(b => b.ActiveInHierarchy && b.Interactable).ToList();
+        // A full bag finds nothing it can keep: the player moves on instead.
+        var canTake = BoxControllers.GetController<PlayersController>().CurrentPlayer!.ItemsPlayer.CanTakeItem();
+        var search = canTake ? buttons.FirstOrDefault(b => b.typePlayer == TypePlayerAction.Search) : null;
+        var go = buttons.FirstOrDefault(b => b.typePlayer == TypePlayerAction.Go);
+        return (search != null && TryTap(search, "search")) || (go != null && TryTap(go, "go"));
+    }
+
+    // New rooms hold the enemies and the finds; a known room only when every way leads back.
+    private bool TapDoor()
+    {
+        var rooms = BoxControllers.GetController<RoomsController>();
+        var current = rooms.CurrentRoom!;
+        var doors = Window<MapWindow>().GetRoomsMap.Where(t => t.MyRoom == current)
+            .SelectMany(t => t.doorButtons).Where(d => d.IsCurrentRoom && d.GetStateDoor == StateDoor.Open && d.ActiveInHierarchy).ToList();
+        if (doors.Count == 0) return false;
+        bool IsNew(DoorButton d)
+        {
+            var cell = RoomsController.Step(current.Position, d.GetDirection);
+            return !rooms.AllRooms.Any(r => r.Position.PosX == cell.PosX && r.Position.PosY == cell.PosY);
+        }
+        var fresh = doors.Where(IsNew).ToList();
+        var pool = fresh.Count > 0 ? fresh : doors;
+        var door = pool[choices.Next(pool.Count)];
+        return TryTap(door, "door " + door.GetDirection);
+    }
+
+    /// <summary>Taps the widget when a player could: it is on screen, usable, and nothing covers its centre.</summary>
+    public bool TryTap(Widget? widget, string what)
+    {
+        if (widget == null || !widget.ActiveInHierarchy) return false;
+        if (widget is Button { IsInteractable: false }) return false;
+        var centre = HeadlessHost.CentreOf(widget);
+        var top = PointerDispatcher.HandlerOf(PointerDispatcher.HitTest(host.Tree, centre));
+        if (!ReferenceEquals(top, widget)) return false;
+        Taps.Add($"{host.Time:F1}s {what}");
+        host.Tap(widget);
+        return true;
+    }
+
+    private static bool Shown<T>() where T : Window => Window<T>().GetBackground?.ActiveSelf == true;
+
+    /// <summary>The window of the screen, found without asking the registry (which reports a miss as an error).</summary>
+    public static T Window<T>() where T : Window => UIManager.Instance.FindInDescendants<T>(includeInactive: true)!;
+
+    private static Mazewalk.Game.Objects.Room? Room() => BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.Data.Room;
+}
+
+/// <summary>What the screen shows, as a player would name it.</summary>
+public enum Phase { Loading, Between, Exploring, Map, Fighting, LevelUp, Loot, QuestComplete, QuestInfo, Dead, Won }

@@ -1,0 +1,52 @@
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Services;
+using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.Tests.WholeGame;
+
+/// <summary>A whole game from a fresh save, played by tapping, through both modes to the review window and a restart.</summary>
+public class WholeGameTests
+{
+    /// <summary>Enough health to see both quests through while the bag's food cannot be eaten yet.</summary>
+    public const int SturdyWarrior = 1500;
+
+    [Fact]
+    public void A_fresh_game_is_played_through_both_quests_to_the_review_window_and_restarts()
+    {
+        using var game = new GameLaunch(SturdyWarrior);
+        var host = game.Launch(seed: 1);
+        var driver = new PlayerDriver(host, seed: 1);
+        var seen = new HashSet<Phase>();
+
+        var won = driver.PlayUntil(phase => { seen.Add(phase); return phase is Phase.Won or Phase.Dead; }, maxGameSeconds: 8000) && driver.CurrentPhase() == Phase.Won;
+        Assert.True(won, $"not won; last phase {driver.CurrentPhase()}, mode {LoadSaveManager.GetIdGameMode}; taps: " +
+            string.Join(", ", driver.Taps.TakeLast(30)));
+
+        Assert.Superset(new HashSet<Phase> { Phase.Fighting, Phase.LevelUp, Phase.Loot, Phase.Map, Phase.QuestComplete, Phase.QuestInfo }, seen);
+        Assert.True(LoadSaveManager.GameIsFinished);
+        Assert.Equal(new[] { 0, 1 }, LoadSaveManager.GetCompleteSelectedModes);
+        Assert.Equal(100 + 250, LoadSaveManager.GetGold);
+        var events = AppmetricaManager.SentEvents;
+        Assert.Contains("complete_quest_0", events);
+        Assert.Contains("complete_quest_1", events);
+        Assert.Contains("game_finished", events);
+        Assert.Contains(events, e => e.StartsWith("enemy_death_"));
+        Assert.Contains("FinishedGame\":true", File.ReadAllText(game.SavePath));
+        Assert.Empty(game.ConsoleErrors);
+
+        var review = PlayerDriver.Window<ReviewGameWindow>();
+        Assert.True(driver.TryTap(review.restartGameButton, "restart"));
+        Assert.True(host.RunUntil(() => driver.CurrentPhase() is Phase.Fighting or Phase.Exploring, 20), "the new game never began");
+        Assert.False(LoadSaveManager.GameIsFinished);
+        Assert.Equal(0, LoadSaveManager.GetIdGameMode);
+        Assert.Equal(0, LoadSaveManager.GetGold);
+        var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
+        Assert.Equal(1, player.Data.GetValuePerk(TypePerk.Level));
+        Assert.Equal(2, BoxControllers.GetController<RoomsController>().AllRooms.Count);
+        Assert.Contains("restart_game", AppmetricaManager.SentEvents);
+    }
+}

@@ -38,8 +38,8 @@ public sealed class RewardWindowsTests : IDisposable
     {
         var player = Player;
         var free = player.ItemsPlayer.GetMaxItems - player.ItemsPlayer.GetInventoryItems.Count;
-        player.Data.DownValuePerk(TypePerk.InventoryItems, free - 2);
-        Assert.Equal(player.ItemsPlayer.GetInventoryItems.Count + 2, player.ItemsPlayer.GetMaxItems);
+        // A taken dish is held ready and the one held before goes into the bag: one free place takes two.
+        player.Data.DownValuePerk(TypePerk.InventoryItems, free - 1);
         var loot = new[] { NewItem(272), NewItem(273), NewItem(274) };
         var window = UIManager.GetWindow<WinItemsWindow>();
         var hidden = 0;

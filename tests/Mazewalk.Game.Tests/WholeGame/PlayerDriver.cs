@@ -23,6 +23,7 @@ public sealed class PlayerDriver
 {
     private readonly HeadlessHost host;
     private readonly Random choices;
+    private double lastSkip = double.NegativeInfinity;
 
     public PlayerDriver(HeadlessHost host, int seed)
     {
@@ -50,15 +51,23 @@ public sealed class PlayerDriver
         return Phase.Between;
     }
 
-    /// <summary>Plays until the condition holds; each step is one tap or a tenth of a second of waiting.</summary>
+    /// <summary>Longer than any wait of the game: a player who has had nothing to tap for this long is stuck.</summary>
+    public const double StuckSeconds = 60;
+
+    /// <summary>
+    /// Plays until the condition holds; each step is one tap or a tenth of a second of waiting.
+    /// False when the time runs out or nothing could be tapped for <see cref="StuckSeconds"/>.
+    /// </summary>
     public bool PlayUntil(Func<Phase, bool> done, double maxGameSeconds)
     {
         var end = host.Time + maxGameSeconds;
-        while (host.Time < end)
+        var lastAct = host.Time;
+        while (host.Time < end && host.Time - lastAct < StuckSeconds)
         {
             var phase = CurrentPhase();
             if (done(phase)) return true;
-            if (!Act(phase)) host.RunSeconds(0.1);
+            if (Act(phase)) lastAct = host.Time;
+            else host.RunSeconds(0.1);
         }
         return false;
     }
@@ -93,10 +102,13 @@ public sealed class PlayerDriver
         if (fight.GetAttacking is not Player || fight.IsApplyNow) return false;
         var block = Window<SkillsWindow>();
         var buttons = block.skillButtons.Where(b => b.IsActive && b.ActiveInHierarchy).ToList();
-        var attack = buttons.FirstOrDefault(b => b.Skill!.Type != TypeSkill.Defend) ?? buttons.FirstOrDefault();
-        if (attack != null) return TryTap(attack, "skill " + attack.Skill!.Type);
-        // Nothing usable this turn (frozen or reloading): the turn is handed over by hand.
-        return !block.IsHide && TryTap(block.skipAttackButton, "skip");
+        // Attacks before the guard; a skill that cannot be reached is no use to the player.
+        foreach (var button in buttons.OrderBy(b => b.Skill!.Type == TypeSkill.Defend))
+            if (TryTap(button, "skill " + button.Skill!.Type)) return true;
+        // Nothing usable within reach this turn (frozen, reloading or covered): the turn is handed over by hand.
+        if (block.IsHide || host.Time - lastSkip < 2) return false;
+        lastSkip = host.Time;
+        return TryTap(block.skipAttackButton, "skip");
     }
 
     private bool TapAction()
@@ -126,6 +138,23 @@ public sealed class PlayerDriver
         var pool = fresh.Count > 0 ? fresh : doors;
         var door = pool[choices.Next(pool.Count)];
         return TryTap(door, "door " + door.GetDirection);
+    }
+
+    /// <summary>What the fight looks like now, for a failing test's message.</summary>
+    public string Describe()
+    {
+        var fight = BoxControllers.GetController<FightController>();
+        var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+        var enemy = Room()?.EnemiesInRoom.FirstOrDefault();
+        var block = Window<SkillsWindow>();
+        var buttons = block.skillButtons.Select(b =>
+        {
+            var top = PointerDispatcher.HitTest(host.Tree, HeadlessHost.CentreOf(b));
+            return $"{b.Skill?.Type}:{(b.IsActive ? "active" : "used")}/{(b.ActiveInHierarchy ? "shown" : "hidden")}/top={top?.Name}";
+        });
+        return $"attacking {fight?.GetAttacking?.GetType().Name}, applying {fight?.IsApplyNow}, block hidden {block.IsHide}, " +
+            $"player {player?.Data.GetValuePerk(TypePerk.Health)} hp {player?.Data.GetValuePerk(TypePerk.Energy)} en, " +
+            $"enemy {enemy?.IdSave} {enemy?.Data.GetValuePerk(TypePerk.Health)} hp; buttons {string.Join(" ", buttons)}";
     }
 
     /// <summary>Taps the widget when a player could: it is on screen, usable, and nothing covers its centre.</summary>

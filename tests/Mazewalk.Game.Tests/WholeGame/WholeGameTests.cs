@@ -23,7 +23,7 @@ public class WholeGameTests
         var seen = new HashSet<Phase>();
 
         var won = driver.PlayUntil(phase => { seen.Add(phase); return phase is Phase.Won or Phase.Dead; }, maxGameSeconds: 8000) && driver.CurrentPhase() == Phase.Won;
-        Assert.True(won, $"not won; last phase {driver.CurrentPhase()}, mode {LoadSaveManager.GetIdGameMode}; taps: " +
+        Assert.True(won, $"not won; last phase {driver.CurrentPhase()}, mode {LoadSaveManager.GetIdGameMode}; {driver.Describe()}; taps: " +
             string.Join(", ", driver.Taps.TakeLast(30)));
 
         Assert.Superset(new HashSet<Phase> { Phase.Fighting, Phase.LevelUp, Phase.Loot, Phase.Map, Phase.QuestComplete, Phase.QuestInfo }, seen);

@@ -121,7 +121,8 @@ public sealed class PlayerDriver
         return (search != null && TryTap(search, "search")) || (go != null && TryTap(go, "go"));
     }
 
-    // New rooms hold the enemies and the finds; a known room only when every way leads back.
+    // A known room that can still be searched first (relics lie in searches), else a new room
+    // (enemies and their drops), else any way on.
     private bool TapDoor()
     {
         var rooms = BoxControllers.GetController<RoomsController>();
@@ -129,15 +130,40 @@ public sealed class PlayerDriver
         var doors = Window<MapWindow>().GetRoomsMap.Where(t => t.MyRoom == current)
             .SelectMany(t => t.doorButtons).Where(d => d.IsCurrentRoom && d.GetStateDoor == StateDoor.Open && d.ActiveInHierarchy).ToList();
         if (doors.Count == 0) return false;
-        bool IsNew(DoorButton d)
+        Mazewalk.Game.Objects.Room? Beyond(DoorButton d)
         {
             var cell = RoomsController.Step(current.Position, d.GetDirection);
-            return !rooms.AllRooms.Any(r => r.Position.PosX == cell.PosX && r.Position.PosY == cell.PosY);
+            return rooms.AllRooms.FirstOrDefault(r => r.Position.PosX == cell.PosX && r.Position.PosY == cell.PosY);
         }
-        var fresh = doors.Where(IsNew).ToList();
-        var pool = fresh.Count > 0 ? fresh : doors;
+        var searchable = doors.Where(d => Beyond(d)?.CheckCanSearchRoom() == true).ToList();
+        var fresh = doors.Where(d => Beyond(d) == null).ToList();
+        var pool = searchable.Count > 0 ? searchable : fresh.Count > 0 ? fresh : doors.Where(d => d.GetDirection == FirstStepToWork(rooms, current)).ToList();
+        if (pool.Count == 0) pool = doors;
         var door = pool[choices.Next(pool.Count)];
         return TryTap(door, "door " + door.GetDirection);
+    }
+
+    // Through known rooms to the nearest one that can be searched or has an open way into a new cell.
+    private static DataDirection? FirstStepToWork(RoomsController rooms, Mazewalk.Game.Objects.Room start)
+    {
+        Mazewalk.Game.Objects.Room? At(Mazewalk.Game.Data.Rooms.DataPosition cell) =>
+            rooms.AllRooms.FirstOrDefault(r => r.Position.PosX == cell.PosX && r.Position.PosY == cell.PosY);
+        var firstStep = new Dictionary<Mazewalk.Game.Objects.Room, DataDirection?> { [start] = null };
+        var queue = new Queue<Mazewalk.Game.Objects.Room>(new[] { start });
+        while (queue.Count > 0)
+        {
+            var room = queue.Dequeue();
+            room.UpdateStatesDoors();
+            foreach (var door in room.Doors.Where(d => d.StateDoor == StateDoor.Open))
+            {
+                var next = At(RoomsController.Step(room.Position, door.Direction));
+                if (room != start && (next == null || room.CheckCanSearchRoom())) return firstStep[room];
+                if (next == null || firstStep.ContainsKey(next)) continue;
+                firstStep[next] = firstStep[room] ?? door.Direction;
+                queue.Enqueue(next);
+            }
+        }
+        return null;
     }
 
     /// <summary>What the fight looks like now, for a failing test's message.</summary>

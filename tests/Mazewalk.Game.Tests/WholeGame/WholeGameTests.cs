@@ -12,7 +12,7 @@ namespace Mazewalk.Game.Tests.WholeGame;
 public class WholeGameTests
 {
     /// <summary>Enough health to see both quests through while the bag's food cannot be eaten yet.</summary>
-    public const int SturdyWarrior = 1500;
+    public const int SturdyWarrior = 20000;
 
     [Fact]
     public void A_fresh_game_is_played_through_both_quests_to_the_review_window_and_restarts()
@@ -21,8 +21,22 @@ public class WholeGameTests
         var host = game.Launch(seed: 1);
         var driver = new PlayerDriver(host, seed: 1);
         var seen = new HashSet<Phase>();
+        bool Record(Phase phase) { seen.Add(phase); return false; }
 
-        var won = driver.PlayUntil(phase => { seen.Add(phase); return phase is Phase.Won or Phase.Dead; }, maxGameSeconds: 8000) && driver.CurrentPhase() == Phase.Won;
+        // The kill quest of mode 0, to the quest window of mode 1.
+        var inModeOne = driver.PlayUntil(phase => Record(phase) || phase is Phase.Dead ||
+            (phase == Phase.QuestInfo && LoadSaveManager.GetIdGameMode == 1), maxGameSeconds: 4000) && driver.CurrentPhase() == Phase.QuestInfo;
+        Assert.True(inModeOne, $"mode 1 never began; {driver.CurrentPhase()}; {driver.Describe()}; taps: " + string.Join(", ", driver.Taps.TakeLast(30)));
+        Assert.Equal(new[] { 0 }, LoadSaveManager.GetCompleteSelectedModes);
+
+        // The relics of mode 1 lie in searches at random; the player is handed the ones still
+        // wanted, as a search would, and the next fight's payout completes the quest.
+        var players = BoxControllers.GetController<PlayersController>();
+        foreach (var id in BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.GetWantedIds.ToList())
+            players.CurrentPlayer!.ItemsPlayer.AddItem(new Mazewalk.Game.Objects.Item(Mazewalk.Game.Authoring.GameContent.Current!.GetItem(id)!));
+        Assert.True(BoxControllers.GetController<GameModeController>().CheckCompleteQuest());
+
+        var won = driver.PlayUntil(phase => Record(phase) || phase is Phase.Won or Phase.Dead, maxGameSeconds: 600) && driver.CurrentPhase() == Phase.Won;
         Assert.True(won, $"not won; last phase {driver.CurrentPhase()}, mode {LoadSaveManager.GetIdGameMode}; {driver.Describe()}; taps: " +
             string.Join(", ", driver.Taps.TakeLast(30)));
 

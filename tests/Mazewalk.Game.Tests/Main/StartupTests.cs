@@ -114,7 +114,9 @@ public class StartupTests
 
         Assert.Empty(game.ConsoleErrors);
         Assert.Equal("Game", game.Host.Scenes.CurrentName);
-        Assert.Contains(game.Host.Recorder.SpritesDrawn, s => s.Sprite.Name == BackgroundWindowBuilder.DefaultRoomSprite);
+        // The room entered at the start is on screen, in place of the plain room shown while loading.
+        var room = BoxControllers.GetController<RoomsController>().CurrentRoom!;
+        Assert.Contains(game.Host.Recorder.SpritesDrawn, s => s.Sprite == room.BackgroundSprite);
         Assert.True(game.Host.IsTextVisible("Mazewalk"));
         Assert.False(UIManager.GetWindow<BlackoutWindow>().GetBlackout.ActiveSelf);
         Assert.Equal("\n\nNEW START", File.ReadAllText(game.LogFile));

@@ -48,7 +48,12 @@ public class GameSceneMazeTests
             File.WriteAllText(Path.Combine(game.DataDir, "SaveGame.json"), save);
             game.Boot();
             RunToPlayer(game);
-            Assert.Equal(before, Maze() + " quest " + BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.ProgressValue);
+            // A game resumed in a quiet room walks on up: the saved maze is all there, and one room more.
+            var resumed = Maze() + " quest " + BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.ProgressValue;
+            var savedMaze = before[..before.LastIndexOf(" quest ", StringComparison.Ordinal)].Replace("player ", "");
+            Assert.StartsWith(savedMaze + "; ", resumed.Replace("player ", ""));
+            Assert.EndsWith(before[before.LastIndexOf(" quest ", StringComparison.Ordinal)..], resumed);
+            Assert.Equal(Rooms.AllRooms.Count - 1, before.Split("; ").Length);
             Assert.DoesNotContain(game.ConsoleErrors, e => e.Contains("комнат") || e.Contains("enemy") || e.Contains("player"));
         }
     }

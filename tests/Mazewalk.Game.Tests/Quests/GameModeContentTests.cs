@@ -33,8 +33,9 @@ public sealed class GameModeContentTests : IDisposable
         }
         var hunt = content.GameModes[0];
         Assert.Equal(TypeQuest.KillEnemy, hunt.Quest.Type);
-        // Random enemies never take the last candidate; a class-11 enemy closes the list, and is also in it earlier.
-        Assert.True(hunt.SpawnRandomEnemies);
+        // A new warrior meets the hunt's enemies in list order, weakest first, up to a class-11 one.
+        Assert.False(hunt.SpawnRandomEnemies);
+        Assert.Equal(hunt.Enemies.Select(e => e.PowerEnemy).Order(), hunt.Enemies.Select(e => e.PowerEnemy));
         Assert.Contains(hunt.Enemies, e => e.PowerEnemy == 11);
         Assert.All(hunt.Enemies, e => Assert.InRange(e.PowerEnemy, 6, 14));
 

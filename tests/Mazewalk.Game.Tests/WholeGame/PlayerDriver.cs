@@ -121,8 +121,8 @@ public sealed class PlayerDriver
         return (search != null && TryTap(search, "search")) || (go != null && TryTap(go, "go"));
     }
 
-    // A known room that can still be searched first (relics lie in searches), else a new room
-    // (enemies and their drops), else any way on.
+    // A known room that can still be searched first (relics lie in searches) while the bag has room,
+    // else a new room (enemies and their drops), else any way on.
     private bool TapDoor()
     {
         var rooms = BoxControllers.GetController<RoomsController>();
@@ -135,16 +135,17 @@ public sealed class PlayerDriver
             var cell = RoomsController.Step(current.Position, d.GetDirection);
             return rooms.AllRooms.FirstOrDefault(r => r.Position.PosX == cell.PosX && r.Position.PosY == cell.PosY);
         }
-        var searchable = doors.Where(d => Beyond(d)?.CheckCanSearchRoom() == true).ToList();
+        var canTake = BoxControllers.GetController<PlayersController>().CurrentPlayer!.ItemsPlayer.CanTakeItem();
+        var searchable = canTake ? doors.Where(d => Beyond(d)?.CheckCanSearchRoom() == true).ToList() : new List<DoorButton>();
         var fresh = doors.Where(d => Beyond(d) == null).ToList();
-        var pool = searchable.Count > 0 ? searchable : fresh.Count > 0 ? fresh : doors.Where(d => d.GetDirection == FirstStepToWork(rooms, current)).ToList();
+        var pool = searchable.Count > 0 ? searchable : fresh.Count > 0 ? fresh : doors.Where(d => d.GetDirection == FirstStepToWork(rooms, current, canTake)).ToList();
         if (pool.Count == 0) pool = doors;
         var door = pool[choices.Next(pool.Count)];
         return TryTap(door, "door " + door.GetDirection);
     }
 
-    // Through known rooms to the nearest one that can be searched or has an open way into a new cell.
-    private static DataDirection? FirstStepToWork(RoomsController rooms, Mazewalk.Game.Objects.Room start)
+    // Through known rooms to the nearest one that can be searched (with room in the bag) or has an open way into a new cell.
+    private static DataDirection? FirstStepToWork(RoomsController rooms, Mazewalk.Game.Objects.Room start, bool canTake)
     {
         Mazewalk.Game.Objects.Room? At(Mazewalk.Game.Data.Rooms.DataPosition cell) =>
             rooms.AllRooms.FirstOrDefault(r => r.Position.PosX == cell.PosX && r.Position.PosY == cell.PosY);
@@ -157,7 +158,7 @@ public sealed class PlayerDriver
             foreach (var door in room.Doors.Where(d => d.StateDoor == StateDoor.Open))
             {
                 var next = At(RoomsController.Step(room.Position, door.Direction));
-                if (room != start && (next == null || room.CheckCanSearchRoom())) return firstStep[room];
+                if (room != start && (next == null || (canTake && room.CheckCanSearchRoom()))) return firstStep[room];
                 if (next == null || firstStep.ContainsKey(next)) continue;
                 firstStep[next] = firstStep[room] ?? door.Direction;
                 queue.Enqueue(next);

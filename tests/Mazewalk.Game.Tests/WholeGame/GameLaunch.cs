@@ -16,16 +16,10 @@ namespace Mazewalk.Game.Tests.WholeGame;
 /// </summary>
 public sealed class GameLaunch : IDisposable
 {
-    /// <param name="warriorHealth">
-    /// When given, the game runs on a copy of its content whose warrior starts with this much
-    /// health and a bag of 40 places: until the inventory screen lets the player eat food and drop
-    /// things, a new warrior neither survives a whole game nor keeps room for the relics.
-    /// </param>
-    public GameLaunch(int? warriorHealth = null)
+    public GameLaunch()
     {
         DataDir = Directory.CreateTempSubdirectory("mazewalk-flow-").FullName;
         ContentDir = TestGame.GameContentDir;
-        if (warriorHealth is { } health) ContentDir = CopyContentWithWarriorHealth(health);
     }
 
     public string ContentDir { get; }
@@ -68,23 +62,5 @@ public sealed class GameLaunch : IDisposable
         SystemLanguage.Override = null;
         DebugConsole.EchoToStandardError = true;
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
-        if (ContentDir != TestGame.GameContentDir)
-            try { Directory.Delete(ContentDir, recursive: true); } catch (IOException) { }
-    }
-
-    private static string CopyContentWithWarriorHealth(int health)
-    {
-        var root = Directory.CreateTempSubdirectory("mazewalk-flow-content-").FullName;
-        foreach (var file in Directory.EnumerateFiles(TestGame.GameContentDir, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(root, Path.GetRelativePath(TestGame.GameContentDir, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        var player = Path.Combine(root, "Data", "Player.json");
-        var text = System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(player), "\"(Max)?Health\": *\\d+", m => m.Value[..(m.Value.IndexOf(':') + 1)] + " " + health);
-        text = System.Text.RegularExpressions.Regex.Replace(text, "\"CountInventoryItems\": *\\d+", "\"CountInventoryItems\": 40");
-        File.WriteAllText(player, text);
-        return root;
     }
 }

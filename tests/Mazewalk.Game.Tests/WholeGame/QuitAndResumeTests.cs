@@ -16,7 +16,7 @@ public class QuitAndResumeTests
     [InlineData(Phase.Loot)]
     public void Quitting_in_the_middle_of_a_phase_and_starting_again_resumes_a_consistent_game(Phase phase)
     {
-        using var game = new GameLaunch(WholeGameTests.SturdyWarrior);
+        using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
         var driver = new PlayerDriver(host, seed: 1);
         var fights = 0;

@@ -8,16 +8,13 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.WholeGame;
 
-/// <summary>A whole game from a fresh save, played by tapping, through both modes to the review window and a restart.</summary>
+/// <summary>A whole game on the shipped content from a fresh save, played by tapping, through both modes to the review window and a restart.</summary>
 public class WholeGameTests
 {
-    /// <summary>Enough health to see both quests through while the bag's food cannot be eaten yet.</summary>
-    public const int SturdyWarrior = 20000;
-
     [Fact]
     public void A_fresh_game_is_played_through_both_quests_to_the_review_window_and_restarts()
     {
-        using var game = new GameLaunch(SturdyWarrior);
+        using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
         var driver = new PlayerDriver(host, seed: 1);
         var seen = new HashSet<Phase>();

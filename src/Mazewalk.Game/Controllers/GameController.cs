@@ -209,6 +209,9 @@ public class GameController : BaseController
         }
         levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy));
         levelUp.AddExperience(enemy.Data.Experience);
+        // The enemy's death is already saved; without this save point a player who quits on the
+        // level-up screen would lose the experience and the level for good.
+        LoadSaveManager.SaveGame();
     }
 
     private void EndUpLevel(LevelUpController levelUp, bool isUpgrade, Enemy enemy)

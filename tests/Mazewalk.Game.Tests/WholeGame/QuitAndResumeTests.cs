@@ -29,6 +29,7 @@ public class QuitAndResumeTests
             return p == phase && (phase != Phase.Fighting || fights >= 2);
         }, 4000), $"never reached {phase}");
         host.RunSeconds(0.5);
+        var liveExperience = BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data.Experience;
 
         using var saved = JsonDocument.Parse(File.ReadAllText(game.SavePath));
         var savedPlayer = saved.RootElement.GetProperty("DataPlayer");
@@ -44,6 +45,8 @@ public class QuitAndResumeTests
         var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
         Assert.Equal(savedPlayer.GetProperty("Level").GetInt32(), player.Data.GetValuePerk(TypePerk.Level));
         Assert.Equal(savedPlayer.GetProperty("Experience").GetInt32(), player.Data.Experience);
+        // What the player had earned when quitting is kept, also on the level-up screen.
+        Assert.Equal(liveExperience, player.Data.Experience);
         Assert.Equal(savedPlayer.GetProperty("MaxHealth").GetInt32(), player.Data.GetValuePerk(TypePerk.MaxHealth));
         Assert.Equal(savedPlayer.GetProperty("Skills").GetArrayLength(), player.GetSkills.Count);
         var room = player.Data.Room!;

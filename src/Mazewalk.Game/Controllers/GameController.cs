@@ -275,6 +275,8 @@ public class GameController : BaseController
         LoadSaveManager.SetIdCurrentMode = LoadSaveManager.GetIdGameMode + 1;
         // The kill count belonged to the quest just done; the next quest starts from nothing.
         LoadSaveManager.ProgressQuestValue = 0;
+        // The last quest done means the game is won, even if the player quits before the window's button.
+        if (Modes?.IsLastQuest == true) LoadSaveManager.SetGameFinished = true;
         LoadSaveManager.SaveGame();
 
         var window = UIManager.GetWindow<CompleteQuestWindow>();

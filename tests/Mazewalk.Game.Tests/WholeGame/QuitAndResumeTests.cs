@@ -30,6 +30,9 @@ public class QuitAndResumeTests
         }, 4000), $"never reached {phase}");
         host.RunSeconds(0.5);
         var liveExperience = BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data.Experience;
+        var liveLoot = phase == Phase.Loot
+            ? BoxControllers.GetController<EnemiesController>().CurrentEnemy!.Items.Select(i => i.Data.Id).OrderBy(id => id).ToList()
+            : new List<int>();
 
         using var saved = JsonDocument.Parse(File.ReadAllText(game.SavePath));
         var savedPlayer = saved.RootElement.GetProperty("DataPlayer");
@@ -56,6 +59,9 @@ public class QuitAndResumeTests
         Assert.Equal((homeX, homeHadEnemy ? homeY : homeY + 1), (room.Position.PosX, room.Position.PosY));
         var rooms = BoxControllers.GetController<RoomsController>().AllRooms;
         Assert.InRange(rooms.Count, savedRooms.Count, savedRooms.Count + 1);
+        // Loot left untaken in the window still lies in the room where the enemy fell.
+        var home = rooms.Single(r => r.Position.PosX == homeX && r.Position.PosY == homeY);
+        Assert.Empty(liveLoot.Except(home.ItemsInRoom.Select(i => i.Data.Id)));
         Assert.Equal(savedProgress, BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.ProgressValue);
         Assert.Empty(game.ConsoleErrors);
 

@@ -209,6 +209,9 @@ public class GameController : BaseController
         }
         levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy));
         levelUp.AddExperience(enemy.Data.Experience);
+        // The enemy's death is already saved; without this save point a player who quits on the
+        // level-up screen would lose the experience and the level for good.
+        LoadSaveManager.SaveGame();
     }
 
     private void EndUpLevel(LevelUpController levelUp, bool isUpgrade, Enemy enemy)
@@ -272,6 +275,8 @@ public class GameController : BaseController
         LoadSaveManager.SetIdCurrentMode = LoadSaveManager.GetIdGameMode + 1;
         // The kill count belonged to the quest just done; the next quest starts from nothing.
         LoadSaveManager.ProgressQuestValue = 0;
+        // The last quest done means the game is won, even if the player quits before the window's button.
+        if (Modes?.IsLastQuest == true) LoadSaveManager.SetGameFinished = true;
         LoadSaveManager.SaveGame();
 
         var window = UIManager.GetWindow<CompleteQuestWindow>();

@@ -152,6 +152,28 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_on_the_last_quests_complete_window_still_starts_the_next_launch_on_the_review_window()
+    {
+        LoadSaveManager.SetIdCurrentMode = 1;
+        LoadSaveManager.SaveGame();
+        host = game.Launch(seed: 1);
+        driver = new PlayerDriver(host, 1);
+        Assert.True(host.RunUntil(() => driver.CurrentPhase() == Phase.Fighting, 10), "no fight in mode 1");
+        var mode1 = Modes.GetCurrentGameMode!;
+        Assert.Equal(1, mode1.Id);
+        mode1.Quest.RestoreProgress(mode1.Quest.NeedValue);
+        KillEnemy();
+        Assert.True(driver.PlayUntil(p => p == Phase.QuestComplete, 20));
+
+        // The player quits here, before pressing the window's button.
+        host = game.Launch(seed: 2);
+        host.RunSeconds(1);
+        Assert.True(UIManager.GetWindow<ReviewGameWindow>().IsShown);
+        Assert.Null(BoxControllers.GetController<PlayersController>().CurrentPlayer);
+        Assert.Equal(new[] { 1 }, LoadSaveManager.GetCompleteSelectedModes);
+    }
+
+    [Fact]
     public void The_players_death_is_reported_with_the_quest_progress_and_the_end_game_window_follows()
     {
         Player.Data.DownValuePerk(TypePerk.Health, Player.Data.GetValuePerk(TypePerk.Health));

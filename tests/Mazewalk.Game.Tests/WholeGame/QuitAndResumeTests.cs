@@ -29,6 +29,10 @@ public class QuitAndResumeTests
             return p == phase && (phase != Phase.Fighting || fights >= 2);
         }, 4000), $"never reached {phase}");
         host.RunSeconds(0.5);
+        var liveExperience = BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data.Experience;
+        var liveLoot = phase == Phase.Loot
+            ? BoxControllers.GetController<EnemiesController>().CurrentEnemy!.Items.Select(i => i.Data.Id).OrderBy(id => id).ToList()
+            : new List<int>();
 
         using var saved = JsonDocument.Parse(File.ReadAllText(game.SavePath));
         var savedPlayer = saved.RootElement.GetProperty("DataPlayer");
@@ -44,6 +48,8 @@ public class QuitAndResumeTests
         var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
         Assert.Equal(savedPlayer.GetProperty("Level").GetInt32(), player.Data.GetValuePerk(TypePerk.Level));
         Assert.Equal(savedPlayer.GetProperty("Experience").GetInt32(), player.Data.Experience);
+        // What the player had earned when quitting is kept, also on the level-up screen.
+        Assert.Equal(liveExperience, player.Data.Experience);
         Assert.Equal(savedPlayer.GetProperty("MaxHealth").GetInt32(), player.Data.GetValuePerk(TypePerk.MaxHealth));
         Assert.Equal(savedPlayer.GetProperty("Skills").GetArrayLength(), player.GetSkills.Count);
         var room = player.Data.Room!;
@@ -53,6 +59,9 @@ public class QuitAndResumeTests
         Assert.Equal((homeX, homeHadEnemy ? homeY : homeY + 1), (room.Position.PosX, room.Position.PosY));
         var rooms = BoxControllers.GetController<RoomsController>().AllRooms;
         Assert.InRange(rooms.Count, savedRooms.Count, savedRooms.Count + 1);
+        // Loot left untaken in the window still lies in the room where the enemy fell.
+        var home = rooms.Single(r => r.Position.PosX == homeX && r.Position.PosY == homeY);
+        Assert.Empty(liveLoot.Except(home.ItemsInRoom.Select(i => i.Data.Id)));
         Assert.Equal(savedProgress, BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.ProgressValue);
         Assert.Empty(game.ConsoleErrors);
 

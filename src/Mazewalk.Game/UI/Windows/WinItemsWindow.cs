@@ -62,6 +62,10 @@ public class WinItemsWindow : Window
     public override void Show()
     {
         var shown = items ?? Array.Empty<Item>();
+        // Until taken, the loot lies in the player's room: a save made now keeps it there, so a player
+        // who quits with the window open finds it again by searching the room.
+        var room = BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.Data.Room;
+        foreach (var item in shown) LeaveInRoom(room, item, notify: false);
         if (shown.Length > itemsSlots.Length)
             LogManager.LogError($"The loot window has {itemsSlots.Length} places for {shown.Length} items; the rest stay in the room.");
         isTaking = false;
@@ -122,20 +126,21 @@ public class WinItemsWindow : Window
         if (player == null) return;
         if (!player.ItemsPlayer.CanTakeItem())
         {
-            LeaveInRoom(player.Data.Room, item);
+            LeaveInRoom(player.Data.Room, item, notify: true);
             return;
         }
+        player.Data.Room?.ItemsInRoom.Remove(item);
         player.ItemsPlayer.AddItem(item);
         countItems--;
     }
 
-    private static void LeaveInRoom(Room? room, Item item)
+    private static void LeaveInRoom(Room? room, Item item, bool notify)
     {
         if (room != null)
         {
-            room.AddItemInRoom(item);
+            if (!room.ItemsInRoom.Contains(item)) room.AddItemInRoom(item);
             room.Data.CanSearch = true;
         }
-        UIManager.GetWindow<InfoWindow>()?.ShowInfo(Localizator.Instance?.GetTextUI(LeftInRoomKey) ?? "");
+        if (notify) UIManager.GetWindow<InfoWindow>()?.ShowInfo(Localizator.Instance?.GetTextUI(LeftInRoomKey) ?? "");
     }
 }

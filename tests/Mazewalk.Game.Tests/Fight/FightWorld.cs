@@ -33,9 +33,10 @@ public sealed class FightWorld : IDisposable
         GameRandom.SetSeed(seed);
         Host.Tree.SceneRoot.Add(new Localizator());
         Host.Tree.SceneRoot.Add(new AudioManager());
+        // In the game scene's drawing order: the skill block under the character panels.
         Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(
-            CharactersWindowBuilder.Build(),
             SkillsWindowBuilder.Build(),
+            CharactersWindowBuilder.Build(),
             FightAnimationWindowBuilder.Build()));
         Host.RunFrames(1);
         BoxControllers.Init(new BaseController[]

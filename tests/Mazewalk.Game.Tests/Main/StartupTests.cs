@@ -117,7 +117,9 @@ public class StartupTests
         // The room entered at the start is on screen, in place of the plain room shown while loading.
         var room = BoxControllers.GetController<RoomsController>().CurrentRoom!;
         Assert.Contains(game.Host.Recorder.SpritesDrawn, s => s.Sprite == room.BackgroundSprite);
-        Assert.True(game.Host.IsTextVisible("Mazewalk"));
+        // The room's name plate has come down in place of the game's title.
+        Assert.True(game.Host.IsTextVisible(room.Data.Name));
+        Assert.False(game.Host.IsTextVisible("Mazewalk"));
         Assert.False(UIManager.GetWindow<BlackoutWindow>().GetBlackout.ActiveSelf);
         Assert.Equal("\n\nNEW START", File.ReadAllText(game.LogFile));
         Assert.True(ScreenAwake.KeepAwake);

@@ -39,6 +39,23 @@ public class RoomWindowsTests
     }
 
     [Fact]
+    public void The_title_plate_goes_once_the_first_name_is_down_and_does_not_peek_out_while_the_name_swaps()
+    {
+        using var game = new MapGame();
+        game.Host.RunSeconds(0.5);
+        Assert.Equal(RoomNameWindowBuilder.PlateShown, game.RoomName.substrate.LocalPosition);
+        Assert.False(game.Host.IsTextVisible(TitlePlateWindow.GameName));
+
+        game.Walk(DataDirection.Up);
+        for (var i = 0; i < 2 * Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TIME_ANIMATION); i++)
+        {
+            game.Host.RunFrames(1);
+            Assert.False(game.Host.IsTextVisible(TitlePlateWindow.GameName), $"the title shows at frame {i} of the swap");
+        }
+        Assert.True(game.Host.IsTextVisible(game.CurrentRoom.Data.Name));
+    }
+
+    [Fact]
     public void The_action_block_stays_in_place_when_offered_again_and_slides_away_taking_no_presses_when_hidden()
     {
         using var game = new MapGame();

@@ -26,14 +26,10 @@ public class WholeGameTests
         Assert.True(inModeOne, $"mode 1 never began; {driver.CurrentPhase()}; {driver.Describe()}; taps: " + string.Join(", ", driver.Taps.TakeLast(30)));
         Assert.Equal(new[] { 0 }, LoadSaveManager.GetCompleteSelectedModes);
 
-        // The relics of mode 1 lie in searches at random; the player is handed the ones still
-        // wanted, as a search would, and the next fight's payout completes the quest.
-        var players = BoxControllers.GetController<PlayersController>();
-        foreach (var id in BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.GetWantedIds.ToList())
-            players.CurrentPlayer!.ItemsPlayer.AddItem(new Mazewalk.Game.Objects.Item(Mazewalk.Game.Authoring.GameContent.Current!.GetItem(id)!));
-        Assert.True(BoxControllers.GetController<GameModeController>().CheckCompleteQuest());
+        // The find quest of mode 1: its relics are found by searching rooms and in loot.
+        Assert.False(BoxControllers.GetController<GameModeController>().CheckCompleteQuest());
 
-        var won = driver.PlayUntil(phase => Record(phase) || phase is Phase.Won or Phase.Dead, maxGameSeconds: 600) && driver.CurrentPhase() == Phase.Won;
+        var won = driver.PlayUntil(phase => Record(phase) || phase is Phase.Won or Phase.Dead, maxGameSeconds: 4000) && driver.CurrentPhase() == Phase.Won;
         Assert.True(won, $"not won; last phase {driver.CurrentPhase()}, mode {LoadSaveManager.GetIdGameMode}; {driver.Describe()}; taps: " +
             string.Join(", ", driver.Taps.TakeLast(30)));
 

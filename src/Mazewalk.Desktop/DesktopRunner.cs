@@ -26,7 +26,8 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
-            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep);
+            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
+                rememberPlacement: !options.WindowGiven && options.TestScene == null);
             var host = new GameHost(window.Renderer, window.Audio);
             if (options.TestScene != null) TestScenes.Build(options.TestScene, host);
             else GameBootstrap.Start(host, new GameOptions());

@@ -20,6 +20,7 @@ public static class Program
         }
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         SystemLanguage.Override = options.Language;
+        DebugConsole.EchoInfo = options.Verbose;
         if (options.Seed is { } seed) GameRandom.SetSeed(seed);
         return new DesktopRunner(options).Run();
     }

@@ -18,6 +18,12 @@ public sealed class RaylibInput
 
     private Vector2 lastMouse = new(float.NaN);
 
+    /// <summary>F11, or Alt+Enter: the window's own key, never handed to the game.</summary>
+    public bool FullscreenToggleRequested() =>
+        RL.IsKeyPressed(KeyboardKey.F11) || (AltHeld && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)));
+
+    private static bool AltHeld => RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+
     /// <summary>Reads this frame's mouse and keyboard events into <paramref name="input"/>.</summary>
     public void Poll(InputState input, CanvasMapping mapping)
     {
@@ -29,7 +35,8 @@ public sealed class RaylibInput
         lastMouse = mouse;
 
         foreach (var (from, to) in Keys)
-            if (RL.IsKeyPressed(from) || (to == Key.Backspace && RL.IsKeyPressedRepeat(from))) input.PushKey(to);
+            if (to == Key.Enter && AltHeld) continue;
+            else if (RL.IsKeyPressed(from) || (to == Key.Backspace && RL.IsKeyPressedRepeat(from))) input.PushKey(to);
 
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
         {

@@ -66,6 +66,16 @@ public sealed class RaylibWindow : IDisposable
         return window;
     }
 
+    private bool handCursor;
+
+    /// <summary>A pointing hand over what can be pressed, the arrow elsewhere.</summary>
+    public void ShowHandCursor(bool hand)
+    {
+        if (hand == handCursor) return;
+        handCursor = hand;
+        RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
     /// <summary>True while the window covers its monitor without borders.</summary>
     public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -43,6 +43,20 @@ public class GameHost
     public InputState Input { get; } = new();
     public PointerDispatcher Pointer { get; } = new();
     public IRenderer? Renderer { get; set; }
+    /// <summary>Turns keys into presses before the pointer is handled (the game's keyboard controls).</summary>
+    public IKeyRouter? KeyRouter { get; set; }
+
+    /// <summary>
+    /// How fast game time runs against the frame time (the animation-speed setting): every wait,
+    /// tween and update sees the scaled step, so the game plays faster and its rules stay the same.
+    /// </summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The game's speed must be a positive number.");
+    }
+
+    private float timeScale = 1f;
     public Color ClearColor { get; set; } = Color.Black;
 
     /// <summary>Seconds since the host started, summed from frame times.</summary>
@@ -63,11 +77,14 @@ public class GameHost
     public void Step(float dt)
     {
         if (!(dt >= 0) || float.IsInfinity(dt)) throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame time must be a finite number of seconds, zero or more.");
+        KeyRouter?.Route(Input);
+        dt *= timeScale;
         DeltaTime = dt;
         Frame++;
         Time += dt;
 
         Pointer.Dispatch(Tree, Input);
+        Pointer.UpdateHover(Tree, Input, dt);
         TextInput.HandleTyping(Input);
 
         Scenes.Step();

@@ -142,7 +142,13 @@ public static class WindowBench
     }
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out (long Seconds, long Nanoseconds) time);
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
 
     private const int ThreadCpuClock = 3;
 

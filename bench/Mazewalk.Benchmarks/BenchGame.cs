@@ -99,7 +99,7 @@ public sealed class BenchGame : IDisposable
     public MapWindow Map => UIManager.GetWindow<MapWindow>();
     public LevelUpWindow LevelUp => UIManager.GetWindow<LevelUpWindow>();
 
-    public bool ActionsReady => Started && Actions.IsShown && !UIManager.IsUiBlocked && GoButton != null;
+    public bool ActionsReady => Started && UIManager.HasInstance && UIManager.GetWindow<ActionsPlayerWindow>() is { IsShown: true } && !UIManager.IsUiBlocked && GoButton != null;
 
     private Mazewalk.Game.UI.Buttons.ButtonSimpleAction? GoButton =>
         Actions.actionButtons.FirstOrDefault(b => b.ActiveInHierarchy && b.Interactable && b.typePlayer == TypePlayerAction.Go);
@@ -111,7 +111,7 @@ public sealed class BenchGame : IDisposable
             var fight = BoxControllers.GetController<FightController>();
             var room = BoxControllers.GetController<RoomsController>()?.CurrentRoom;
             return Started && fight?.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && room?.EnemiesInRoom.Count > 0
-                && UIManager.GetWindow<SkillsWindow>().skillButtons.Any(b => b.IsActive && b.ActiveInHierarchy);
+                && UIManager.HasInstance && UIManager.GetWindow<SkillsWindow>() is { } skills && skills.skillButtons.Any(b => b.IsActive && b.ActiveInHierarchy);
         }
     }
 

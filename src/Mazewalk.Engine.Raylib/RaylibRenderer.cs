@@ -73,7 +73,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (string.IsNullOrEmpty(text) || color.A <= 0f || fontSize <= 0) return;
         var position = Mapping.CanvasToWindow(topLeft);
-        RL.DrawTextEx(font.Font, text, position, fontSize * Mapping.Scale, GameFont.Spacing * Mapping.Scale, color.ToRaylib());
+        font.Glyphs.Draw(text, position, fontSize * Mapping.Scale, GameFont.Spacing * Mapping.Scale, color.ToRaylib());
         Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Text, new Rectangle(position, Vector2.Zero), default, 0, color.ToRaylib(), null, text, fontSize * Mapping.Scale));
     }
 

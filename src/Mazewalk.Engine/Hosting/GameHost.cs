@@ -102,10 +102,14 @@ public class GameHost
         }
     }
 
+    // The drawing order of the frame, kept between frames so that drawing makes no garbage.
+    private readonly List<Node> drawList = new();
+
     public void Draw(IRenderer renderer)
     {
         renderer.BeginFrame(ClearColor);
-        foreach (var node in DrawOrder.Enumerate(Tree.Root))
+        DrawOrder.Collect(Tree.Root, drawList);
+        foreach (var node in drawList)
             if (node is Widget w) w.Draw(renderer);
         renderer.EndFrame();
     }

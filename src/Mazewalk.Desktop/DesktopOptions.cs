@@ -15,6 +15,10 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = Engine.Raylib.RaylibWindow.DefaultWidth;
     public int WindowHeight { get; init; } = Engine.Raylib.RaylibWindow.DefaultHeight;
     public bool ShowHelp { get; init; }
+    /// <summary>A test build: the testers' panel is there.</summary>
+    public bool TestBuild { get; init; }
+    /// <summary>A fresh game starts without the tutorial.</summary>
+    public bool NoTutorial { get; init; }
     /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestScenes"/>).</summary>
     public string? TestScene { get; init; }
 }

@@ -16,6 +16,8 @@ public static class OptionParser
           --screenshot SECONDS=PATH  write a PNG of the first frame drawn at or after SECONDS of game time (repeatable)
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
           --window WxH               open the window at W × H pixels (default 540x960)
+          --test-build               a test build: the testers' panel can be opened from the top-right corner
+          --no-tutorial              start a first game without the guided first fight
           --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
           --help                     show this text
         """;
@@ -69,6 +71,12 @@ public static class OptionParser
                     case "--window":
                         var (w, h) = ParseWindow(Value());
                         options = options with { WindowWidth = w, WindowHeight = h };
+                        break;
+                    case "--test-build":
+                        options = options with { TestBuild = true };
+                        break;
+                    case "--no-tutorial":
+                        options = options with { NoTutorial = true };
                         break;
                     case "--test-scene":
                         var scene = Value();

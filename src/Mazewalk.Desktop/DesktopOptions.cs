@@ -19,6 +19,10 @@ public sealed record DesktopOptions
     /// <summary>Plain debug lines go to standard error too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>A test build: the testers' panel is there.</summary>
+    public bool TestBuild { get; init; }
+    /// <summary>A fresh game starts without the tutorial.</summary>
+    public bool NoTutorial { get; init; }
     /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestScenes"/>).</summary>
     public string? TestScene { get; init; }
 }

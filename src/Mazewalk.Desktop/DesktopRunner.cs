@@ -29,8 +29,9 @@ public sealed class DesktopRunner
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
                 rememberPlacement: !options.WindowGiven && options.TestScene == null);
             var host = new GameHost(window.Renderer, window.Audio);
-            if (options.TestScene != null) TestScenes.Build(options.TestScene, host);
-            else GameBootstrap.Start(host, new GameOptions());
+            var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
+            if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
+            else GameBootstrap.Start(host, game);
             return RunFrames(window, host);
         }
         catch (WindowUnavailableException e)

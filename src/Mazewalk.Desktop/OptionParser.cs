@@ -17,6 +17,8 @@ public static class OptionParser
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
           --window WxH               open the window at W × H pixels (default: where the last run closed, else 540x960)
           --verbose                  write the debug console's plain lines to standard error too
+          --test-build               a test build: the testers' panel can be opened from the top-right corner
+          --no-tutorial              start a first game without the guided first fight
           --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
           --help                     show this text
         """;
@@ -73,6 +75,12 @@ public static class OptionParser
                         break;
                     case "--verbose":
                         options = options with { Verbose = true };
+                        break;
+                    case "--test-build":
+                        options = options with { TestBuild = true };
+                        break;
+                    case "--no-tutorial":
+                        options = options with { NoTutorial = true };
                         break;
                     case "--test-scene":
                         var scene = Value();

@@ -20,6 +20,8 @@ public static class ContentLoader
     public const string GAME_MODES_FILE = "GameModes.json";
     public const string LEVEL_EXPERIENCE_FILE = "LevelExperience.json";
     public const string LEVEL_UP_FILE = "DataLevelUp.json";
+    /// <summary>Optional: without it the game has no store page.</summary>
+    public const string STORE_FILE = "Store.json";
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -45,7 +47,9 @@ public static class ContentLoader
         var levels = ReadFile<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE, out var levelLines);
         var gains = ReadFile<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE, out var gainLines);
 
-        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains);
+        var store = ReadStore(dataFolder);
+
+        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains) { Store = store };
         CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
@@ -56,6 +60,16 @@ public static class ContentLoader
     }
 
     // ---- reading ----
+
+    private static StoreSettings ReadStore(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, STORE_FILE))) return new StoreSettings();
+        var store = ReadFile<StoreSettings>(folder, STORE_FILE, out var lines);
+        var address = store.StorePageAddress.Trim();
+        if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+            Fail(Path.Combine(folder, STORE_FILE), lines, "$.StorePageAddress", $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
+        return new StoreSettings { StorePageAddress = address };
+    }
 
     private static T ReadFile<T>(string folder, string fileName, out JsonLineMap lines) where T : class
     {

@@ -49,12 +49,15 @@ public sealed class ConsoleAndScreenshotTests : IDisposable
     public void A_screenshot_needs_a_backend_taker()
     {
         DebugConsole.EchoToStandardError = false;
-        Assert.False(Screenshots.Capture("shot.png"));
+        bool? heard = null;
+        Assert.False(Screenshots.Capture("shot.png", ok => heard = ok));
         Assert.True(DebugConsole.Contains("not taken"));
+        Assert.False(heard);
 
         var asked = new List<string>();
-        Screenshots.Taker = p => { asked.Add(p); return true; };
-        Assert.True(Screenshots.Capture("ScreenShots/screen1.png"));
+        Screenshots.Taker = (p, written) => { asked.Add(p); written?.Invoke(true); return true; };
+        Assert.True(Screenshots.Capture("ScreenShots/screen1.png", ok => heard = ok));
         Assert.Equal(new[] { "ScreenShots/screen1.png" }, asked);
+        Assert.True(heard);
     }
 }

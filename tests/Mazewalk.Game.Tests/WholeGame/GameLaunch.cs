@@ -29,7 +29,7 @@ public sealed class GameLaunch : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
 
     /// <summary>Starts the application as a player does, with a seeded generator, and waits for the game scene's start.</summary>
-    public HeadlessHost Launch(int seed)
+    public HeadlessHost Launch(int seed, GameOptions? options = null)
     {
         Host = new HeadlessHost();
         DataFolder.Path = DataDir;
@@ -46,7 +46,7 @@ public sealed class GameLaunch : IDisposable
         FirebaseManager.ClearSentEvents();
         Tweens.KillAll();
         GameRandom.SetSeed(seed);
-        GameBootstrap.Start(Host, new GameOptions { NeedTutorial = false });
+        GameBootstrap.Start(Host, options ?? new GameOptions { NeedTutorial = false });
         Assert.True(Host.RunUntil(() => BoxControllers.GetController<Controllers.GameController>() != null && LoadScene.Instance?.IsLoading == false, 20),
             "the game scene never started");
         return Host;

@@ -17,4 +17,10 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestScenes"/>).</summary>
     public string? TestScene { get; init; }
+    /// <summary>Seeds to autoplay headless, each by every kind of player (--autoplay N); null plays in the window.</summary>
+    public int? Autoplay { get; init; }
+    /// <summary>Where the autoplay report's HTML goes.</summary>
+    public string ReportPath { get; init; } = "autoplay-report.html";
+    /// <summary>This process is worker K of W of an autoplay run (started by the run itself).</summary>
+    public (int Index, int Count)? AutoplayWorker { get; init; }
 }

@@ -17,6 +17,8 @@ public static class OptionParser
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
           --window WxH               open the window at W × H pixels (default 540x960)
           --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
+          --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
+          --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
           --help                     show this text
         """;
 
@@ -76,6 +78,18 @@ public static class OptionParser
                             throw new OptionException($"--test-scene takes {string.Join(" or ", TestScenes.Names)}, not '{scene}'.");
                         options = options with { TestScene = scene };
                         break;
+                    case "--autoplay":
+                        var count = Value();
+                        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var games) || games < 1)
+                            throw new OptionException($"--autoplay takes a number of seeds of 1 or more, not '{count}'.");
+                        options = options with { Autoplay = games };
+                        break;
+                    case "--report":
+                        options = options with { ReportPath = ParseFile("--report", Value()) };
+                        break;
+                    case "--autoplay-worker":
+                        options = options with { AutoplayWorker = ParseWorker(Value()) };
+                        break;
                     default:
                         throw new OptionException($"Unknown option '{arg}' (see --help).");
                 }
@@ -104,6 +118,31 @@ public static class OptionParser
         {
             throw new OptionException($"--data-dir '{dir}' is not a usable folder name.");
         }
+    }
+
+    private static string ParseFile(string option, string path)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException("empty");
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) throw new OptionException($"{option} '{path}' is a folder, not a file.");
+            return full;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new OptionException($"{option} '{path}' is not a usable file name.");
+        }
+    }
+
+    private static (int, int) ParseWorker(string text)
+    {
+        var parts = text.Split('/');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var k)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && k < w)
+            return (k, w);
+        throw new OptionException($"--autoplay-worker takes INDEX/COUNT, such as 0/4, not '{text}'.");
     }
 
     private static ScreenshotRequest ParseScreenshot(string value)

@@ -20,6 +20,7 @@ public static class Program
         }
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         SystemLanguage.Override = options.Language;
+        if (options.Autoplay != null) return new AutoplayCommand(options, args).Run();
         if (options.Seed is { } seed) GameRandom.SetSeed(seed);
         return new DesktopRunner(options).Run();
     }

@@ -17,6 +17,9 @@ public static class OptionParser
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
           --window WxH               open the window at W × H pixels (default 540x960)
           --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
+          --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step)
+          --replay FILE              play a record back in the window (or without one, with --headless)
+          --headless                 with --replay: no window
           --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
           --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
           --help                     show this text
@@ -78,6 +81,17 @@ public static class OptionParser
                             throw new OptionException($"--test-scene takes {string.Join(" or ", TestScenes.Names)}, not '{scene}'.");
                         options = options with { TestScene = scene };
                         break;
+                    case "--record":
+                        options = options with { RecordPath = ParseFile("--record", Value()), FixedStep = true };
+                        break;
+                    case "--replay":
+                        var replay = ParseFile("--replay", Value());
+                        if (!File.Exists(replay)) throw new OptionException($"--replay: there is no file '{replay}'.");
+                        options = options with { ReplayPath = replay };
+                        break;
+                    case "--headless":
+                        options = options with { Headless = true };
+                        break;
                     case "--autoplay":
                         var count = Value();
                         if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var games) || games < 1)
@@ -102,6 +116,18 @@ public static class OptionParser
             }
         }
         options = options with { Screenshots = screenshots };
+        error = options switch
+        {
+            { ReplayPath: not null, RecordPath: not null } => "--replay and --record cannot be used together.",
+            { Headless: true, ReplayPath: null } => "--headless goes with --replay (or use --autoplay).",
+            { Autoplay: not null, ReplayPath: not null } or { Autoplay: not null, RecordPath: not null } => "--autoplay cannot be used with --record or --replay.",
+            _ => "",
+        };
+        if (error.Length > 0)
+        {
+            options = new DesktopOptions();
+            return false;
+        }
         return true;
     }
 

@@ -16,7 +16,7 @@ public static class SvgChart
     private const int LabelWidth = 230;
     private const int BarHeight = 16;
     private const int RowGap = 10;
-    private const int Top = 34;
+    private const int Top = 52;
 
     public static string Bars(string title, IReadOnlyList<string> categories, IReadOnlyList<Series> series, double? max = null)
     {
@@ -32,7 +32,7 @@ public static class SvgChart
         var legendX = LabelWidth;
         foreach (var s in series.Where(_ => series.Count > 1))
         {
-            o.Append(Invariant($"<rect x=\"{legendX}\" y=\"7\" width=\"12\" height=\"12\" fill=\"{s.Colour}\"/><text x=\"{legendX + 16}\" y=\"18\" font-size=\"12\" fill=\"#333\">{Esc(s.Name)}</text>"));
+            o.Append(Invariant($"<rect x=\"{legendX}\" y=\"26\" width=\"12\" height=\"12\" fill=\"{s.Colour}\"/><text x=\"{legendX + 16}\" y=\"37\" font-size=\"12\" fill=\"#333\">{Esc(s.Name)}</text>"));
             legendX += 24 + 8 * s.Name.Length;
         }
         if (categories.Count == 0)

@@ -157,8 +157,8 @@ public sealed class AutoplayGame
         var hero = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
         if (outcome == GameOutcome.Died && host != null)
         {
-            var enemy = fightEnemy;
             var room = hero?.Data.Room;
+            var enemy = fightEnemy ?? room?.EnemiesInRoom.FirstOrDefault() ?? BoxControllers.GetController<EnemiesController>()?.CurrentEnemy;
             death = new DeathRecord
             {
                 Mode = LoadSaveManager.GetIdGameMode, EnemyId = enemy?.IdSave ?? -1,

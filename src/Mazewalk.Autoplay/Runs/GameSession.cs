@@ -26,12 +26,21 @@ public static class GameSession
     {
         var host = new HeadlessHost();
         if (!draw) host.Renderer = null;
-        DataFolder.Path = dataDir;
         if (contentDir != null) ContentPaths.Root = contentDir;
-        SystemLanguage.Override = "en";
+        Prepare(dataDir, seed, "en");
+        DebugConsole.EchoToStandardError = false;
+        GameBootstrap.Start(host, new GameOptions { NeedTutorial = false });
+        var started = host.RunUntil(() => BoxControllers.GetController<GameController>() != null && LoadScene.Instance?.IsLoading == false, StartSeconds);
+        return started ? host : null;
+    }
+
+    /// <summary>Sets up what a new start of the application would find: the data folder, the language, a seeded generator, no instances left over.</summary>
+    public static void Prepare(string dataDir, int seed, string language)
+    {
+        DataFolder.Path = dataDir;
+        SystemLanguage.Override = language;
         Sprites.ClearCache();
         SettingsStore.Reload();
-        DebugConsole.EchoToStandardError = false;
         DebugConsole.Clear();
         BoxControllers.Reset();
         LogManager.Reset();
@@ -40,9 +49,6 @@ public static class GameSession
         FirebaseManager.ClearSentEvents();
         Tweens.KillAll();
         GameRandom.SetSeed(seed);
-        GameBootstrap.Start(host, new GameOptions { NeedTutorial = false });
-        var started = host.RunUntil(() => BoxControllers.GetController<GameController>() != null && LoadScene.Instance?.IsLoading == false, StartSeconds);
-        return started ? host : null;
     }
 
     /// <summary>The errors written to the debug console since the launch.</summary>

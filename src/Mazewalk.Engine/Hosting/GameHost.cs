@@ -50,6 +50,12 @@ public class GameHost
     public long Frame { get; private set; }
     public float DeltaTime { get; private set; }
 
+    /// <summary>Raised at the start of every frame, before its input is handled (input records read and feed it here).</summary>
+    public event Action<GameHost>? FrameStarting;
+
+    /// <summary>Raised once a frame's game step is over, before it is drawn.</summary>
+    public event Action<GameHost>? FrameStepped;
+
     /// <summary>Raised after a frame is drawn (screenshots are taken here).</summary>
     public event Action? FrameDrawn;
 
@@ -67,6 +73,7 @@ public class GameHost
         Frame++;
         Time += dt;
 
+        FrameStarting?.Invoke(this);
         Pointer.Dispatch(Tree, Input);
         TextInput.HandleTyping(Input);
 
@@ -77,6 +84,7 @@ public class GameHost
         Tree.FlushDestroys();
         Input.EndFrame();
         AudioOut.Backend.Update();
+        FrameStepped?.Invoke(this);
 
         if (Renderer != null)
         {

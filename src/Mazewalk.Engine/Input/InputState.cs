@@ -22,6 +22,8 @@ public sealed class InputState
     public void PushKey(Key key) => pressed.Add(key);
     public void PushChar(char c) => typed.Add(c);
     public bool WasPressed(Key key) => pressed.Contains(key);
+    /// <summary>The keys pressed this frame, in the order of the enumeration (for input records).</summary>
+    public IEnumerable<Key> PressedKeys => pressed.OrderBy(k => k);
 
     /// <summary>Called by the frame loop once the frame's input has been handled.</summary>
     public void EndFrame()

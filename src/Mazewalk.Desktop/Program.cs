@@ -21,7 +21,10 @@ public static class Program
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         SystemLanguage.Override = options.Language;
         DebugConsole.EchoInfo = options.Verbose;
-        if (options.Seed is { } seed) GameRandom.SetSeed(seed);
+        if (options.Autoplay != null) return new AutoplayCommand(options, args).Run();
+        if (options.ReplayPath != null && options.Headless) return ReplayCommand.RunHeadless(options);
+        // Every run is seeded, so the record kept for a crash can play it again.
+        GameRandom.SetSeed(options.Seed ?? Random.Shared.Next());
         return new DesktopRunner(options).Run();
     }
 }

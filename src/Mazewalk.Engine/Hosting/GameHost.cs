@@ -62,7 +62,16 @@ public class GameHost
     /// <summary>Seconds since the host started, summed from frame times.</summary>
     public double Time { get; private set; }
     public long Frame { get; private set; }
+    /// <summary>The step of this frame in game time (the frame's time scaled by <see cref="TimeScale"/>).</summary>
     public float DeltaTime { get; private set; }
+    /// <summary>The step this frame was given, before <see cref="TimeScale"/>.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Raised at the start of every frame, before its input is handled (input records read and feed it here).</summary>
+    public event Action<GameHost>? FrameStarting;
+
+    /// <summary>Raised once a frame's game step is over, before it is drawn.</summary>
+    public event Action<GameHost>? FrameStepped;
 
     /// <summary>Raised after a frame is drawn (screenshots are taken here).</summary>
     public event Action? FrameDrawn;
@@ -77,10 +86,13 @@ public class GameHost
     public void Step(float dt)
     {
         if (!(dt >= 0) || float.IsInfinity(dt)) throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame time must be a finite number of seconds, zero or more.");
+        FrameTime = dt;
+        Frame++;
+        // What arrived from the window, before keys become taps: an input record keeps exactly this.
+        FrameStarting?.Invoke(this);
         KeyRouter?.Route(Input);
         dt *= timeScale;
         DeltaTime = dt;
-        Frame++;
         Time += dt;
 
         Pointer.Dispatch(Tree, Input);
@@ -94,6 +106,7 @@ public class GameHost
         Tree.FlushDestroys();
         Input.EndFrame();
         AudioOut.Backend.Update();
+        FrameStepped?.Invoke(this);
 
         if (Renderer != null)
         {

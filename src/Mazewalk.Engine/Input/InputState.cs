@@ -39,8 +39,10 @@ public sealed class InputState
     /// <summary>Marks a key as held down during this frame (a modifier such as Shift).</summary>
     public void PushHeld(Key key) => held.Add(key);
     public bool IsHeld(Key key) => held.Contains(key);
-    /// <summary>Every key pressed this frame.</summary>
-    public IReadOnlyCollection<Key> PressedKeys => pressed;
+    /// <summary>The keys pressed this frame, in the order of the enumeration (input records rely on it).</summary>
+    public IEnumerable<Key> PressedKeys => pressed.OrderBy(k => k);
+    /// <summary>The keys held this frame, in the order of the enumeration.</summary>
+    public IEnumerable<Key> HeldKeys => held.OrderBy(k => k);
 
     /// <summary>A press and release at one canvas point within this frame, as a quick tap makes.</summary>
     public void PushTap(Vector2 canvasPoint)

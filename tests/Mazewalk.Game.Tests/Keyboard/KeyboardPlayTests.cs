@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Input;
 using Mazewalk.Game.Controllers;
@@ -20,7 +21,7 @@ public sealed class KeyboardPlayTests : IDisposable
     public void Fights_level_ups_loot_and_doors_on_the_map_are_played_by_keys_alone()
     {
         var host = game.Launch(seed: 7);
-        var phases = new PlayerDriver(host, 7);
+        var phases = new CarefulPlayer(host, 7);
         var seen = new HashSet<Phase>();
         var roomsEntered = new HashSet<(int, int)>();
         var end = host.Time + 400;
@@ -41,7 +42,7 @@ public sealed class KeyboardPlayTests : IDisposable
     public void A_key_whose_button_is_covered_or_blocked_presses_nothing()
     {
         var host = game.Launch(seed: 3);
-        var phases = new PlayerDriver(host, 3);
+        var phases = new CarefulPlayer(host, 3);
         Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
         var fight = BoxControllers.GetController<FightController>();
         Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
@@ -61,7 +62,7 @@ public sealed class KeyboardPlayTests : IDisposable
     public void Arrows_put_a_focus_frame_on_a_button_and_enter_presses_it()
     {
         var host = game.Launch(seed: 3);
-        var phases = new PlayerDriver(host, 3);
+        var phases = new CarefulPlayer(host, 3);
         Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
         var fight = BoxControllers.GetController<FightController>();
         Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));

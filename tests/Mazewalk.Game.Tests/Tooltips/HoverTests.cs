@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
@@ -20,7 +21,7 @@ public sealed class HoverTests : IDisposable
     public void A_skill_card_lights_under_the_pointer_and_names_its_skill_after_the_delay_but_not_when_blocked()
     {
         var host = game.Launch(seed: 3);
-        var phases = new PlayerDriver(host, 3);
+        var phases = new CarefulPlayer(host, 3);
         Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
         var fight = BoxControllers.GetController<FightController>();
         Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow

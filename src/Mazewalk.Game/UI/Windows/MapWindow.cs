@@ -36,7 +36,6 @@ public class MapWindow : Window
     private float offsetRoom;
     private bool maxScale = true;
     private bool isScaleNow;
-    private Vector2? playerPanelScale;
 
     public bool IsShown => background?.ActiveSelf ?? false;
     public bool IsMaxScale => maxScale;
@@ -52,10 +51,7 @@ public class MapWindow : Window
 
     public override void Show()
     {
-        var player = Player;
-        // The figure's size on its panel, to give it back when the map closes; a map shown again keeps the first.
         if (IsShown) DestroyTiles();
-        else playerPanelScale = player?.View.ActiveSelf == true ? player.View.LocalScale : null;
         background?.SetActive(true);
         widthRoom = roomTemplate.Size.X;
         offsetRoom = widthRoom * 0.5f + SPACE_BETWEEN_ROOMS;
@@ -90,7 +86,6 @@ public class MapWindow : Window
         if (player != null)
         {
             player.ShowInPanel();
-            if (playerPanelScale is { } scale) player.View.LocalScale = scale;
             player.Data.Room?.EnemiesInRoom.FirstOrDefault()?.ShowInPanel();
         }
         background?.SetActive(false);
@@ -115,13 +110,6 @@ public class MapWindow : Window
         content.DoLocalMove(position, TIME_SCALE);
         Player?.ChangeScaleCharacterOnMap(maxScale);
         foreach (var enemy in Enemies) enemy.ChangeScaleCharacterOnMap(maxScale);
-    }
-
-    /// <summary>The figures stay on their tiles while the map moves and changes size.</summary>
-    public override void Update(float dt)
-    {
-        if (!IsShown) return;
-        foreach (var tile in roomsMap) tile.KeepFiguresInPlace();
     }
 
     private RoomMapElement CreateTile(Room room, bool isCurrentRoom)

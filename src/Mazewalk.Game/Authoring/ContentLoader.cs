@@ -22,6 +22,9 @@ public static class ContentLoader
     public const string LEVEL_UP_FILE = "DataLevelUp.json";
     /// <summary>Optional: without it the game has no store page.</summary>
     public const string STORE_FILE = "Store.json";
+    public const string FIGURE_RIGS_FILE = "FigureRigs.json";
+    public const string FIGURES_FILE = "Figures.json";
+    public const string DATA_ORDERS_FILE = "DataOrders.json";
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -46,10 +49,20 @@ public static class ContentLoader
         var modes = ReadFile<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE, out var modeLines);
         var levels = ReadFile<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE, out var levelLines);
         var gains = ReadFile<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE, out var gainLines);
+        var rigs = ReadFile<List<SCRO_FigureRig>>(dataFolder, FIGURE_RIGS_FILE, out var rigLines);
+        FigureChecks.CheckRigs(rigs, Path.Combine(dataFolder, FIGURE_RIGS_FILE), rigLines);
+        var figures = ReadFile<List<SCRO_Figure>>(dataFolder, FIGURES_FILE, out var figureLines);
+        FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
+        var orders = ReadFile<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE, out _);
 
         var store = ReadStore(dataFolder);
 
-        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains) { Store = store };
+        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store };
+        FigureChecks.CheckCharacterFigure(player.CharacterAnim, TypeFigure.Player, "$.CharacterAnim", figures,
+            Path.Combine(dataFolder, PLAYER_FILE), playerLines);
+        for (var i = 0; i < enemies.Count; i++)
+            FigureChecks.CheckCharacterFigure(enemies[i].CharacterAnim, TypeFigure.Enemy, $"$[{i}].CharacterAnim", figures,
+                Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
@@ -223,7 +236,7 @@ public static class ContentLoader
                 Fail(file, lines, $"$[{i}].TypeItem", "Any is not a kind of item that can exist; choose Head, Armor, Boots, Weapon, Shield, Other, Potion or Food.");
             else if (item.SpriteData.GetType() != expected)
                 Fail(file, lines, $"$[{i}].SpriteData",
-                    $"an item of kind {item.TypeItem} needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
+                    $"item {item.IdItem} is of kind {item.TypeItem} and needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
             var names = item.SpriteData.PictureNames().ToList();
             if (names.Any(string.IsNullOrWhiteSpace))
                 Fail(file, lines, $"$[{i}].SpriteData", "a picture name is empty.");
@@ -382,7 +395,7 @@ public static class ContentLoader
         _ => "Item",
     };
 
-    private static void Fail(string file, JsonLineMap lines, string path, string problem) =>
+    internal static void Fail(string file, JsonLineMap lines, string path, string problem) =>
         throw new ContentException(file, lines.LineOf(path), path, problem);
 
     private static T Fail<T>(string file, JsonLineMap lines, string path, string problem) =>

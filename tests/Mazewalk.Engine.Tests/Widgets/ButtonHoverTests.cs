@@ -17,7 +17,7 @@ public sealed class ButtonHoverTests
         public void BeginFrame(Color clear) { }
         public void EndFrame() { }
         public void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot) => LastTint = color;
-        public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot) => LastTint = tint;
+        public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false) => LastTint = tint;
         public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) { }
         public Vector2 MeasureText(string text, float fontSize) => Vector2.Zero;
         public void PushClip(Rect rect) { }

@@ -10,7 +10,8 @@ namespace Mazewalk.Desktop;
 /// <summary>
 /// The scenes the window tests can show instead of the game: "shapes" (what the backend draws) and
 /// "crash" (a frame that throws, to see the crash reach the event log and the exit code) and
-/// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s).
+/// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s) and
+/// "clicks" (the shapes with a button in the middle that turns green once clicked).
 /// </summary>
 public static class TestScenes
 {
@@ -19,7 +20,7 @@ public static class TestScenes
     public const double LevelUpAt = 5;
     public const double PickAt = 9;
 
-    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup" };
+    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "clicks" };
 
     public static void Build(string name, GameHost host, GameOptions game)
     {
@@ -31,6 +32,10 @@ public static class TestScenes
             case "crash":
                 BackendTestScene.Build(host);
                 host.Tree.SceneRoot.Add(new CrashingNode(host));
+                break;
+            case "clicks":
+                BackendTestScene.Build(host);
+                host.Tree.SceneRoot.Add(BackendTestScene.ClickTarget());
                 break;
             case "levelup":
                 GameBootstrap.Start(host, game with { NeedTutorial = false });

@@ -130,6 +130,7 @@ public sealed class RaylibWindow : IDisposable
         }
         if (Screenshots.Taker == Capture.Queue) Screenshots.Taker = null;
         if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new Rendering.FixedWidthTextMeasurer();
+        input.Dispose();
         if (Audio is IDisposable audio) audio.Dispose();
         Renderer.Dispose();
         font.Dispose();

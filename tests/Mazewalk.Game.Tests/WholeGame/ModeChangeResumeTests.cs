@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Main;
@@ -17,7 +18,7 @@ public class ModeChangeResumeTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
-        var driver = new PlayerDriver(host, seed: 1);
+        var driver = new CarefulPlayer(host, seed: 1);
         Assert.True(driver.PlayUntil(p => p is Phase.QuestComplete or Phase.Dead, 4000) && driver.CurrentPhase() == Phase.QuestComplete,
             $"mode 0 was not won; {driver.Describe()}");
         var quit = File.ReadAllText(game.SavePath);
@@ -29,7 +30,7 @@ public class ModeChangeResumeTests
 
         File.WriteAllText(game.SavePath, quit);
         host = game.Launch(seed: 2);
-        driver = new PlayerDriver(host, seed: 2);
+        driver = new CarefulPlayer(host, seed: 2);
         Assert.True(driver.PlayUntil(p => p == Phase.Fighting, 400), "the resumed mode 1 never reached a fight");
         Assert.Equal(1, LoadSaveManager.GetIdGameMode);
         Assert.Equal(gold, LoadSaveManager.GetGold);

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using System.Text.Json;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
@@ -23,7 +24,7 @@ public class QuitAndResumeTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
-        var driver = new PlayerDriver(host, seed: 1);
+        var driver = new CarefulPlayer(host, seed: 1);
         var fights = 0;
         var wasFighting = false;
         // A fight is joined a while after it began, so the quit falls between two blows.
@@ -48,7 +49,7 @@ public class QuitAndResumeTests
         var savedProgress = saved.RootElement.GetProperty("DataMain").GetProperty("ProgressQuestValue").GetInt32();
 
         host = game.Launch(seed: 2);
-        driver = new PlayerDriver(host, seed: 2);
+        driver = new CarefulPlayer(host, seed: 2);
         Assert.True(host.RunUntil(() => driver.CurrentPhase() is Phase.Fighting or Phase.Exploring or Phase.Loot or Phase.LevelUp, 10),
             "the resumed game never got going");
 
@@ -71,7 +72,7 @@ public class QuitAndResumeTests
             if (phase == Phase.Loot)
             {
                 Assert.Equal(Phase.Loot, driver.CurrentPhase());
-                Assert.Empty(liveLoot.Except(PlayerDriver.Window<Mazewalk.Game.UI.Windows.WinItemsWindow>().itemsSlots
+                Assert.Empty(liveLoot.Except(ScreenPlayer.Window<Mazewalk.Game.UI.Windows.WinItemsWindow>().itemsSlots
                     .Where(s => s.ActiveSelf).Select(s => s.Item!.Data.Id)));
             }
         }
@@ -93,7 +94,7 @@ public class QuitAndResumeTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
-        var driver = new PlayerDriver(host, seed: 1);
+        var driver = new CarefulPlayer(host, seed: 1);
         var kills = 0;
         BoxControllers.GetController<EventsController>().SubscribeOnEnemyDeath(_ => kills++);
         Assert.True(driver.PlayUntil(_ => kills == kill, 4000), $"kill {kill} never came; {driver.Describe()}");
@@ -114,7 +115,7 @@ public class QuitAndResumeTests
         {
             File.WriteAllText(game.SavePath, quit);
             host = game.Launch(seed: 2);
-            var resumedDriver = new PlayerDriver(host, seed: 2);
+            var resumedDriver = new CarefulPlayer(host, seed: 2);
             Assert.True(host.RunUntil(() => BoxControllers.GetController<PlayersController>().CurrentPlayer != null, 10));
             var resumedKillRoom = Player().Data.Room!;
             Assert.True(resumedDriver.PlayUntil(p => PayoutIsOver(p, resumedKillRoom), 400), "the resumed payout never ended");
@@ -128,7 +129,7 @@ public class QuitAndResumeTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(seed: 3);
-        var driver = new PlayerDriver(host, seed: 3);
+        var driver = new CarefulPlayer(host, seed: 3);
         Assert.True(driver.PlayUntil(p => p == Phase.Fighting, 400));
         var enemy = Player().Data.Room!.EnemiesInRoom[0];
         var turnsSeen = 0;
@@ -153,7 +154,7 @@ public class QuitAndResumeTests
         Assert.True(enemyHealth < enemy.Data.GetValuePerk(TypePerk.MaxHealth), "the fight left the enemy unhurt");
 
         host = game.Launch(seed: 4);
-        driver = new PlayerDriver(host, seed: 4);
+        driver = new CarefulPlayer(host, seed: 4);
         Assert.True(host.RunUntil(() => driver.CurrentPhase() == Phase.Fighting, 10));
         Assert.Equal(playerHealth, Player().Data.GetValuePerk(TypePerk.Health));
         Assert.Equal(enemyHealth, Player().Data.Room!.EnemiesInRoom[0].Data.GetValuePerk(TypePerk.Health));
@@ -164,7 +165,7 @@ public class QuitAndResumeTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
-        var driver = new PlayerDriver(host, seed: 1);
+        var driver = new CarefulPlayer(host, seed: 1);
         Assert.True(driver.PlayUntil(p => p == Phase.Fighting, 400));
         Player().Data.DownValuePerk(TypePerk.Health, Player().Data.GetValuePerk(TypePerk.Health) - 1);
         var enemy = Player().Data.Room!.EnemiesInRoom[0];
@@ -173,7 +174,7 @@ public class QuitAndResumeTests
         var enemyHealth = enemy.Data.GetValuePerk(TypePerk.Health);
 
         host = game.Launch(seed: 2);
-        driver = new PlayerDriver(host, seed: 2);
+        driver = new CarefulPlayer(host, seed: 2);
         Assert.True(host.RunUntil(() => driver.CurrentPhase() == Phase.Dead, 10), $"the resumed game is {driver.CurrentPhase()}");
         Assert.Equal(0, Player().Data.GetValuePerk(TypePerk.Health));
         Assert.Equal(enemyHealth, Player().Data.Room!.EnemiesInRoom[0].Data.GetValuePerk(TypePerk.Health));

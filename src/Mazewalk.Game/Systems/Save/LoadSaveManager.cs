@@ -30,6 +30,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
 
     /// <summary>The notice key shown once on screen when this run cannot save.</summary>
     public const string NotSavingKey = "GameNotSaved";
+    // Set once the saved data is wiped and the quit is asked for: nothing may write it back before the end.
+    private static bool isWiped;
 
     /// <summary>Raised at the end of every <see cref="LoadData"/>, whether reading succeeded or not.</summary>
     public static event Action? OnLoad;
@@ -49,6 +51,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     /// <summary>Appends one message to the event log; errors are marked "EROOR: ".</summary>
     public static void AddLog(bool error, string message)
     {
+        if (isWiped) return;
         var text = (error ? "EROOR: " : "") + message;
         // Without a data folder there is no log file; the folder's fault is said once, at launch.
         if (DataFolder.Problem != null) return;
@@ -72,6 +75,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     {
         saveData = new SaveDocument();
         IsHaveSave = false;
+        isWiped = false;
         if (DataFolder.Problem is { } why)
         {
             dataMain = new DataMain();
@@ -105,7 +109,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     /// </summary>
     public static void SaveGame()
     {
-        if (!IsGameSceneNow()) return;
+        if (isWiped || !IsGameSceneNow()) return;
         var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
         if (player == null) return;
         var rooms = BoxControllers.GetController<RoomsController>()?.AllRooms ?? new();
@@ -149,9 +153,10 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         dataMain = new DataMain();
     }
 
-    /// <summary>Deletes the save and the event log, then asks the application to quit.</summary>
+    /// <summary>Deletes the save and the event log, then asks the application to quit; until then nothing saves or logs.</summary>
     public void DeleteAllSave()
     {
+        isWiped = true;
         foreach (var path in new[] { GetPathSaveFile, GetPathLogFile })
         {
             try
@@ -216,6 +221,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         unmovableBrokenSave = null;
         notSavingReason = null;
         notSavingShown = false;
+        isWiped = false;
         OnLoad = null;
         Clock = () => DateTime.Now;
     }

@@ -74,7 +74,7 @@ public class RoomsController : BaseController
         var next = AllRooms.FirstOrDefault(r => r.Position.PosX == target.PosX && r.Position.PosY == target.PosY);
         if (next == null)
         {
-            next = idTestRoom != -1 ? creator.CreateRoomById(idTestRoom, target) : creator.CreateRndRoom(target);
+            next = idTestRoom != -1 ? creator.CreateRoomById(idTestRoom, target) : creator.CreateRndRoom(target, CurrentRoom.Id);
             if (next == null) return;
             if (next.Data.SpawnEnemyInCreate) Enemies()?.CrateEnemyInNewRoom(next);
             AllRooms.Add(next);

@@ -12,7 +12,7 @@ namespace Mazewalk.Game.Controllers;
 
 /// <summary>
 /// For looking at the reward windows in the real window without playing up to them: with the
-/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death or questinfo, the game
+/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, questinfo, inventory, itemcard, notice, enemycard or roomcard, the game
 /// opens that window with sample data one second after it starts. Players never set it.
 /// </summary>
 public static class FlowPreview
@@ -51,6 +51,25 @@ public static class FlowPreview
                 break;
             case "questinfo":
                 UIManager.ShowWindow<QuestWindow>();
+                break;
+            case "inventory":
+            case "itemcard":
+                var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+                if (player == null) break;
+                player.ItemsPlayer.LoadItems(new[] { 202, 212, 241, 252, 271, 274, 261, 233 }.Select(id => GameContent.Current?.GetItem(id))
+                    .OfType<SCRO_DataItem>().Select(record => new Item(record)).ToList());
+                var inventory = UIManager.GetWindow<InventoryWindow>();
+                inventory.Show();
+                if (asked == "itemcard" && inventory.ItemsUi.FirstOrDefault(i => i.Item.Data.Id == 212) is { } armor) inventory.ShowInfoPopup(armor);
+                break;
+            case "notice":
+                UIManager.GetWindow<InfoWindow>().ShowInfo(Systems.Localization.Localizator.Instance.GetTextUI("NotEnoughEnergy"));
+                break;
+            case "enemycard":
+                UIManager.GetWindow<InfoWindow>().ShowInfo(Data.Enums.TypeObjectAboutInfo.Enemy);
+                break;
+            case "roomcard":
+                UIManager.GetWindow<InfoWindow>().ShowInfo(Data.Enums.TypeObjectAboutInfo.Room);
                 break;
         }
     }

@@ -41,6 +41,9 @@ public class UIManager : Singleton<UIManager>
         return null!;
     }
 
+    /// <summary>The registered window of that class, or null without a console line (for windows a scene may lack).</summary>
+    public static T? FindWindow<T>() where T : Window => Find<T>();
+
     public static void ShowWindow<T>() where T : Window
     {
         if (Find<T>() is { } window) window.Show();

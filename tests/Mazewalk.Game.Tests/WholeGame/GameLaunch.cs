@@ -29,12 +29,12 @@ public sealed class GameLaunch : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
 
     /// <summary>Starts the application as a player does, with a seeded generator, and waits for the game scene's start.</summary>
-    public HeadlessHost Launch(int seed)
+    public HeadlessHost Launch(int seed, string language = "en")
     {
         Host = new HeadlessHost();
         DataFolder.Path = DataDir;
         ContentPaths.Root = ContentDir;
-        SystemLanguage.Override = "en";
+        SystemLanguage.Override = language;
         Sprites.ClearCache();
         SettingsStore.Reload();
         DebugConsole.EchoToStandardError = false;

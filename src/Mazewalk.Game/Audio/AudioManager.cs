@@ -8,6 +8,19 @@ namespace Mazewalk.Game.Audio;
 public class AudioManager : Singleton<AudioManager>
 {
     public float maxVolumeSound = 1f;
+    public float maxVolumeMusic = 1f;
+
+    /// <summary>The music's volume, 0 to 1; a value out of range is clamped, not a number keeps the volume.</summary>
+    public void ChangeMusicVolume(float value)
+    {
+        if (float.IsFinite(value)) maxVolumeMusic = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The sounds' volume, 0 to 1; a value out of range is clamped, not a number keeps the volume.</summary>
+    public void ChangeSoundVolume(float value)
+    {
+        if (float.IsFinite(value)) maxVolumeSound = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>The music situation in force; None until the game first chooses one.</summary>
     public TypeMusic CurrentTypeMusic { get; private set; } = TypeMusic.None;

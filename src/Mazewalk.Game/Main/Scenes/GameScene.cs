@@ -64,6 +64,7 @@ public static class GameScene
                 ReviewGameWindowBuilder.Build(),
                 // Over everything: the inventory, then the cards and notices.
                 InventoryWindowBuilder.Build(),
+                SettingsWindowBuilder.Build(),
                 InfoWindowBuilder.Build()),
             tutorial);
     }

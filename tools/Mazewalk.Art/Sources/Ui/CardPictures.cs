@@ -36,7 +36,7 @@ public sealed class CardPictures : ISpriteSource
         menu.HLine(6, 218, 40, Palette.Gold.Darker(0.3f));
         yield return new Sprite("ui_menu_panel", menu.Upscale(4));
 
-        yield return new Sprite("ui_button", UiShapes.Plate(105, 30, Palette.Gold, Palette.Gold.Lighter(0.2f)).Upscale(4));
-        yield return new Sprite("ui_button_dark", UiShapes.Plate(105, 30, Palette.Slate, Palette.Gold).Upscale(4));
+        yield return new Sprite("ui_button", UiShapes.Plate(160, 30, Palette.Gold, Palette.Gold.Lighter(0.2f)).Upscale(4));
+        yield return new Sprite("ui_button_dark", UiShapes.Plate(160, 30, Palette.Slate, Palette.Gold).Upscale(4));
     }
 }

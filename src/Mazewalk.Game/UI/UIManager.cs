@@ -41,9 +41,6 @@ public class UIManager : Singleton<UIManager>
         return null!;
     }
 
-    /// <summary>The registered window of that class, or null without a console line (for windows a scene may lack).</summary>
-    public static T? FindWindow<T>() where T : Window => Find<T>();
-
     public static void ShowWindow<T>() where T : Window
     {
         if (Find<T>() is { } window) window.Show();
@@ -67,6 +64,12 @@ public class UIManager : Singleton<UIManager>
     public static void UnBlockUi() => Instance?.blockUi.SetActive(false);
 
     public static bool IsUiBlocked => HasInstance && Instance.blockUi.ActiveSelf;
+
+    /// <summary>The window of this class if the scene has one, without a word when it has not.</summary>
+    public static T? FindWindow<T>() where T : Window => Find<T>();
+
+    /// <summary>Every registered window of the scene, in registration order.</summary>
+    public static IReadOnlyList<Window> Windows => HasInstance ? Instance.registrationOrder : Array.Empty<Window>();
 
     private static T? Find<T>() where T : Window =>
         HasInstance && Instance.windows.TryGetValue(typeof(T), out var w) ? (T)w : null;

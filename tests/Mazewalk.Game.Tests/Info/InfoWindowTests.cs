@@ -21,7 +21,9 @@ public sealed class InfoWindowTests : IDisposable
 
     private void Start(string language = "en")
     {
-        host = game.Launch(seed: 1, language);
+        host = game.Launch(seed: 1);
+        // The notices read their texts when they are raised, in the language in force then.
+        Localizator.Instance.language = language == "ru" ? TypeLanguage.RU : TypeLanguage.EN;
         host.RunSeconds(1);
     }
 

@@ -111,7 +111,8 @@ public sealed class InventoryScreenTests : IDisposable
         }
         Assert.Equal(TypeItem.Other, ((SlotClothe)Picture(charm).Slot!).typeItem);
         Assert.Equal(TypeItem.Food, ((SlotClothe)Picture(dish).Slot!).typeItem);
-        Assert.NotNull(Inventory.Figure);
+        Assert.Same(Player, Inventory.FigureOwner);
+        Assert.Equal(TypeSideAnimation.Front, Player.PlayerView.CurrentSide);
         Assert.Equal("0", Inventory.goldText.Text);
         Assert.True(host.IsTextVisible(Text("Inventory")));
     }

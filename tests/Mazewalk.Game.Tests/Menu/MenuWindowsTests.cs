@@ -101,8 +101,8 @@ public sealed class MenuWindowsTests : IDisposable
         Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Game" && BoxControllers.GetController<GameController>() != null && LoadScene.Instance.IsLoading == false, 10));
         host.RunSeconds(1);
         Assert.Equal(1, BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Id);
-        Assert.Contains("click_start_game_mode", Services.AppmetricaManager.SentEvents);
-        Assert.Contains("opne_select_game_mode", Services.FirebaseManager.SentEvents);
+        Assert.Contains("click_start_game_mode", Mazewalk.Game.Services.AppmetricaManager.SentEvents);
+        Assert.Contains("opne_select_game_mode", Mazewalk.Game.Services.FirebaseManager.SentEvents);
     }
 
     [Fact]

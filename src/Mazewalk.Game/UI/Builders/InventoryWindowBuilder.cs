@@ -25,7 +25,9 @@ public static class InventoryWindowBuilder
     public const int Columns = 6;
     public const int Rows = 4;
     public const float Cell = 152f;
-    public static readonly Vector2 FigurePlace = new(0, 420);
+    public static readonly Vector2 StandPlace = new(0, 420);
+    /// <summary>Where the figure's feet stand: on the stand's stone.</summary>
+    public static readonly Vector2 FigurePlace = new(0, 250);
 
     /// <summary>Every kind the player holds on the body has its place around the figure.</summary>
     public static readonly (TypeItem Kind, Vector2 At, DataDirection Popup)[] HeldPlaces =
@@ -61,7 +63,7 @@ public static class InventoryWindowBuilder
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.85f)),
             Ui.Picture("Sheet", Sprites.Get("ui_frame_inventory"), SheetSize),
             title, close,
-            Ui.Picture("FigureStand", Sprites.Get("ui_figure_stand"), new Vector2(300, 420), FigurePlace),
+            Ui.Picture("FigureStand", Sprites.Get("ui_figure_stand"), new Vector2(300, 420), StandPlace),
             figurePlace, clothe, backpack,
             Ui.Picture("Coin", Sprites.Get("coin"), new Vector2(80, 80), new Vector2(-310, -735)),
             gold, bin, moveParent, template);

@@ -34,12 +34,13 @@ public class InventoryWindow : Window
     private List<Item> clotheItems = new();
     private readonly List<ItemUiInventory> itemsUi = new();
     private ItemUiInventory? currentItemUi;
-    private Node? figure;
+    private Characters.Player? figureOwner;
 
     public bool IsShown => panel.ActiveSelf;
     public ItemUiInventory? CurrentItemUi => currentItemUi;
     public IReadOnlyList<ItemUiInventory> ItemsUi => itemsUi;
-    public Node? Figure => figure;
+    /// <summary>The player whose figure stands on the screen now.</summary>
+    public Characters.Player? FigureOwner => figureOwner;
 
     public override void AfterInitialize()
     {
@@ -62,8 +63,8 @@ public class InventoryWindow : Window
         containerClotheItems.SetItems(clotheItems.Select(MakePicture).ToList());
         containerInventoryItems.SetItems(inventoryItems.Select(MakePicture).ToList(), itemsPlayer.GetMaxItems);
 
-        figure = InventoryFigure.Create(player);
-        figurePlace.Add(figure);
+        figureOwner = player;
+        InventoryFigure.Show(player, figurePlace);
         goldText.Text = LoadSaveManager.GetGold.ToString();
         ChangeLanguage();
         panel.SetActive(true);
@@ -221,8 +222,8 @@ public class InventoryWindow : Window
         clotheItems.Clear();
         foreach (var itemUi in itemsUi) itemUi.DestroyMe();
         itemsUi.Clear();
-        figure?.Destroy();
-        figure = null;
+        if (figureOwner != null) InventoryFigure.Release(figureOwner);
+        figureOwner = null;
         currentItemUi = null;
         garbageButton.StopAnimation();
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Mazewalk.Art.Core;
 
 namespace Mazewalk.Art.Tests;
@@ -10,10 +11,25 @@ public class GeneratedSpritesTests
 {
     private static readonly string SpritesFolder = SpriteCatalog.FindSpritesFolder(AppContext.BaseDirectory);
 
+    // Drawing every picture takes seconds; each case looks up its own in one shared drawing.
+    private static readonly Lazy<Dictionary<string, Canvas>> Drawn =
+        new(() => SpriteCatalog.DrawAll().ToDictionary(s => s.Name, s => s.Picture));
+
+    /// <summary>
+    /// The pictures still waiting for their source: the pieces of items worn on the figure
+    /// (item_x_FrontBody, item_x_LeftLegR, item_x_front, item_x_side), which come with the figures.
+    /// A committed file matching one of these is let through only while nothing draws it.
+    /// </summary>
+    private static readonly Regex[] NotYetDrawn =
+    {
+        new(@"^item_[a-z_]+_(Front|Left)[A-Za-z]+$"),
+        new(@"^item_[a-z_]+_(front|side)$"),
+    };
+
     public static TheoryData<string> DrawnNames()
     {
         var data = new TheoryData<string>();
-        foreach (var sprite in SpriteCatalog.DrawAll()) data.Add(sprite.Name);
+        foreach (var name in Drawn.Value.Keys.Order(StringComparer.Ordinal)) data.Add(name);
         return data;
     }
 
@@ -21,7 +37,7 @@ public class GeneratedSpritesTests
     [MemberData(nameof(DrawnNames))]
     public void Every_drawn_picture_matches_the_committed_file_pixel_for_pixel(string name)
     {
-        var drawn = SpriteCatalog.DrawAll().Single(s => s.Name == name).Picture;
+        var drawn = Drawn.Value[name];
         var path = Path.Combine(SpritesFolder, name + ".png");
         Assert.True(File.Exists(path), $"{name}.png is drawn but not committed: run the generator (see README).");
 
@@ -31,6 +47,17 @@ public class GeneratedSpritesTests
             .FirstOrDefault(i => drawn.Pixels[i] != committed.Pixels[i], -1);
         Assert.True(mismatch < 0,
             $"{name}.png differs from its source at pixel ({mismatch % drawn.Width}, {mismatch / drawn.Width}): regenerate it.");
+    }
+
+    [Fact]
+    public void Every_committed_picture_is_drawn_by_the_generator()
+    {
+        var committed = Directory.EnumerateFiles(SpritesFolder, "*.png").Select(f => Path.GetFileNameWithoutExtension(f)!);
+        var orphans = committed
+            .Where(name => !Drawn.Value.ContainsKey(name) && !NotYetDrawn.Any(p => p.IsMatch(name)))
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.True(orphans.Count == 0,
+            "pictures in content/Sprites that no source draws (draw them in tools/Mazewalk.Art or delete them): " + string.Join(", ", orphans));
     }
 
     [Fact]

@@ -43,6 +43,8 @@ public sealed class GameContent
     public IReadOnlyList<LevelExperience> LevelsExperience { get; }
     /// <summary>The perk gains of each level that can be reached.</summary>
     public IReadOnlyList<DataLevelUp> DataLevelUp { get; }
+    /// <summary>The icon catalogue (Icons.json); empty lists when content is built in code.</summary>
+    public IconTables Icons { get; init; } = new();
 
     public SCRO_Skill? GetSkill(TypeSkill type, int level) => Skills.FirstOrDefault(s => s.Type == type && s.Level == level);
 

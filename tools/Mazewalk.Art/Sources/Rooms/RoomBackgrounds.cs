@@ -103,9 +103,10 @@ public sealed class RoomBackgrounds : ISpriteSource
             var c = Stone(face, x, y, z);
             var (u, v) = face is RoomFace.Left or RoomFace.Right ? (z, y) : (x, face == RoomFace.Back ? y : z + 400);
             // Moss grows thick near the floor and in patches higher up.
-            var patch = Shading.Noise((int)(u / 14), (int)(v / 10), 71);
-            var low = face == RoomFace.Floor ? 0.35f : Math.Clamp((y - 300) / 180, 0, 1);
-            return patch < 0.2f + low * 0.6f ? c.Mix(Palette.Moss.Darker(0.15f), 0.75f) : c;
+            var patch = Shading.Noise((int)(u / 7), (int)(v / 5), 71) * 0.6f + Shading.Noise((int)(u / 30), (int)(v / 24), 74) * 0.4f;
+            var low = face == RoomFace.Floor ? 0.3f : Math.Clamp((y - 280) / 200, 0, 1);
+            if (patch < 0.24f + low * 0.6f) return c.Mix(Palette.Moss.Darker(0.3f), 0.75f);
+            return patch < 0.32f + low * 0.6f ? c.Mix(Palette.Moss.Darker(0.4f), 0.3f) : c;
         }
         Shell(scene, Moss, BackTorches);
         BackDoor(scene, Palette.Stone.Mix(Palette.Moss, 0.3f));
@@ -148,7 +149,7 @@ public sealed class RoomBackgrounds : ISpriteSource
 
     private static void BeetleBurrow(RoomScene scene)
     {
-        var earth = Palette.Wood.Darker(0.2f);
+        var earth = Palette.Wood.Darker(0.35f).Mix(Palette.Stone, 0.2f);
         Rgba Burrow(RoomFace face, float x, float y, float z)
         {
             var (u, v) = face switch { RoomFace.Left or RoomFace.Right => (z, y), RoomFace.Back => (x, y), _ => (x, z) };
@@ -157,9 +158,9 @@ public sealed class RoomBackgrounds : ISpriteSource
             {
                 var cell = ((int)MathF.Floor(u / 90), (int)MathF.Floor(v / 110));
                 float cu = u - (cell.Item1 + 0.5f) * 90 + (Shading.Noise(cell.Item1, cell.Item2, 81) - 0.5f) * 30, cv = v - (cell.Item2 + 0.5f) * 110;
-                var d = cu * cu / 400 + cv * cv / 300;
-                if (Shading.Noise(cell.Item1, cell.Item2, 82) < 0.6f && d < 1) return Palette.Night.Darker(0.6f);
-                if (Shading.Noise(cell.Item1, cell.Item2, 82) < 0.6f && d < 1.5f) return earth.Darker(0.35f);
+                var d = cu * cu / 700 + cv * cv / 520 + (Shading.Noise((int)(u / 6), (int)(v / 6), 83) - 0.5f) * 0.5f;
+                if (Shading.Noise(cell.Item1, cell.Item2, 82) < 0.4f && d < 1) return Palette.Night.Darker(0.6f);
+                if (Shading.Noise(cell.Item1, cell.Item2, 82) < 0.4f && d < 1.5f) return earth.Darker(0.35f);
             }
             return Earth(u, v, face == RoomFace.Floor ? earth.Lighter(0.1f) : earth);
         }

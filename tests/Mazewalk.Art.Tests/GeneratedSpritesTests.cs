@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Mazewalk.Art.Core;
 
 namespace Mazewalk.Art.Tests;
@@ -10,26 +9,13 @@ namespace Mazewalk.Art.Tests;
 public class GeneratedSpritesTests
 {
     private static readonly string SpritesFolder = SpriteCatalog.FindSpritesFolder(AppContext.BaseDirectory);
-
-    // Drawing every picture takes seconds; each case looks up its own in one shared drawing.
-    private static readonly Lazy<Dictionary<string, Canvas>> Drawn =
-        new(() => SpriteCatalog.DrawAll().ToDictionary(s => s.Name, s => s.Picture));
-
-    /// <summary>
-    /// The pictures still waiting for their source: the pieces of items worn on the figure
-    /// (item_x_FrontBody, item_x_LeftLegR, item_x_front, item_x_side), which come with the figures.
-    /// A committed file matching one of these is let through only while nothing draws it.
-    /// </summary>
-    private static readonly Regex[] NotYetDrawn =
-    {
-        new(@"^item_[a-z_]+_(Front|Left)[A-Za-z]+$"),
-        new(@"^item_[a-z_]+_(front|side)$"),
-    };
+    // Drawn once for every case: drawing the whole catalogue per picture grows with the square of it.
+    private static readonly Lazy<Dictionary<string, Canvas>> Drawn = new(() => SpriteCatalog.DrawAll().ToDictionary(s => s.Name, s => s.Picture));
 
     public static TheoryData<string> DrawnNames()
     {
         var data = new TheoryData<string>();
-        foreach (var name in Drawn.Value.Keys.Order(StringComparer.Ordinal)) data.Add(name);
+        foreach (var name in Drawn.Value.Keys) data.Add(name);
         return data;
     }
 
@@ -54,7 +40,7 @@ public class GeneratedSpritesTests
     {
         var committed = Directory.EnumerateFiles(SpritesFolder, "*.png").Select(f => Path.GetFileNameWithoutExtension(f)!);
         var orphans = committed
-            .Where(name => !Drawn.Value.ContainsKey(name) && !NotYetDrawn.Any(p => p.IsMatch(name)))
+            .Where(name => !Drawn.Value.ContainsKey(name))
             .Order(StringComparer.Ordinal).ToList();
         Assert.True(orphans.Count == 0,
             "pictures in content/Sprites that no source draws (draw them in tools/Mazewalk.Art or delete them): " + string.Join(", ", orphans));

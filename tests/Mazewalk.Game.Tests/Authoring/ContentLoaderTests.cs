@@ -120,6 +120,7 @@ public sealed class ContentLoaderTests : IDisposable
                 { "Type": "CritAttack", "BackgroundSprite": "levelupback_CritAttack" }
               ]
             }
+            """);
         File.WriteAllText(Path.Combine(folder, ContentLoader.FIGURE_RIGS_FILE), """
             [ { "Name": "Crawler",
                 "Views": [ { "Side": "Right", "Parts": [ { "Name": "Root" }, { "Name": "Head", "Parent": "Root", "Sprite": "{0}_head" } ] },

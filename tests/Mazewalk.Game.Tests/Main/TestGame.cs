@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;
@@ -48,6 +49,9 @@ public sealed class TestGame : IDisposable
     public string LogFile => Path.Combine(DataDir, "Logs.json");
 
     public static string GameContentDir => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The icon catalogue the game ships, for worlds that boot the icons without the whole content.</summary>
+    public static IconTables ShippedIcons { get; } = ContentLoader.LoadIcons(Path.Combine(GameContentDir, "Data"));
 
     /// <summary>Writes a text table into this test's content folder, exactly as given.</summary>
     public void WriteTable(string name, string text) =>

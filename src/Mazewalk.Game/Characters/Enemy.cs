@@ -27,6 +27,9 @@ public class Enemy : Character
         : base(data, idSave, record.CharacterAnim, Creator?.CreateEnemy(record.CharacterAnim) ?? new EnemyAnimation(record.CharacterAnim))
     {
         PowerEnemy = record.PowerEnemy;
+        (view.typeHitSound, view.typeAttackSound) = record.TypeRace == TypeRaceCharacter.Insect
+            ? (TypeHitSound.Insect, TypeAttackSound.Insect)
+            : (TypeHitSound.Humanoid, TypeAttackSound.Humanoid);
         Items = record.Items.Select(item => new Item(item)).ToArray();
     }
 

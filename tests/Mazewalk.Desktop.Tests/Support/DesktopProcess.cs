@@ -27,7 +27,10 @@ public static class DesktopProcess
         }
     }
 
-    public static DesktopRun Run(string? display, params string[] args)
+    public static DesktopRun Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the game with extra environment variables (they win over the defaults set here).</summary>
+    public static DesktopRun Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var exe = ExecutablePath;
         var info = new ProcessStartInfo(DotnetHost())
@@ -43,6 +46,7 @@ public static class DesktopProcess
         // Without a sound card, a null ALSA device lets the audio path run for real.
         var alsaNull = Path.Combine(Path.GetDirectoryName(exe)!, "content", "Sounds", "alsa-null.conf");
         if (File.Exists(alsaNull)) info.Environment["ALSA_CONFIG_PATH"] = alsaNull;
+        foreach (var (name, value) in environment) info.Environment[name] = value;
 
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -176,4 +176,21 @@ public class AudioManagerTests
         Assert.Equal(new[] { "sound:simpleAttack" }, world.Audio.Played);
         Assert.True(DebugConsole.Contains("Not have sound skill 42"));
     }
+
+    [Theory]
+    [InlineData(TypeHitSound.Player, "sound:playerHit")]
+    [InlineData(TypeHitSound.Insect, "sound:insectHit")]
+    public void A_figure_that_dies_sounds_its_hit_and_other_animations_are_silent(TypeHitSound kind, string expected)
+    {
+        var table = AudioWorld.Table();
+        table.insectHit = "insectHit";
+        using var world = new AudioWorld(table);
+        var figure = world.Host.Tree.SceneRoot.Add(new Mazewalk.Game.Characters.View.EnemyAnimation("Figure") { typeHitSound = kind });
+
+        figure.ShowAnim(TypeAnimationCharacter.Hit);
+        figure.ShowAnim(TypeAnimationCharacter.Attack);
+        figure.ShowAnim(TypeAnimationCharacter.Death);
+
+        Assert.Equal(new[] { expected }, world.Audio.Played);
+    }
 }

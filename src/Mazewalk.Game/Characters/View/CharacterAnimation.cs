@@ -47,6 +47,11 @@ public abstract class CharacterAnimation : Node
     public float TimeDeathShow { get; set; } = DefaultAnimationTime;
     public float TimeIdleShow { get; set; } = DefaultAnimationTime;
 
+    /// <summary>The character's attack sound kind.</summary>
+    public TypeAttackSound typeAttackSound;
+    /// <summary>The character's hit sound kind, heard when it dies.</summary>
+    public TypeHitSound typeHitSound;
+
     public float sizeInPanel = 2.5f;
     public float sizeInMap = 5f;
 
@@ -63,6 +68,7 @@ public abstract class CharacterAnimation : Node
     public void ShowAnim(TypeAnimationCharacter typeAnim)
     {
         CurrentAnimation = typeAnim;
+        if (typeAnim == TypeAnimationCharacter.Death && Audio.AudioManager.HasInstance) Audio.AudioManager.Instance.PlayHitSound(typeHitSound);
         var time = typeAnim switch
         {
             TypeAnimationCharacter.Attack => TimeAttackShow,

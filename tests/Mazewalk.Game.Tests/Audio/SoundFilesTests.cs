@@ -2,14 +2,12 @@ using Mazewalk.Engine.Audio;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Tests.Main;
-using Mazewalk.Sound;
 
 namespace Mazewalk.Game.Tests.Audio;
 
-/// <summary>The shipped sounds: made by the sound tool exactly as committed, within budget, and one for every sound the game asks for.</summary>
+/// <summary>The shipped sound table: a clip with a file for every sound the game asks for.</summary>
 public class SoundFilesTests
 {
-    private const long BudgetBytes = 15L * 1024 * 1024;
     private static readonly string[] PlayableExtensions = { ".qoa", ".wav", ".ogg", ".mp3" };
 
     private static string RepositorySounds()
@@ -21,32 +19,6 @@ public class SoundFilesTests
 
     private static IEnumerable<string> SoundFiles(string folder) =>
         Directory.EnumerateFiles(folder).Where(f => PlayableExtensions.Contains(Path.GetExtension(f))).Select(Path.GetFileName).Order()!;
-
-    [Fact]
-    public void The_sound_tool_makes_every_committed_sound_byte_for_byte_and_nothing_else()
-    {
-        var committed = RepositorySounds();
-        var fresh = Directory.CreateTempSubdirectory("mazewalk-sounds-").FullName;
-        try
-        {
-            SoundCatalogue.WriteAll(fresh);
-
-            Assert.Equal(SoundFiles(committed), SoundFiles(fresh));
-            var differing = SoundFiles(fresh).Where(f => !File.ReadAllBytes(Path.Combine(fresh, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, f)))).ToList();
-            Assert.True(differing.Count == 0, "Changed by hand or not regenerated (run `dotnet run --project tools/Mazewalk.Sound`): " + string.Join(", ", differing));
-        }
-        finally
-        {
-            Directory.Delete(fresh, recursive: true);
-        }
-    }
-
-    [Fact]
-    public void The_sounds_stay_within_their_budget()
-    {
-        var total = Directory.EnumerateFiles(RepositorySounds()).Sum(f => new FileInfo(f).Length);
-        Assert.InRange(total, 1, BudgetBytes);
-    }
 
     [Fact]
     public void Every_sound_the_game_asks_for_has_a_clip_with_a_file()

@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Audio;
+using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Tests.Audio;
@@ -185,7 +186,9 @@ public class AudioManagerTests
         var table = AudioWorld.Table();
         table.insectHit = "insectHit";
         using var world = new AudioWorld(table);
-        var figure = world.Host.Tree.SceneRoot.Add(new Mazewalk.Game.Characters.View.EnemyAnimation("Figure") { typeHitSound = kind });
+        var figure = world.Host.Tree.SceneRoot.Add(FigureBuilder.BuildBlank(player: false, "Figure"));
+        figure.Init();
+        figure.typeHitSound = kind;
 
         figure.ShowAnim(TypeAnimationCharacter.Hit);
         figure.ShowAnim(TypeAnimationCharacter.Attack);

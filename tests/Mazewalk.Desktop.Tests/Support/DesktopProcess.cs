@@ -27,10 +27,16 @@ public static class DesktopProcess
         }
     }
 
-    public static DesktopRun Run(string? display, params string[] args) => Start(display, args).WaitForExit();
+    public static DesktopRun Run(string? display, params string[] args) => Start(display, new Dictionary<string, string>(), args).WaitForExit();
+
+    /// <summary>Runs the game with extra environment variables (they win over the defaults set here).</summary>
+    public static DesktopRun Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(display, environment, args).WaitForExit();
 
     /// <summary>Starts the game and returns at once, for a test that acts on the window while it runs.</summary>
-    public static RunningGame Start(string? display, params string[] args)
+    public static RunningGame Start(string? display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
+
+    public static RunningGame Start(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var exe = ExecutablePath;
         var info = new ProcessStartInfo(DotnetHost())
@@ -46,6 +52,7 @@ public static class DesktopProcess
         // Without a sound card, a null ALSA device lets the audio path run for real.
         var alsaNull = Path.Combine(Path.GetDirectoryName(exe)!, "content", "Sounds", "alsa-null.conf");
         if (File.Exists(alsaNull)) info.Environment["ALSA_CONFIG_PATH"] = alsaNull;
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
         return new RunningGame(process, Timeout);
     }

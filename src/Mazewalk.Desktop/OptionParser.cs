@@ -16,7 +16,7 @@ public static class OptionParser
           --screenshot SECONDS=PATH  write a PNG of the first frame drawn at or after SECONDS of game time (repeatable)
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
           --window WxH               open the window at W × H pixels (default 540x960)
-          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
+          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup, fight, map, figures)
           --help                     show this text
         """;
 

@@ -12,6 +12,7 @@ namespace Mazewalk.Desktop;
 /// "crash" (a frame that throws, to see the crash reach the event log and the exit code) and
 /// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s),
 /// "fight" (the game, in which the warrior strikes whenever a strike is ready, from 6 s on) and
+/// "map" (the game, with the map opened over the first room at 6 s),
 /// "figures" (every figure of the content side by side, standing, with its name: the contact sheet).
 /// </summary>
 public static class TestScenes
@@ -23,7 +24,7 @@ public static class TestScenes
 
     public const double FightFrom = 6;
 
-    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "figures" };
+    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "map", "figures" };
 
     public static void Build(string name, GameHost host)
     {
@@ -47,6 +48,12 @@ public static class TestScenes
                 var striker = new Striker(host);
                 host.Tree.SceneRoot.Add(striker);
                 host.Tree.DontDestroyOnLoad(striker);
+                break;
+            case "map":
+                GameBootstrap.Start(host, new GameOptions());
+                var opener = new MapOpener(host);
+                host.Tree.SceneRoot.Add(opener);
+                host.Tree.DontDestroyOnLoad(opener);
                 break;
             case "figures":
                 FigureSheet.Build(host);
@@ -93,6 +100,18 @@ public static class TestScenes
             if (button == null || UIManager.IsUiBlocked) return;
             button.SimulateClick();
             next = host.Time + 0.5;
+        }
+    }
+
+    private sealed class MapOpener(GameHost host) : Node("MapOpener")
+    {
+        private bool opened;
+
+        public override void Update(float dt)
+        {
+            if (opened || host.Time < FightFrom || UIManager.GetWindow<MapWindow>() == null) return;
+            opened = true;
+            UIManager.ShowWindow<MapWindow>();
         }
     }
 

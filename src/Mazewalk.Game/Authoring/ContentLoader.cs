@@ -20,6 +20,8 @@ public static class ContentLoader
     public const string GAME_MODES_FILE = "GameModes.json";
     public const string LEVEL_EXPERIENCE_FILE = "LevelExperience.json";
     public const string LEVEL_UP_FILE = "DataLevelUp.json";
+    /// <summary>Optional: without it the game has no store page.</summary>
+    public const string STORE_FILE = "Store.json";
     public const string FIGURE_RIGS_FILE = "FigureRigs.json";
     public const string FIGURES_FILE = "Figures.json";
     public const string DATA_ORDERS_FILE = "DataOrders.json";
@@ -53,7 +55,9 @@ public static class ContentLoader
         FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
         var orders = ReadFile<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE, out _);
 
-        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders);
+        var store = ReadStore(dataFolder);
+
+        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store };
         FigureChecks.CheckCharacterFigure(player.CharacterAnim, TypeFigure.Player, "$.CharacterAnim", figures,
             Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         for (var i = 0; i < enemies.Count; i++)
@@ -69,6 +73,16 @@ public static class ContentLoader
     }
 
     // ---- reading ----
+
+    private static StoreSettings ReadStore(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, STORE_FILE))) return new StoreSettings();
+        var store = ReadFile<StoreSettings>(folder, STORE_FILE, out var lines);
+        var address = store.StorePageAddress.Trim();
+        if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+            Fail(Path.Combine(folder, STORE_FILE), lines, "$.StorePageAddress", $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
+        return new StoreSettings { StorePageAddress = address };
+    }
 
     private static T ReadFile<T>(string folder, string fileName, out JsonLineMap lines) where T : class
     {

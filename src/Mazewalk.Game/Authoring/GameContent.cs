@@ -47,6 +47,8 @@ public sealed class GameContent
     public IReadOnlyList<LevelExperience> LevelsExperience { get; }
     /// <summary>The perk gains of each level that can be reached.</summary>
     public IReadOnlyList<DataLevelUp> DataLevelUp { get; }
+    /// <summary>The store page the review window opens (empty: no review button).</summary>
+    public StoreSettings Store { get; set; } = new();
 
     public SCRO_Skill? GetSkill(TypeSkill type, int level) => Skills.FirstOrDefault(s => s.Type == type && s.Level == level);
 

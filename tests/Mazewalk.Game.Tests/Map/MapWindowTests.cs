@@ -181,4 +181,34 @@ public class MapWindowTests
         game.Map.Hide();
         Assert.Equal(panelScale, figure.animator.LocalScale);
     }
+
+    [Fact]
+    public void Tiles_off_the_canvas_are_neither_built_nor_drawn_until_their_place_comes_into_view()
+    {
+        using var game = new MapGame();
+        for (var i = 0; i < 4; i++) game.Walk(DataDirection.Up);
+        game.OpenMap();
+        var map = game.Map;
+        var entrance = game.Rooms.AllRooms.Single(r => r.Position.PosX == 0 && r.Position.PosY == 0);
+        Assert.Equal((0, 5), (game.CurrentRoom.Position.PosX, game.CurrentRoom.Position.PosY));
+
+        // Five cells below the player's room lies beyond the bottom of the canvas; the nearer rooms are there.
+        Assert.False(map.HasTile(entrance));
+        Assert.Equal(new[] { 3, 4, 5 }, map.GetRoomsMap.Where(t => !t.Hidden).Select(t => t.MyRoom.Position.PosY).Order().ToArray());
+        Assert.DoesNotContain(entrance.Data.Name, game.Host.VisibleTexts);
+
+        // At half size it comes into view: built and drawn in the frames that show it.
+        game.Host.Tap(map.scaleButton);
+        game.Host.RunSeconds(MapWindow.TIME_SCALE);
+        var tile = game.Tile(0, 0);
+        Assert.Contains(game.Host.Recorder.SpritesDrawn, d => d.Rect == tile.WorldRect);
+        Assert.Equal(6, map.GetRoomsMap.Count(t => !t.Hidden));
+
+        // Back at full size it is off the canvas again and costs nothing to draw.
+        game.Host.Tap(map.scaleButton);
+        game.Host.RunSeconds(MapWindow.TIME_SCALE);
+        Assert.True(tile.Hidden);
+        Assert.DoesNotContain(game.Host.Recorder.SpritesDrawn, d => d.Rect == tile.WorldRect);
+        Assert.Empty(game.ConsoleErrors);
+    }
 }

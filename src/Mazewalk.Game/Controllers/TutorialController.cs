@@ -104,6 +104,8 @@ public class TutorialController : BaseController
     private void AfterEnemyAttack()
     {
         eventsController!.UnsubscribeOnEnemyEndAttack(AfterEnemyAttack);
+        // The darkening comes with the player's turn, so the skill cannot be used before it is pointed at.
+        sceneTutorial!.ShowBlackout();
         Skills?.EndShow.AddListener(ShowSecondSkillPlayer);
     }
 
@@ -208,7 +210,13 @@ public class TutorialController : BaseController
             yield return null;
         }
         questHighlight = null;
-        if (!sceneTutorial.HighlightQuestButton()) yield break;
+        if (!sceneTutorial.HighlightQuestButton())
+        {
+            // Nothing to point at: the lesson ends here rather than leave the player waiting for a button that is not there.
+            eventsController!.UnsubscribeOnClickQuestButton(ClickQuestButton);
+            EndTutorial();
+            yield break;
+        }
         sceneTutorial.ShowBlackout();
         sceneTutorial.ShowArrow(TypeObjectTutorialArrow.QuestButton, true);
         AudioManager.Instance?.PlayUISound(TypeUISound.InfoPanel);
@@ -220,6 +228,11 @@ public class TutorialController : BaseController
     {
         Report("tutor_click_quest_button");
         eventsController!.UnsubscribeOnClickQuestButton(ClickQuestButton);
+        EndTutorial();
+    }
+
+    private void EndTutorial()
+    {
         questHighlight?.Stop();
         questHighlight = null;
         sceneTutorial!.HideBlackout();

@@ -29,11 +29,14 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
-            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep);
+            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
+                rememberPlacement: !options.WindowGiven && options.TestScene == null);
             var host = new GameHost(window.Renderer, window.Audio);
-            if (options.TestScene != null) TestScenes.Build(options.TestScene, host);
+            var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
+            if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
             else if (options.ReplayPath != null) replayer = ReplayCommand.StartInWindow(host, options);
-            else recorder = RecordedSession.StartRecording(host, DataFolder.Path, GameRandom.Seed ?? 0, options.Language ?? (SystemLanguage.IsRussian ? "ru" : "en"), null);
+            else recorder = RecordedSession.StartRecording(host, DataFolder.Path, GameRandom.Seed ?? 0,
+                options.Language ?? (SystemLanguage.IsRussian ? "ru" : "en"), game.NeedTutorial, game.IsTestBuild == true);
             var code = RunFrames(window, host);
             if (recorder != null && options.RecordPath != null)
             {
@@ -87,6 +90,7 @@ public sealed class DesktopRunner
                 pending.RemoveAt(0);
             }
             host.Step(dt);
+            window.ShowHandCursor(host.Pointer.Hovered is Engine.Widgets.Button { IsInteractable: true });
             if (options.ExitAfter is { } end && host.Time + TimeEpsilon >= end)
             {
                 exitedOnTime = true;

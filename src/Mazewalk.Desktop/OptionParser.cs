@@ -15,7 +15,10 @@ public static class OptionParser
           --fixed-step               advance the game by exactly 1/60 s every frame
           --screenshot SECONDS=PATH  write a PNG of the first frame drawn at or after SECONDS of game time (repeatable)
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
-          --window WxH               open the window at W × H pixels (default 540x960)
+          --window WxH               open the window at W × H pixels (default: where the last run closed, else 540x960)
+          --verbose                  write the debug console's plain lines to standard error too
+          --test-build               a test build: the testers' panel can be opened from the top-right corner
+          --no-tutorial              start a first game without the guided first fight
           --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
           --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step)
           --replay FILE              play a record back in the window (or without one, with --headless)
@@ -73,7 +76,16 @@ public static class OptionParser
                         break;
                     case "--window":
                         var (w, h) = ParseWindow(Value());
-                        options = options with { WindowWidth = w, WindowHeight = h };
+                        options = options with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
+                        break;
+                    case "--verbose":
+                        options = options with { Verbose = true };
+                        break;
+                    case "--test-build":
+                        options = options with { TestBuild = true };
+                        break;
+                    case "--no-tutorial":
+                        options = options with { NoTutorial = true };
                         break;
                     case "--test-scene":
                         var scene = Value();

@@ -78,6 +78,7 @@ public sealed class InputRecord
     {
         RecordedInputKind.Pointer => Inv($"in {i.Frame} {i.Phase.ToString().ToLowerInvariant()} {i.Point.X:R} {i.Point.Y:R}"),
         RecordedInputKind.Key => Inv($"in {i.Frame} key {i.Key}"),
+        RecordedInputKind.Held => Inv($"in {i.Frame} held {i.Key}"),
         _ => Inv($"in {i.Frame} char {(int)i.Char}"),
     };
 
@@ -150,6 +151,8 @@ public sealed class InputRecord
                 return RecordedInput.Pointer(frame, new PointerEvent(phase, point));
             case "key" when f.Length == 4 && Enum.TryParse<Key>(f[3], out var key) && Enum.IsDefined(key):
                 return RecordedInput.Pressed(frame, key);
+            case "held" when f.Length == 4 && Enum.TryParse<Key>(f[3], out var heldKey) && Enum.IsDefined(heldKey):
+                return RecordedInput.Held(frame, heldKey);
             case "char" when f.Length == 4:
                 return RecordedInput.Typed(frame, (char)ushort.Parse(f[3], CultureInfo.InvariantCulture));
             default:

@@ -38,13 +38,15 @@ public sealed class InputRecorder
     private void Starting(GameHost host)
     {
         var frame = host.Frame;
-        if (host.DeltaTime != lastStep)
+        // The frame's own time, before the game's speed setting scales it: a replay scales it again the same way.
+        if (host.FrameTime != lastStep)
         {
-            lastStep = host.DeltaTime;
-            Record.Steps.Add((frame, host.DeltaTime));
+            lastStep = host.FrameTime;
+            Record.Steps.Add((frame, host.FrameTime));
         }
         foreach (var e in host.Input.PointerEvents) Record.Inputs.Add(RecordedInput.Pointer(frame, e));
         foreach (var key in host.Input.PressedKeys) Record.Inputs.Add(RecordedInput.Pressed(frame, key));
+        foreach (var key in host.Input.HeldKeys) Record.Inputs.Add(RecordedInput.Held(frame, key));
         foreach (var c in host.Input.TypedCharacters) Record.Inputs.Add(RecordedInput.Typed(frame, c));
     }
 

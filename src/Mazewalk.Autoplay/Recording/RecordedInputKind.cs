@@ -1,4 +1,4 @@
 namespace Mazewalk.Autoplay.Recording;
 
 /// <summary>What a recorded input is.</summary>
-public enum RecordedInputKind { Pointer, Key, Char }
+public enum RecordedInputKind { Pointer, Key, Char, Held }

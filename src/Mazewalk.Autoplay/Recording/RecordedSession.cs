@@ -11,12 +11,12 @@ namespace Mazewalk.Autoplay.Recording;
 public static class RecordedSession
 {
     /// <summary>Starts the game in the host and returns the recorder that follows it from the first frame.</summary>
-    public static InputRecorder StartRecording(GameHost host, string dataDir, int seed, string language, bool? tutorial)
+    public static InputRecorder StartRecording(GameHost host, string dataDir, int seed, string language, bool? tutorial, bool isTestBuild = false)
     {
         var recorder = new InputRecorder(seed, language, tutorial, dataDir);
         recorder.Attach(host);
         GameSession.Prepare(dataDir, seed, language);
-        GameBootstrap.Start(host, new GameOptions { NeedTutorial = tutorial });
+        GameBootstrap.Start(host, new GameOptions { NeedTutorial = tutorial, IsTestBuild = isTestBuild });
         return recorder;
     }
 

@@ -22,14 +22,14 @@ public static class GameSession
     public const double StartSeconds = 20;
 
     /// <summary>The started host, or null when the game scene did not start within <see cref="StartSeconds"/>.</summary>
-    public static HeadlessHost? Launch(string dataDir, int seed, string? contentDir = null, bool draw = true)
+    public static HeadlessHost? Launch(string dataDir, int seed, string? contentDir = null, bool draw = true, GameOptions? options = null)
     {
         var host = new HeadlessHost();
         if (!draw) host.Renderer = null;
         if (contentDir != null) ContentPaths.Root = contentDir;
         Prepare(dataDir, seed, "en");
         DebugConsole.EchoToStandardError = false;
-        GameBootstrap.Start(host, new GameOptions { NeedTutorial = false });
+        GameBootstrap.Start(host, options ?? new GameOptions { NeedTutorial = false });
         var started = host.RunUntil(() => BoxControllers.GetController<GameController>() != null && LoadScene.Instance?.IsLoading == false, StartSeconds);
         return started ? host : null;
     }

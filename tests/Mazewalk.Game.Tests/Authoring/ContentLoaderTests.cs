@@ -153,6 +153,33 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Contains("cannot be read", error.Problem);
     }
 
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("{ \"StorePageAddress\": \"\" }", "")]
+    [InlineData("{ \"StorePageAddress\": \" https://store.example.org/mazewalk \" }", "https://store.example.org/mazewalk")]
+    [InlineData("{ \"StorePageAddress\": \"store/mazewalk\" }", null)]
+    [InlineData("{ \"StorePageAddress\": \"javascript:alert(1)\" }", null)]
+    public void The_store_page_is_optional_and_must_be_a_web_address(string? text, string? address)
+    {
+        var file = Path.Combine(folder, ContentLoader.STORE_FILE);
+        if (text != null) File.WriteAllText(file, text);
+        if (address == null)
+        {
+            var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+            Assert.Equal((file, "$.StorePageAddress"), (error.File, error.JsonPath));
+            Assert.Contains("not a web address", error.Problem);
+            return;
+        }
+        Assert.Equal(address, ContentLoader.Load(folder).Store.StorePageAddress);
+    }
+
+    [Fact]
+    public void The_shipped_store_page_is_no_stand_in_address()
+    {
+        var address = ContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content", "Data")).Store.StorePageAddress;
+        Assert.DoesNotContain("example.", address);
+    }
+
     private static string ReplaceFirst(string text, string find, string replace)
     {
         var at = text.IndexOf(find, StringComparison.Ordinal);

@@ -173,25 +173,36 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.InRange(allOut!.Value - lit[^1], 3.95, 4.05);
     }
 
-    [Fact]
-    public void The_review_button_opens_the_store_page_once_and_goes()
+    [Theory]
+    [InlineData("https://store.example.org/mazewalk")]
+    [InlineData("")]
+    public void The_review_button_opens_the_store_page_of_the_content_once_and_goes_and_is_not_shown_without_one(string address)
     {
         var opened = new List<Uri>();
         var launcher = UrlOpener.Launcher;
+        var store = GameContent.Current!.Store;
         UrlOpener.Launcher = opened.Add;
+        GameContent.Current.Store = new StoreSettings { StorePageAddress = address };
         try
         {
             var window = UIManager.GetWindow<ReviewGameWindow>();
             window.Show();
             host.RunSeconds(0.6);
+            if (address.Length == 0)
+            {
+                Assert.False(window.reviewButton.ActiveInHierarchy);
+                Assert.True(window.restartGameButton.ActiveInHierarchy);
+                return;
+            }
             Assert.True(new CarefulPlayer(host, 1).TryTap(window.reviewButton, "review"));
-            Assert.Equal(new Uri(ReviewGameWindow.StorePageAddress), Assert.Single(opened));
+            Assert.Equal(new Uri(address), Assert.Single(opened));
             Assert.False(window.reviewButton.ActiveSelf);
             Assert.Contains("click_review_game", AppmetricaManager.SentEvents);
         }
         finally
         {
             UrlOpener.Launcher = launcher;
+            GameContent.Current.Store = store;
         }
     }
 

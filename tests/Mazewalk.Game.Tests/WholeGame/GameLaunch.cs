@@ -1,3 +1,4 @@
+using Mazewalk.Game.Main;
 using Mazewalk.Autoplay.Runs;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
@@ -24,9 +25,9 @@ public sealed class GameLaunch : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
 
     /// <summary>Starts the application as a player does, with a seeded generator, and waits for the game scene's start.</summary>
-    public HeadlessHost Launch(int seed)
+    public HeadlessHost Launch(int seed, GameOptions? options = null)
     {
-        var host = GameSession.Launch(DataDir, seed, ContentDir);
+        var host = GameSession.Launch(DataDir, seed, ContentDir, options: options);
         Assert.True(host != null, "the game scene never started");
         return Host = host;
     }

@@ -27,7 +27,7 @@ public sealed class DesktopRunner
         try
         {
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep);
-            var host = new GameHost(window.Renderer, window.Audio);
+            var host = new GameHost(window.Frames, window.Audio);
             if (options.TestScene != null) TestScenes.Build(options.TestScene, host);
             else GameBootstrap.Start(host, new GameOptions());
             return RunFrames(window, host);
@@ -60,7 +60,7 @@ public sealed class DesktopRunner
         var exitedOnTime = false;
         while (!window.ShouldClose && !ApplicationQuit.IsRequested)
         {
-            var dt = options.FixedStep ? FixedStep : Math.Clamp(RaylibWindow.FrameTime, 0f, MaxFrameTime);
+            var dt = options.FixedStep ? FixedStep : Math.Clamp(window.FrameTime, 0f, MaxFrameTime);
             window.PollInput(host.Input);
             var frameTime = host.Time + dt;
             while (pending.Count > 0 && pending[0].Seconds <= frameTime + TimeEpsilon)

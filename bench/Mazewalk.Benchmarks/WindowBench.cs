@@ -112,7 +112,18 @@ public static class WindowBench
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: true);
         var opened = SinceLaunch();
         var host = new GameHost(window.Frames, window.Audio);
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+        {
+            var t0 = SinceLaunch();
+            Mazewalk.Game.Authoring.GameContent.LoadShipped();
+            var t1 = SinceLaunch();
+            Mazewalk.Game.Authoring.GameContent.LoadShipped();
+            Console.Error.WriteLine($"TRACE content {t1 - t0:F3} again {SinceLaunch() - t1:F3}");
+        }
+        var beforeBoot = SinceLaunch();
         using var game = BenchGame.Launch(host, 1, enemyInFirstRoom: true);
+        var booted = SinceLaunch();
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1") Console.Error.WriteLine($"TRACE boot {booted - beforeBoot:F3}");
         double? firstGameFrame = null, firstSkill = null;
         var slow = new List<string>();
         while (firstSkill == null && host.Time < 30)
@@ -128,7 +139,7 @@ public static class WindowBench
         }
         Report(new Dictionary<string, object?>
         {
-            ["run"] = "start", ["windowOpenS"] = opened, ["firstGameFrameS"] = firstGameFrame, ["firstSkillS"] = firstSkill,
+            ["run"] = "start", ["windowOpenS"] = opened, ["bootstrapS"] = booted, ["firstGameFrameS"] = firstGameFrame, ["firstSkillS"] = firstSkill,
             ["slowFrames"] = string.Join(", ", slow), ["consoleLines"] = Mazewalk.Engine.Platform.DebugConsole.Lines.Count,
         });
         return 0;

@@ -193,7 +193,7 @@ public static class WindowBench
                     case RaylibDrawCall.CallKind.Rect: RL.DrawRectanglePro(dest, new(c.OX, c.OY), c.Rotation, color); break;
                     case RaylibDrawCall.CallKind.Texture:
                         var t = textures[c.Path!];
-                        RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, new(c.OX, c.OY), c.Rotation, color);
+                        RL.DrawTexturePro(t, new Rectangle(0, 0, c.SW, c.SH), dest, new(c.OX, c.OY), c.Rotation, color);
                         break;
                     case RaylibDrawCall.CallKind.Text: RL.DrawTextEx(font.Font, c.Text!, new(c.X, c.Y), c.FontSize, 0, color); break;
                     case RaylibDrawCall.CallKind.Scissor: RL.BeginScissorMode((int)c.X, (int)c.Y, (int)c.W, (int)c.H); break;
@@ -275,9 +275,9 @@ public static class WindowBench
 
     /// <summary>A recorded call in a shape that JSON keeps.</summary>
     public sealed record ReplayCall(RaylibDrawCall.CallKind Kind, float X, float Y, float W, float H, float OX, float OY, float Rotation,
-        byte R, byte G, byte B, byte A, string? Path, string? Text, float FontSize)
+        byte R, byte G, byte B, byte A, string? Path, string? Text, float FontSize, float SW, float SH)
     {
         public static ReplayCall From(RaylibDrawCall c) => new(c.Kind, c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height, c.Origin.X, c.Origin.Y,
-            c.Rotation, c.Color.R, c.Color.G, c.Color.B, c.Color.A, c.Path, c.Text, c.FontSize);
+            c.Rotation, c.Color.R, c.Color.G, c.Color.B, c.Color.A, c.Path, c.Text, c.FontSize, c.Source.Width, c.Source.Height);
     }
 }

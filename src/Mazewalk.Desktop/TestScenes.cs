@@ -21,7 +21,7 @@ public static class TestScenes
 
     public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup" };
 
-    public static void Build(string name, GameHost host)
+    public static void Build(string name, GameHost host, GameOptions game)
     {
         switch (name)
         {
@@ -33,7 +33,7 @@ public static class TestScenes
                 host.Tree.SceneRoot.Add(new CrashingNode(host));
                 break;
             case "levelup":
-                GameBootstrap.Start(host, new GameOptions());
+                GameBootstrap.Start(host, game with { NeedTutorial = false });
                 var trigger = new LevelUpTrigger(host);
                 host.Tree.SceneRoot.Add(trigger);
                 host.Tree.DontDestroyOnLoad(trigger);

@@ -39,7 +39,11 @@ public sealed class GameFont : ITextMeasurer, IDisposable
             var font = RL.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
             if (RL.IsFontValid(font) && font.GlyphCount > 95)
             {
-                RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Small windows draw text at a tenth of the atlas size: without mipmaps the glyphs break up.
+                var texture = font.Texture;
+                RL.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new GameFont(font, owned: true);
             }
             DebugConsole.LogError($"Font {path} could not be read; texts fall back to the built-in font (no Cyrillic).");

@@ -13,23 +13,41 @@ public sealed class RaylibInput
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F12, Key.F12), (KeyboardKey.PrintScreen, Key.F12),
+        (KeyboardKey.One, Key.D1), (KeyboardKey.Two, Key.D2), (KeyboardKey.Three, Key.D3), (KeyboardKey.Four, Key.D4),
+        (KeyboardKey.Five, Key.D5), (KeyboardKey.Six, Key.D6), (KeyboardKey.Seven, Key.D7), (KeyboardKey.Eight, Key.D8),
+        (KeyboardKey.Nine, Key.D9), (KeyboardKey.Kp1, Key.D1), (KeyboardKey.Kp2, Key.D2), (KeyboardKey.Kp3, Key.D3),
+        (KeyboardKey.Kp4, Key.D4), (KeyboardKey.Kp5, Key.D5), (KeyboardKey.Kp6, Key.D6), (KeyboardKey.Kp7, Key.D7),
+        (KeyboardKey.Kp8, Key.D8), (KeyboardKey.Kp9, Key.D9),
+        (KeyboardKey.S, Key.S), (KeyboardKey.F, Key.F), (KeyboardKey.M, Key.M), (KeyboardKey.I, Key.I),
+        (KeyboardKey.B, Key.B), (KeyboardKey.Q, Key.Q), (KeyboardKey.Delete, Key.Delete),
     };
 
     private Vector2 lastMouse = new(float.NaN);
+
+    /// <summary>F11, or Alt+Enter: the window's own key, never handed to the game.</summary>
+    public bool FullscreenToggleRequested() =>
+        RL.IsKeyPressed(KeyboardKey.F11) || (AltHeld && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)));
+
+    private static bool AltHeld => RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
 
     /// <summary>Reads this frame's mouse and keyboard events into <paramref name="input"/>.</summary>
     public void Poll(InputState input, CanvasMapping mapping)
     {
         var mouse = RL.GetMousePosition();
         var point = mapping.WindowToCanvas(mouse);
+        if (RL.IsCursorOnScreen()) input.MovePointer(point);
+        else input.LosePointer();
         if (RL.IsMouseButtonPressed(MouseButton.Left)) input.PushPointer(PointerPhase.Down, point);
         else if (RL.IsMouseButtonDown(MouseButton.Left) && mouse != lastMouse) input.PushPointer(PointerPhase.Drag, point);
         if (RL.IsMouseButtonReleased(MouseButton.Left)) input.PushPointer(PointerPhase.Up, point);
         lastMouse = mouse;
 
         foreach (var (from, to) in Keys)
-            if (RL.IsKeyPressed(from) || (to == Key.Backspace && RL.IsKeyPressedRepeat(from))) input.PushKey(to);
+            if (to == Key.Enter && AltHeld) continue;
+            else if (RL.IsKeyPressed(from) || (to == Key.Backspace && RL.IsKeyPressedRepeat(from))) input.PushKey(to);
+
+        if (RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift)) input.PushHeld(Key.Shift);
 
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
         {

@@ -59,14 +59,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Rect, dest, origin, -rotation, color.ToRaylib()));
     }
 
-    public void DrawSprite(Sprite sprite, Rect rect, CanvasColor tint, float rotation, Vector2 pivot)
+    public void DrawSprite(Sprite sprite, Rect rect, CanvasColor tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false)
     {
         if (tint.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
         if (textures.Get(sprite) is not { } texture) return;
         var (dest, origin) = Place(rect, pivot);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        // raylib turns a picture over when its source rectangle has a negative width or height.
+        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
         RL.DrawTexturePro(texture, source, dest, origin, -rotation, tint.ToRaylib());
-        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Texture, dest, origin, -rotation, tint.ToRaylib(), sprite.Path));
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Texture, dest, origin, -rotation, tint.ToRaylib(), sprite.Path, Source: source));
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, CanvasColor color)

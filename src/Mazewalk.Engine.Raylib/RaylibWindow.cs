@@ -17,6 +17,9 @@ public sealed class RaylibWindow : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string Title = "Mazewalk";
+    /// <summary>The smallest window the player can drag it to: the smallest text stays legible there.</summary>
+    public const int MinWidth = 360;
+    public const int MinHeight = 640;
 
     /// <summary>A still screen is drawn again after this many kept frames (a second), so a window uncovered by another is repainted.</summary>
     public const int StillRefreshFrames = 60;
@@ -28,6 +31,9 @@ public sealed class RaylibWindow : IDisposable
     private double lastFrameStart = double.NaN;
     private (int Width, int Height, bool Fullscreen, bool Focused, bool Minimized) lastState;
     private bool disposed;
+    private bool rememberPlacement;
+    // The windowed size and place while fullscreen, to keep for the next start.
+    private WindowPlacement? windowed;
 
     private RaylibWindow(GameFont font, IAudioBackend audio, bool limitFrameRate)
     {
@@ -52,20 +58,70 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True once the player has closed the window.</summary>
     public bool ShouldClose => RL.WindowShouldClose();
 
-    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
-    public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true)
+    /// <summary>
+    /// Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.
+    /// With <paramref name="rememberPlacement"/> it opens where the last run closed (size, place, fullscreen)
+    /// and keeps its place at close for the next start.
+    /// </summary>
+    public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true, bool rememberPlacement = false)
     {
         if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, Title);
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
-        RL.SetWindowMinSize(108, 192);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
         RL.SetExitKey(KeyboardKey.Null);
         if (limitFrameRate) RL.SetTargetFPS(60);
         var font = GameFont.Load();
-        return new RaylibWindow(font, RaylibAudio.Open(), limitFrameRate);
+        var window = new RaylibWindow(font, RaylibAudio.Open(), limitFrameRate) { rememberPlacement = rememberPlacement };
+        if (rememberPlacement) window.Restore();
+        return window;
+    }
+
+    private bool handCursor;
+
+    /// <summary>A pointing hand over what can be pressed, the arrow elsewhere.</summary>
+    public void ShowHandCursor(bool hand)
+    {
+        if (hand == handCursor) return;
+        handCursor = hand;
+        RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    /// <summary>True while the window covers its monitor without borders.</summary>
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches between the window and borderless fullscreen on the monitor the window is on.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) windowed = Current();
+        RL.ToggleBorderlessWindowed();
+    }
+
+    private static WindowPlacement Current()
+    {
+        var at = RL.GetWindowPosition();
+        return new WindowPlacement(RL.GetScreenWidth(), RL.GetScreenHeight(), (int)at.X, (int)at.Y, Fullscreen: false);
+    }
+
+    private void Restore()
+    {
+        if (WindowPlacement.Stored() is not { } stored) return;
+        if (stored.FitsOn(WindowPlacement.Monitors()))
+        {
+            RL.SetWindowSize(stored.Width, stored.Height);
+            RL.SetWindowPosition(stored.X, stored.Y);
+        }
+        if (stored.Fullscreen) ToggleFullscreen();
+    }
+
+    private void StorePlacement()
+    {
+        var fullscreen = IsFullscreen;
+        var place = fullscreen && windowed != null ? windowed : Current();
+        (place with { Fullscreen = fullscreen }).Store();
     }
 
     /// <summary>Wall-clock seconds between the starts of the last two frames.</summary>
@@ -77,6 +133,7 @@ public sealed class RaylibWindow : IDisposable
         var now = clock.Elapsed.TotalSeconds;
         FrameTime = double.IsNaN(lastFrameStart) ? 0f : (float)(now - lastFrameStart);
         lastFrameStart = now;
+        if (input.FullscreenToggleRequested()) ToggleFullscreen();
         input.Poll(state, new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight()));
     }
 
@@ -103,6 +160,11 @@ public sealed class RaylibWindow : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        if (rememberPlacement)
+        {
+            try { StorePlacement(); }
+            catch (Exception e) { DebugConsole.LogWarning($"The window's place could not be kept for the next start: {e.Message}"); }
+        }
         if (Screenshots.Taker == Capture.Queue) Screenshots.Taker = null;
         if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new FixedWidthTextMeasurer();
         if (Audio is IDisposable audio) audio.Dispose();

@@ -9,7 +9,7 @@ namespace Mazewalk.Engine.Raylib;
 /// </summary>
 public sealed class ScreenCapture
 {
-    private readonly List<string> queued = new();
+    private readonly List<(string Path, Action<bool>? Written)> queued = new();
 
     /// <summary>Whether a capture waits for the next drawn frame.</summary>
     public bool HasQueued => queued.Count > 0;
@@ -17,16 +17,20 @@ public sealed class ScreenCapture
     /// <summary>Captures that could not be written.</summary>
     public int FailedCount { get; private set; }
 
-    /// <summary>Queues a capture of the next drawn frame into this file (made absolute).</summary>
-    public bool Queue(string path)
+    /// <summary>
+    /// Queues a capture of the next drawn frame into this file (made absolute); <paramref name="written"/>
+    /// hears whether the file was written once that frame is drawn.
+    /// </summary>
+    public bool Queue(string path, Action<bool>? written = null)
     {
         if (string.IsNullOrWhiteSpace(path))
         {
             DebugConsole.LogError("A screenshot needs a file name.");
             FailedCount++;
+            written?.Invoke(false);
             return false;
         }
-        queued.Add(Path.GetFullPath(path));
+        queued.Add((Path.GetFullPath(path), written));
         return true;
     }
 
@@ -34,26 +38,31 @@ public sealed class ScreenCapture
     internal void CaptureQueued()
     {
         if (queued.Count == 0) return;
+        // A callback may queue the next capture; that one waits for the next frame.
+        var batch = queued.ToArray();
+        queued.Clear();
         var image = RL.LoadImageFromScreen();
         try
         {
-            foreach (var path in queued)
+            foreach (var (path, written) in batch)
             {
+                var ok = false;
                 try
                 {
                     var folder = Path.GetDirectoryName(path);
                     if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                    if (!RL.ExportImage(image, path)) Fail(path, "the picture could not be encoded or written");
+                    ok = RL.ExportImage(image, path);
+                    if (!ok) Fail(path, "the picture could not be encoded or written");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Fail(path, e.Message);
                 }
+                written?.Invoke(ok);
             }
         }
         finally
         {
-            queued.Clear();
             RL.UnloadImage(image);
         }
     }

@@ -9,6 +9,7 @@ public sealed class OptionParserTests
         {
             "--data-dir", "/tmp/mw data", "--lang", "ru", "--seed", "-42", "--fixed-step",
             "--screenshot", "3.0=/tmp/late.png", "--screenshot", "0.7=/tmp/a=b.png", "--exit-after", "3.5", "--window", "800x600",
+            "--test-build", "--no-tutorial",
         }, out var o, out var error);
 
         Assert.True(ok, error);
@@ -21,6 +22,8 @@ public sealed class OptionParserTests
         Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
         Assert.False(o.ShowHelp);
         Assert.Null(o.TestScene);
+        Assert.True(o.TestBuild);
+        Assert.True(o.NoTutorial);
     }
 
     [Fact]
@@ -30,6 +33,8 @@ public sealed class OptionParserTests
         Assert.Equal(new DesktopOptions { Screenshots = defaults.Screenshots }, defaults);
         Assert.Equal((540, 960), (defaults.WindowWidth, defaults.WindowHeight));
         Assert.Empty(defaults.Screenshots);
+        Assert.False(defaults.TestBuild);
+        Assert.False(defaults.NoTutorial);
 
         Assert.True(OptionParser.TryParse(new[] { "--data-dir", "saves", "--screenshot", "1=shots/one.png" }, out var o, out _));
         Assert.Equal(Path.GetFullPath("saves"), o.DataDir);

@@ -116,6 +116,16 @@ public class Node
         }
     }
 
+    /// <summary>The node is drawn mirrored: its world scale is negative on exactly one axis.</summary>
+    public bool IsMirrored
+    {
+        get
+        {
+            var s = LossyScale;
+            return (s.X < 0) != (s.Y < 0);
+        }
+    }
+
     /// <summary>World position of the pivot. Parents' scale and rotation apply to children's local offsets.</summary>
     public Vector2 Position
     {
@@ -147,7 +157,8 @@ public class Node
         {
             worldPosition = parent.TransformPoint(localPosition);
             lossyScale = parent.LossyScale * localScale;
-            worldRotation = parent.WorldRotation + localRotation;
+            // Under a parent mirrored on one axis a turn runs the other way, so a mirrored figure's raised arm stays raised.
+            worldRotation = parent.WorldRotation + (parent.IsMirrored ? -localRotation : localRotation);
         }
         if (worldRotation != 0) (worldSin, worldCos) = MathF.SinCos(worldRotation * MathF.PI / 180f);
         worldStale = false;
@@ -229,7 +240,10 @@ public class Node
             var scale = LossyScale;
             var size = Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
             var pos = Position;
-            return new Rect(pos.X - size.X * Pivot.X, pos.Y - size.Y * Pivot.Y, size.X, size.Y);
+            // A negative scale mirrors the rectangle about its pivot.
+            var pivotX = scale.X < 0 ? 1 - Pivot.X : Pivot.X;
+            var pivotY = scale.Y < 0 ? 1 - Pivot.Y : Pivot.Y;
+            return new Rect(pos.X - size.X * pivotX, pos.Y - size.Y * pivotY, size.X, size.Y);
         }
     }
 

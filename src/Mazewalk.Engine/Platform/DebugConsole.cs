@@ -14,6 +14,11 @@ public static class DebugConsole
     public static IReadOnlyList<ConsoleLine> Lines => lines;
     /// <summary>Set false in tests that do not want standard error output.</summary>
     public static bool EchoToStandardError { get; set; } = true;
+    /// <summary>
+    /// Plain debug lines reach standard error only when this is set (the --verbose option); warnings
+    /// and errors always do. Every line is kept in memory either way.
+    /// </summary>
+    public static bool EchoInfo { get; set; }
     /// <summary>Lines kept in memory; the oldest go first.</summary>
     public static int MaxLines { get; set; } = 5000;
 
@@ -31,7 +36,7 @@ public static class DebugConsole
     private static void Write(ConsoleLevel level, string message)
     {
         lines.Add(new ConsoleLine(level, message), MaxLines);
-        if (!EchoToStandardError || level == ConsoleLevel.Trace) return;
+        if (!EchoToStandardError || level == ConsoleLevel.Trace || (level == ConsoleLevel.Info && !EchoInfo)) return;
         var prefix = level switch { ConsoleLevel.Warning => "[warn] ", ConsoleLevel.Error => "[error] ", _ => "" };
         var text = isTerminal ? RichText.ToAnsi(message) : RichText.Strip(message);
         try { Console.Error.WriteLine(prefix + text); } catch (IOException) { }

@@ -15,7 +15,8 @@ public sealed class RetainedFrames : IRenderer
 {
     private enum Kind : byte { Rect, Sprite, Text, PushClip, PopClip }
 
-    private readonly record struct Command(Kind Kind, Rect Rect, Color Color, float Rotation, Vector2 Pivot, Sprite? Sprite, string? Text, float FontSize);
+    private readonly record struct Command(Kind Kind, Rect Rect, Color Color, float Rotation, Vector2 Pivot, Sprite? Sprite, string? Text, float FontSize,
+        bool FlipX = false, bool FlipY = false);
 
     private readonly IRenderer target;
     private List<Command> frame = new();
@@ -70,7 +71,7 @@ public sealed class RetainedFrames : IRenderer
             switch (c.Kind)
             {
                 case Kind.Rect: target.DrawRect(c.Rect, c.Color, c.Rotation, c.Pivot); break;
-                case Kind.Sprite: target.DrawSprite(c.Sprite!, c.Rect, c.Color, c.Rotation, c.Pivot); break;
+                case Kind.Sprite: target.DrawSprite(c.Sprite!, c.Rect, c.Color, c.Rotation, c.Pivot, c.FlipX, c.FlipY); break;
                 case Kind.Text: target.DrawText(c.Text!, c.Pivot, c.FontSize, c.Color); break;
                 case Kind.PushClip: target.PushClip(c.Rect); break;
                 case Kind.PopClip: target.PopClip(); break;
@@ -93,8 +94,8 @@ public sealed class RetainedFrames : IRenderer
     public void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot) =>
         frame.Add(new Command(Kind.Rect, rect, color, rotation, pivot, null, null, 0));
 
-    public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot) =>
-        frame.Add(new Command(Kind.Sprite, rect, tint, rotation, pivot, sprite, null, 0));
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false) =>
+        frame.Add(new Command(Kind.Sprite, rect, tint, rotation, pivot, sprite, null, 0, flipX, flipY));
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) =>
         frame.Add(new Command(Kind.Text, default, color, 0, topLeft, null, text, fontSize));

@@ -20,6 +20,11 @@ public static class ContentLoader
     public const string GAME_MODES_FILE = "GameModes.json";
     public const string LEVEL_EXPERIENCE_FILE = "LevelExperience.json";
     public const string LEVEL_UP_FILE = "DataLevelUp.json";
+    /// <summary>Optional: without it the game has no store page.</summary>
+    public const string STORE_FILE = "Store.json";
+    public const string FIGURE_RIGS_FILE = "FigureRigs.json";
+    public const string FIGURES_FILE = "Figures.json";
+    public const string DATA_ORDERS_FILE = "DataOrders.json";
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -44,8 +49,20 @@ public static class ContentLoader
         var modes = ReadFile<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE, out var modeLines);
         var levels = ReadFile<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE, out var levelLines);
         var gains = ReadFile<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE, out var gainLines);
+        var rigs = ReadFile<List<SCRO_FigureRig>>(dataFolder, FIGURE_RIGS_FILE, out var rigLines);
+        FigureChecks.CheckRigs(rigs, Path.Combine(dataFolder, FIGURE_RIGS_FILE), rigLines);
+        var figures = ReadFile<List<SCRO_Figure>>(dataFolder, FIGURES_FILE, out var figureLines);
+        FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
+        var orders = ReadFile<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE, out _);
 
-        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains);
+        var store = ReadStore(dataFolder);
+
+        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store };
+        FigureChecks.CheckCharacterFigure(player.CharacterAnim, TypeFigure.Player, "$.CharacterAnim", figures,
+            Path.Combine(dataFolder, PLAYER_FILE), playerLines);
+        for (var i = 0; i < enemies.Count; i++)
+            FigureChecks.CheckCharacterFigure(enemies[i].CharacterAnim, TypeFigure.Enemy, $"$[{i}].CharacterAnim", figures,
+                Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
@@ -56,6 +73,16 @@ public static class ContentLoader
     }
 
     // ---- reading ----
+
+    private static StoreSettings ReadStore(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, STORE_FILE))) return new StoreSettings();
+        var store = ReadFile<StoreSettings>(folder, STORE_FILE, out var lines);
+        var address = store.StorePageAddress.Trim();
+        if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+            Fail(Path.Combine(folder, STORE_FILE), lines, "$.StorePageAddress", $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
+        return new StoreSettings { StorePageAddress = address };
+    }
 
     private static T ReadFile<T>(string folder, string fileName, out JsonLineMap lines) where T : class
     {
@@ -209,7 +236,7 @@ public static class ContentLoader
                 Fail(file, lines, $"$[{i}].TypeItem", "Any is not a kind of item that can exist; choose Head, Armor, Boots, Weapon, Shield, Other, Potion or Food.");
             else if (item.SpriteData.GetType() != expected)
                 Fail(file, lines, $"$[{i}].SpriteData",
-                    $"an item of kind {item.TypeItem} needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
+                    $"item {item.IdItem} is of kind {item.TypeItem} and needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
             var names = item.SpriteData.PictureNames().ToList();
             if (names.Any(string.IsNullOrWhiteSpace))
                 Fail(file, lines, $"$[{i}].SpriteData", "a picture name is empty.");
@@ -368,7 +395,7 @@ public static class ContentLoader
         _ => "Item",
     };
 
-    private static void Fail(string file, JsonLineMap lines, string path, string problem) =>
+    internal static void Fail(string file, JsonLineMap lines, string path, string problem) =>
         throw new ContentException(file, lines.LineOf(path), path, problem);
 
     private static T Fail<T>(string file, JsonLineMap lines, string path, string problem) =>

@@ -11,8 +11,12 @@ public sealed class GameContent
 {
     public GameContent(IReadOnlyList<SCRO_Skill> skills, SCRO_Player player, IReadOnlyList<SCRO_Enemy> enemies,
         IReadOnlyList<SCRO_DataItem> items, IReadOnlyList<SCRO_Room> rooms, IReadOnlyList<SCRO_DataGameMode>? gameModes = null,
-        IReadOnlyList<LevelExperience>? levelsExperience = null, IReadOnlyList<DataLevelUp>? dataLevelUp = null)
+        IReadOnlyList<LevelExperience>? levelsExperience = null, IReadOnlyList<DataLevelUp>? dataLevelUp = null,
+        IReadOnlyList<SCRO_FigureRig>? figureRigs = null, IReadOnlyList<SCRO_Figure>? figures = null, SCRO_DataOrders? dataOrders = null)
     {
+        FigureRigs = figureRigs ?? Array.Empty<SCRO_FigureRig>();
+        Figures = figures ?? Array.Empty<SCRO_Figure>();
+        DataOrders = dataOrders;
         Skills = skills;
         Player = player;
         Enemies = enemies;
@@ -43,11 +47,23 @@ public sealed class GameContent
     public IReadOnlyList<LevelExperience> LevelsExperience { get; }
     /// <summary>The perk gains of each level that can be reached.</summary>
     public IReadOnlyList<DataLevelUp> DataLevelUp { get; }
+    /// <summary>The store page the review window opens (empty: no review button).</summary>
+    public StoreSettings Store { get; set; } = new();
 
     public SCRO_Skill? GetSkill(TypeSkill type, int level) => Skills.FirstOrDefault(s => s.Type == type && s.Level == level);
 
     /// <summary>The highest level written for that kind of skill, 0 when there is none.</summary>
     public int GetMaxSkillLevel(TypeSkill type) => Skills.Where(s => s.Type == type).Select(s => s.Level).DefaultIfEmpty(0).Max();
+
+    /// <summary>The body plans of the figures.</summary>
+    public IReadOnlyList<SCRO_FigureRig> FigureRigs { get; }
+    /// <summary>The characters' figures, by the name characters give as <c>CharacterAnim</c>.</summary>
+    public IReadOnlyList<SCRO_Figure> Figures { get; }
+    /// <summary>The figures' drawing orders; none in content made by code.</summary>
+    public SCRO_DataOrders? DataOrders { get; }
+
+    public SCRO_Figure? GetFigure(string name) => Figures.FirstOrDefault(f => f.Name == name);
+    public SCRO_FigureRig? GetFigureRig(string name) => FigureRigs.FirstOrDefault(r => r.Name == name);
 
     public SCRO_DataItem? GetItem(int idItem) => Items.FirstOrDefault(i => i.IdItem == idItem);
     public SCRO_Enemy? GetEnemy(int id) => Enemies.FirstOrDefault(e => e.ID == id);

@@ -15,7 +15,7 @@ public class Player : Character
 
     /// <summary>A player from data already built (a resumed game), drawn with the given figure.</summary>
     public Player(DataPlayer data, string characterAnimation = "")
-        : base(data, 0, characterAnimation, Creator?.CreatePlayer(characterAnimation) ?? new PlayerAnimation(characterAnimation))
+        : base(data, 0, characterAnimation, Creator?.CreatePlayer(characterAnimation) ?? LooseFigure<PlayerAnimation>(characterAnimation))
     {
         ItemsPlayer = new ItemsPlayer(this);
     }

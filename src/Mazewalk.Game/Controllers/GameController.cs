@@ -36,12 +36,14 @@ public class GameController : BaseController
     private int counterInterstitial;
     private int counterReward;
     private bool prevAdIsReward;
+    private bool completingQuest;
 
     public override BaseController CreateCopy()
     {
         var copy = (GameController)base.CreateCopy();
         copy.counterItemsRewards = copy.counterInterstitial = copy.counterReward = 0;
         copy.prevAdIsReward = false;
+        copy.completingQuest = false;
         return copy;
     }
 
@@ -263,6 +265,9 @@ public class GameController : BaseController
     /// <summary>Pays the quest's gold, stores the next mode and shows the quest-complete window.</summary>
     public void CompleteQuest()
     {
+        // One completion at a time: a second call while its window is up (the test panel's button)
+        // would pay the gold twice and skip a mode; a won game has nothing left to complete.
+        if (completingQuest || LoadSaveManager.GameIsFinished) return;
         var mode = Modes?.GetCurrentGameMode;
         if (mode == null) return;
         AppmetricaManager.LogEvent($"complete_quest_{mode.Id}");
@@ -281,10 +286,12 @@ public class GameController : BaseController
 
         var window = UIManager.GetWindow<CompleteQuestWindow>();
         if (window == null) return;
+        completingQuest = true;
         window.SetData(oldGold, newGold);
         window.Show();
         window.EndHide.AddListener(() =>
         {
+            completingQuest = false;
             if (Modes?.IsLastQuest == true)
             {
                 window.EndHide.RemoveAllListeners();

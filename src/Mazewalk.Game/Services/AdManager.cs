@@ -3,12 +3,18 @@ using Mazewalk.Game.Main;
 namespace Mazewalk.Game.Services;
 
 /// <summary>
-/// The facade of the ad network, which is not connected: no advert is ever available and a show
-/// request does nothing. Keeps the interstitial countdown that start-up and the tutorial set.
+/// The facade of the ad network. On the desktop no network is connected: no advert is ever
+/// available and a show request does nothing, so every caller goes on as for an advert that cannot
+/// be shown. The interstitial countdown still runs on the game's own frames, so the rhythm of
+/// adverts is there for the day a network is connected.
 /// </summary>
 public class AdManager : Singleton<AdManager>
 {
     public const float timeInterstitial = 60f;
+    /// <summary>The first interstitial of a run, and the first after adverts are switched on, waits this long.</summary>
+    public const float timeFirstInterstitial = 30f;
+    /// <summary>The ad network's application key: a setting of the ad layer. No network is connected on the desktop, so none ships.</summary>
+    public const string appKey = "";
 
     public GameEvent InitEvent { get; } = new();
     public GameEvent EndShowInterstitialEvent { get; } = new();
@@ -18,8 +24,20 @@ public class AdManager : Singleton<AdManager>
     public bool timeGo;
     public bool timeFinished;
 
-    public void Init(bool isTestAd) => InitEvent.Invoke();
+    /// <summary>Whether an ad network answers. Never on the desktop.</summary>
+    public bool IsNetworkConnected => false;
 
+    /// <summary>Test adverts were asked for at start (test builds).</summary>
+    public bool IsTestAd { get; private set; }
+
+    /// <summary>Starts the ad layer; with no network to wait for, it is ready at once.</summary>
+    public void Init(bool isTestAd)
+    {
+        IsTestAd = isTestAd;
+        InitEvent.Invoke();
+    }
+
+    /// <summary>The ad network's report that it started; nothing to do with it.</summary>
     public void OnInitializationFinished(IReadOnlyList<string> errors) { }
 
     /// <summary>Restarts the countdown at 30 s; it runs only when the value is true.</summary>
@@ -27,14 +45,48 @@ public class AdManager : Singleton<AdManager>
     {
         set
         {
-            currentTimeInterstitial = 30f;
+            currentTimeInterstitial = timeFirstInterstitial;
             timeGo = value;
+            timeFinished = false;
         }
     }
 
-    public bool CanShowInterstitial => false;
-    public bool CanShowReward => false;
+    /// <summary>An interstitial may be shown once the countdown is over, and only with a network.</summary>
+    public bool CanShowInterstitial => IsNetworkConnected && timeGo && timeFinished;
 
-    public void ShowInterstitial() { }
-    public void ShowReward() { }
+    public bool CanShowReward => IsNetworkConnected;
+
+    /// <summary>Shows an interstitial; its end raises <see cref="EndShowInterstitialEvent"/>. Nothing without a network.</summary>
+    public void ShowInterstitial()
+    {
+        if (!CanShowInterstitial) return;
+        EndShowAd();
+        EndShowInterstitialEvent.Invoke();
+    }
+
+    /// <summary>Shows a rewarded advert; a full view raises <see cref="ShowRewardEvent"/>. Nothing without a network.</summary>
+    public void ShowReward()
+    {
+        if (!CanShowReward) return;
+        EndShowAd();
+        ShowRewardEvent.Invoke();
+    }
+
+    public override void Update(float dt)
+    {
+        if (!timeGo || timeFinished) return;
+        currentTimeInterstitial -= dt;
+        if (currentTimeInterstitial > 0f) return;
+        currentTimeInterstitial = 0f;
+        timeFinished = true;
+    }
+
+    // After an advert a stopped countdown starts again from the full interval; a running one goes on.
+    internal void EndShowAd()
+    {
+        if (timeGo) return;
+        timeGo = true;
+        timeFinished = false;
+        currentTimeInterstitial = timeInterstitial;
+    }
 }

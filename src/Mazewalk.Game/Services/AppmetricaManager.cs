@@ -5,13 +5,13 @@ namespace Mazewalk.Game.Services;
 /// <summary>The facade of the AppMetrica analytics service; events are named here and reach no service.</summary>
 public class AppmetricaManager : Singleton<AppmetricaManager>
 {
-    private static readonly List<string> sent = new();
+    private static readonly AnalyticsHistory sent = new();
 
     public GameEvent OnInit { get; } = new();
     public bool isActive;
 
-    /// <summary>The events reported in this run, with their parameters, in order.</summary>
-    public static IReadOnlyList<string> SentEvents => sent;
+    /// <summary>The latest events reported in this run, with their parameters, oldest first.</summary>
+    public static IReadOnlyList<string> SentEvents => sent.Events;
 
     public void Init()
     {

@@ -5,15 +5,19 @@ namespace Mazewalk.Game.Services;
 /// <summary>The facade of the Firebase analytics service; events are named here and reach no service.</summary>
 public class FirebaseManager : Singleton<FirebaseManager>
 {
-    private static readonly List<string> sent = new();
+    private static readonly AnalyticsHistory sent = new();
 
     public GameEvent OnInit { get; } = new();
     public bool isActive;
 
-    /// <summary>The events reported in this run, with their parameter, in order.</summary>
-    public static IReadOnlyList<string> SentEvents => sent;
+    /// <summary>The latest events reported in this run, with their parameter, oldest first.</summary>
+    public static IReadOnlyList<string> SentEvents => sent.Events;
 
-    public void Init() => OnInit.Invoke();
+    public void Init()
+    {
+        isActive = true;
+        OnInit.Invoke();
+    }
 
     public static void LogEvent(string nameEvent) => sent.Add(nameEvent);
 

@@ -16,22 +16,32 @@ public sealed class ConsoleAndScreenshotTests : IDisposable
     {
         Console.SetError(originalError);
         DebugConsole.EchoToStandardError = false;
+        DebugConsole.EchoInfo = false;
         Screenshots.Taker = null;
     }
 
-    [Fact]
-    public void Console_lines_are_kept_in_memory_and_written_to_standard_error_without_mark_up_when_it_is_not_a_terminal()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Console_lines_are_kept_in_memory_and_standard_error_gets_plain_lines_only_when_verbose(bool verbose)
     {
         Assert.True(Console.IsErrorRedirected, "the test runner redirects standard error");
         var captured = new StringWriter();
         Console.SetError(captured);
         DebugConsole.EchoToStandardError = true;
+        DebugConsole.EchoInfo = verbose;
 
         DebugConsole.LogError("<color=red>Window</color> not found");
         DebugConsole.Log("plain");
+        DebugConsole.LogWarning("careful");
 
-        Assert.Equal(new[] { new ConsoleLine(ConsoleLevel.Error, "<color=red>Window</color> not found"), new ConsoleLine(ConsoleLevel.Info, "plain") }, DebugConsole.Lines);
-        Assert.Equal($"[error] Window not found{Environment.NewLine}plain{Environment.NewLine}", captured.ToString());
+        Assert.Equal(new[]
+        {
+            new ConsoleLine(ConsoleLevel.Error, "<color=red>Window</color> not found"), new ConsoleLine(ConsoleLevel.Info, "plain"),
+            new ConsoleLine(ConsoleLevel.Warning, "careful"),
+        }, DebugConsole.Lines);
+        var n = Environment.NewLine;
+        Assert.Equal($"[error] Window not found{n}{(verbose ? "plain" + n : "")}[warn] careful{n}", captured.ToString());
         Assert.Equal(1, DebugConsole.Count("not found"));
     }
 
@@ -64,12 +74,15 @@ public sealed class ConsoleAndScreenshotTests : IDisposable
     public void A_screenshot_needs_a_backend_taker()
     {
         DebugConsole.EchoToStandardError = false;
-        Assert.False(Screenshots.Capture("shot.png"));
+        bool? heard = null;
+        Assert.False(Screenshots.Capture("shot.png", ok => heard = ok));
         Assert.True(DebugConsole.Contains("not taken"));
+        Assert.False(heard);
 
         var asked = new List<string>();
-        Screenshots.Taker = p => { asked.Add(p); return true; };
-        Assert.True(Screenshots.Capture("ScreenShots/screen1.png"));
+        Screenshots.Taker = (p, written) => { asked.Add(p); written?.Invoke(true); return true; };
+        Assert.True(Screenshots.Capture("ScreenShots/screen1.png", ok => heard = ok));
         Assert.Equal(new[] { "ScreenShots/screen1.png" }, asked);
+        Assert.True(heard);
     }
 }

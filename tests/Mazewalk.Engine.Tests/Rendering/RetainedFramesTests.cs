@@ -115,7 +115,8 @@ public class RetainedFramesTests : EngineTest
         public void BeginFrame(Color clear) { counted(); inner.BeginFrame(clear); }
         public void EndFrame() => inner.EndFrame();
         public void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot) => inner.DrawRect(rect, color, rotation, pivot);
-        public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot) => inner.DrawSprite(sprite, rect, tint, rotation, pivot);
+        public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false) =>
+            inner.DrawSprite(sprite, rect, tint, rotation, pivot, flipX, flipY);
         public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) => inner.DrawText(text, topLeft, fontSize, color);
         public Vector2 MeasureText(string text, float fontSize) => inner.MeasureText(text, fontSize);
         public void PushClip(Rect rect) => inner.PushClip(rect);

@@ -94,7 +94,7 @@ public class LabelCacheTests : EngineTest
         public void BeginFrame(Color clear) { }
         public void EndFrame() { }
         public void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot) { }
-        public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot) { }
+        public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false) { }
         public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) => drawn.Add((text, topLeft, fontSize));
         public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
         public void PushClip(Rect rect) { }

@@ -45,7 +45,7 @@ public sealed class ContentLoaderTests : IDisposable
                 "ID": 101, "Health": 30, "MaxHealth": 30, "Level": 1, "Energy": 2, "PowerEnemy": 6,
                 "TypeRace": "Insect", "TypeClasses": [ "Small" ],
                 "Skills": [ { "Type": "SimpleAttack", "Level": 2 }, { "Type": "Vampire", "Level": 1 } ],
-                "Items": [ 201 ]
+                "Items": [ 201 ], "CharacterAnim": "Beetle"
               }
             ]
             """);
@@ -63,6 +63,22 @@ public sealed class ContentLoaderTests : IDisposable
             """);
         File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_UP_FILE), """
             [ { "LevelPlayer": 2, "Perks": [ { "TypePerk": "MaxHealth", "Value": 8 } ] } ]
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.FIGURE_RIGS_FILE), """
+            [ { "Name": "Crawler",
+                "Views": [ { "Side": "Right", "Parts": [ { "Name": "Root" }, { "Name": "Head", "Parent": "Root", "Sprite": "{0}_head" } ] },
+                           { "Side": "Left", "MirrorOf": "Right" } ],
+                "Clips": [ { "Name": "Idle", "Length": 1, "Loop": true, "Tracks": [ { "Part": "Head", "Keys": [ { "Time": 0.5, "Rotation": 5 } ] } ] },
+                           { "Name": "Attack", "Length": 0.6, "Next": "Idle", "Tracks": [] },
+                           { "Name": "Hit", "Length": 0.4, "Next": "Idle", "Tracks": [] },
+                           { "Name": "Death", "Length": 0.8, "Tracks": [] } ] } ]
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.FIGURES_FILE), """
+            [ { "Name": "Beetle", "Kind": "Enemy", "Rig": "Crawler", "Sprites": "fig_beetle",
+                "DefendPosition": [ 0, 10 ], "BloodPosition": [ 4, 12 ] } ]
+            """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.DATA_ORDERS_FILE), """
+            { "PlayerOnPanel": 5, "EnemyOnPanel": 5, "CharacterOnMap": 6, "PlayerInTutorBlackout": 45, "PlayerInInventory": 26 }
             """);
     }
 
@@ -104,7 +120,7 @@ public sealed class ContentLoaderTests : IDisposable
         { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 3, \"Value\": 8", 3, "$[1].Level", "SimpleAttack goes up to level 3 but has no level 2" },
         { ContentLoader.SKILLS_FILE, "[\n", "[\n  { \"Type\": \"Defend\", \"Level\": 0, \"Value\": 2 },\n", 2, "$[0].Level", "starts at 1" },
         { ContentLoader.ITEMS_FILE, "\"IdItem\": 221", "\"IdItem\": 201", 9, "$[1].IdItem", "item id 201 is already used at $[0]" },
-        { ContentLoader.ITEMS_FILE, "\"TypeItem\": \"Boots\"", "\"TypeItem\": \"Armor\"", 11, "$[1].SpriteData", "kind Armor needs a sprite record of \"Kind\": \"Armor\", not \"Boots\"" },
+        { ContentLoader.ITEMS_FILE, "\"TypeItem\": \"Boots\"", "\"TypeItem\": \"Armor\"", 11, "$[1].SpriteData", "item 221 is of kind Armor and needs a sprite record of \"Kind\": \"Armor\", not \"Boots\"" },
         { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\", ", "", 6, "$[0].SpriteData", "\"Kind\"" },
         { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\"", "\"Kind\": \"Helmet\"", 6, "$[0].SpriteData", "\"Kind\": \"Item\", \"Armor\" or \"Boots\"" },
         { ContentLoader.ITEMS_FILE, "\"FrontLegL\": \"b1\", ", "", 11, "$[1].SpriteData", "missing field 'FrontLegL'" },
@@ -122,6 +138,14 @@ public sealed class ContentLoaderTests : IDisposable
         { ContentLoader.ROOMS_FILE, "\"corridor\"", "null", 3, "$[1].BackgroundSprite", "null" },
         { ContentLoader.ROOMS_FILE, "]", "", 4, "$[2]", "ends too early" },
         { ContentLoader.ROOMS_FILE, "\"Id\": 1,", "\"Id\": 1 \"x\",", 2, "$[0]", "not valid JSON" },
+        { ContentLoader.FIGURE_RIGS_FILE, "{ \"Name\": \"Death\", \"Length\": 0.8, \"Tracks\": [] } ", "", 4, "$[0].Clips", "the rig Crawler has no clip Death" },
+        { ContentLoader.FIGURE_RIGS_FILE, "\"Part\": \"Head\"", "\"Part\": \"Tail\"", 4, "$[0].Clips[0].Tracks[0].Part", "moves a part Tail that no view of the rig Crawler has" },
+        { ContentLoader.FIGURE_RIGS_FILE, "\"Parent\": \"Root\"", "\"Parent\": \"Neck\"", 2, "$[0].Views[0].Parts[1].Parent", "hangs from Neck" },
+        { ContentLoader.FIGURE_RIGS_FILE, "\"Length\": 0.6", "\"Length\": 0", 5, "$[0].Clips[1].Length", "longer than 0 s" },
+        { ContentLoader.FIGURES_FILE, "\"Rig\": \"Crawler\"", "\"Rig\": \"Crawlr\"", 1, "$[0].Rig", "there is no rig Crawlr" },
+        { ContentLoader.FIGURES_FILE, "\"Kind\": \"Enemy\"", "\"Kind\": \"Player\"", 1, "$[0].Rig", "needs a Front view" },
+        { ContentLoader.ENEMIES_FILE, "\"CharacterAnim\": \"Beetle\"", "\"CharacterAnim\": \"Bettle\"", 6, "$[0].CharacterAnim", "there is no figure Bettle in Figures.json" },
+        { ContentLoader.DATA_ORDERS_FILE, "\"PlayerInInventory\": 26 ", "", 1, "$", "missing field 'PlayerInInventory'" },
     };
 
     [Theory]
@@ -151,6 +175,33 @@ public sealed class ContentLoaderTests : IDisposable
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
         Assert.Equal(Path.Combine(folder, ContentLoader.ROOMS_FILE), error.File);
         Assert.Contains("cannot be read", error.Problem);
+    }
+
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("{ \"StorePageAddress\": \"\" }", "")]
+    [InlineData("{ \"StorePageAddress\": \" https://store.example.org/mazewalk \" }", "https://store.example.org/mazewalk")]
+    [InlineData("{ \"StorePageAddress\": \"store/mazewalk\" }", null)]
+    [InlineData("{ \"StorePageAddress\": \"javascript:alert(1)\" }", null)]
+    public void The_store_page_is_optional_and_must_be_a_web_address(string? text, string? address)
+    {
+        var file = Path.Combine(folder, ContentLoader.STORE_FILE);
+        if (text != null) File.WriteAllText(file, text);
+        if (address == null)
+        {
+            var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+            Assert.Equal((file, "$.StorePageAddress"), (error.File, error.JsonPath));
+            Assert.Contains("not a web address", error.Problem);
+            return;
+        }
+        Assert.Equal(address, ContentLoader.Load(folder).Store.StorePageAddress);
+    }
+
+    [Fact]
+    public void The_shipped_store_page_is_no_stand_in_address()
+    {
+        var address = ContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content", "Data")).Store.StorePageAddress;
+        Assert.DoesNotContain("example.", address);
     }
 
     private static string ReplaceFirst(string text, string find, string replace)

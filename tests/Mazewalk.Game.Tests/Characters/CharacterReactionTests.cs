@@ -53,6 +53,9 @@ public class CharacterReactionTests
         using var world = WorldWithEnemyInStartRoom();
         world.Start();
         var enemy = world.Enemies.CurrentEnemy!;
+        // The records written here name no figure; these are the lengths of a figure's hit and death clips.
+        enemy.View.TimeHitShow = 0.5f;
+        enemy.View.TimeDeathShow = 0.5f;
         var room = enemy.Data.Room!;
         var announced = 0;
         world.Events.SubscribeOnEnemyDeath(_ => announced++);

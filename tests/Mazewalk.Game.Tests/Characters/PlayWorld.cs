@@ -51,7 +51,7 @@ public sealed class PlayWorld : IDisposable
         AdManager.ResetInstance();
 
         Host = new HeadlessHost();
-        Audio = new SilentAudio();
+        Audio = new RecordingAudio();
         AudioOut.Backend = Audio;
         Host.Tree.Persistent.Add(new Localizator());
         Host.Tree.Persistent.Add(new LoadSaveManager());
@@ -71,7 +71,7 @@ public sealed class PlayWorld : IDisposable
 
     public HeadlessHost Host { get; }
     public string Folder { get; }
-    public SilentAudio Audio { get; }
+    public RecordingAudio Audio { get; }
     public string SavePath => Path.Combine(Folder, "SaveGame.json");
 
     public SCRO_Player PlayerRecord { get; set; } = Warrior();

@@ -77,7 +77,7 @@ public sealed class LevelUpWorld : IDisposable
 
     public HeadlessHost Host => game.Host;
     /// <summary>Every sound asked for, in order.</summary>
-    public SilentAudio Sounds { get; } = new();
+    public RecordingAudio Sounds { get; } = new();
     public LevelUpController Controller => BoxControllers.GetController<LevelUpController>();
     public LevelUpWindow Window => UIManager.GetWindow<LevelUpWindow>();
     public Player Player { get; private set; } = null!;

@@ -62,6 +62,8 @@ public sealed class TestGame : IDisposable
     {
         foreach (var file in Directory.EnumerateFiles(GameContentDir, "*", SearchOption.AllDirectories))
         {
+            // The recording audio reads no sound file; copying megabytes of music per test would only cost time.
+            if (Path.GetRelativePath(GameContentDir, file).StartsWith("Sounds" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
             var target = Path.Combine(ContentDir, Path.GetRelativePath(GameContentDir, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);

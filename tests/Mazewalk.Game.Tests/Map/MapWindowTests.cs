@@ -138,7 +138,7 @@ public class MapWindowTests
         Assert.False(map.IsMaxScale);
         Near(new Vector2(0.5f, 0.5f), map.content.LocalScale);
         Near(map.GetContentScalePos, map.content.LocalPosition);
-        Near(new Vector2(figure.sizeInMap / 2), figure.LocalScale);
+        Near(new Vector2(figure.data.sizeInMap / 2), figure.animator!.LocalScale);
         Near(map.GetRoomsMap[0].playerPosition.Position, figure.Position);
 
         game.Host.Tap(map.scaleButton);
@@ -153,7 +153,7 @@ public class MapWindowTests
         game.OpenMap();
         Near(Vector2.Zero, map.GetRoomsMap[0].Position);
         Near(new Vector2(0.5f, 0.5f), map.content.LocalScale);
-        Near(new Vector2(figure.sizeInMap / 2), figure.LocalScale);
+        Near(new Vector2(figure.data.sizeInMap / 2), figure.animator!.LocalScale);
     }
 
     [Fact]
@@ -162,24 +162,24 @@ public class MapWindowTests
         using var game = new MapGame();
         var figure = game.Player.View;
         var panelMarker = UIManager.GetWindow<CharactersWindow>().PositionPlayer;
-        var panelScale = figure.LocalScale;
+        var panelScale = figure.animator!.LocalScale;
         var hidden = 0;
         game.Map.EndHide.AddListener(() => hidden++);
         game.OpenMap();
-        Assert.NotEqual(panelScale, figure.LocalScale);
+        Assert.NotEqual(panelScale, figure.animator.LocalScale);
 
         game.Host.Tap(game.Map.GetCloseButton!);
         game.Host.RunFrames(2);
 
         Assert.False(game.Map.IsShown);
         Assert.Equal(1, hidden);
-        Assert.Equal(panelScale, figure.LocalScale);
+        Assert.Equal(panelScale, figure.animator.LocalScale);
         Near(panelMarker.Position, figure.Position);
         Assert.True(game.ActionsReady);
 
         // Hiding a map that is not open leaves the figure alone.
         game.Map.Hide();
-        Assert.Equal(panelScale, figure.LocalScale);
+        Assert.Equal(panelScale, figure.animator.LocalScale);
     }
 
     [Fact]

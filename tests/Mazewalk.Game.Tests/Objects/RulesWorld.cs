@@ -51,7 +51,7 @@ public sealed class RulesWorld : IDisposable
     public HeadlessHost Host { get; }
     public InfoWindow Info { get; }
     /// <summary>The sounds played so far, by clip name.</summary>
-    public IEnumerable<string> Sounds => ((SilentAudio)AudioOut.Backend).Played.Select(p => p.Replace("sound:", ""));
+    public IEnumerable<string> Sounds => ((RecordingAudio)AudioOut.Backend).Played.Select(p => p.Replace("sound:", ""));
     public string Folder { get; }
     public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
     public EventsController Events => BoxControllers.GetController<EventsController>();

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
@@ -48,7 +49,7 @@ public sealed class RewardWindowsTests : IDisposable
         window.Show();
         host.RunSeconds(0.4);
 
-        var driver = new PlayerDriver(host, 1);
+        var driver = new CarefulPlayer(host, 1);
         Assert.True(driver.TryTap(window.takeItemsButton, "take"));
         host.Tap(window.takeItemsButton);
         host.RunSeconds(2);
@@ -144,7 +145,7 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.Equal($"{mode.Quest.ProgressValue}/{mode.Quest.NeedValue}", window.progressQuestText.Text);
 
         var fallen = Player;
-        Assert.True(new PlayerDriver(host, 1).TryTap(window.homeButton, "restart"));
+        Assert.True(new CarefulPlayer(host, 1).TryTap(window.homeButton, "restart"));
         Assert.Contains("return_health_reward_False", AppmetricaManager.SentEvents);
         Assert.True(host.RunUntil(() => BoxControllers.GetController<PlayersController>()?.CurrentPlayer is { } p && p != fallen, 20),
             "no new game began");
@@ -172,25 +173,36 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.InRange(allOut!.Value - lit[^1], 3.95, 4.05);
     }
 
-    [Fact]
-    public void The_review_button_opens_the_store_page_once_and_goes()
+    [Theory]
+    [InlineData("https://store.example.org/mazewalk")]
+    [InlineData("")]
+    public void The_review_button_opens_the_store_page_of_the_content_once_and_goes_and_is_not_shown_without_one(string address)
     {
         var opened = new List<Uri>();
         var launcher = UrlOpener.Launcher;
+        var store = GameContent.Current!.Store;
         UrlOpener.Launcher = opened.Add;
+        GameContent.Current.Store = new StoreSettings { StorePageAddress = address };
         try
         {
             var window = UIManager.GetWindow<ReviewGameWindow>();
             window.Show();
             host.RunSeconds(0.6);
-            Assert.True(new PlayerDriver(host, 1).TryTap(window.reviewButton, "review"));
-            Assert.Equal(new Uri(ReviewGameWindow.StorePageAddress), Assert.Single(opened));
+            if (address.Length == 0)
+            {
+                Assert.False(window.reviewButton.ActiveInHierarchy);
+                Assert.True(window.restartGameButton.ActiveInHierarchy);
+                return;
+            }
+            Assert.True(new CarefulPlayer(host, 1).TryTap(window.reviewButton, "review"));
+            Assert.Equal(new Uri(address), Assert.Single(opened));
             Assert.False(window.reviewButton.ActiveSelf);
             Assert.Contains("click_review_game", AppmetricaManager.SentEvents);
         }
         finally
         {
             UrlOpener.Launcher = launcher;
+            GameContent.Current.Store = store;
         }
     }
 
@@ -201,7 +213,7 @@ public sealed class RewardWindowsTests : IDisposable
         var quest = UIManager.GetWindow<QuestWindow>();
         var clicks = 0;
         BoxControllers.GetController<EventsController>().SubscribeOnClickQuestButton(() => clicks++);
-        var driver = new PlayerDriver(host, 1);
+        var driver = new CarefulPlayer(host, 1);
 
         buttons.ChangeInteractebleQuestButton(false);
         Assert.False(driver.TryTap(buttons.questButton, "quest"));

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using System.Text.Json;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
@@ -18,7 +19,7 @@ public class QuitAndResumeTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
-        var driver = new PlayerDriver(host, seed: 1);
+        var driver = new CarefulPlayer(host, seed: 1);
         var fights = 0;
         var wasFighting = false;
         // A fight is joined a while after it began, so the quit falls between two blows.
@@ -42,7 +43,7 @@ public class QuitAndResumeTests
         var savedProgress = saved.RootElement.GetProperty("DataMain").GetProperty("ProgressQuestValue").GetInt32();
 
         host = game.Launch(seed: 2);
-        driver = new PlayerDriver(host, seed: 2);
+        driver = new CarefulPlayer(host, seed: 2);
         Assert.True(host.RunUntil(() => driver.CurrentPhase() is Phase.Fighting or Phase.Exploring, 10), "the resumed game never got going");
 
         var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;

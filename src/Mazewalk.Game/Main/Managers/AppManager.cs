@@ -27,7 +27,8 @@ public class AppManager : Singleton<AppManager>
         LoadSaveManager.AddLog(false, "");
         LoadSaveManager.AddLog(false, "NEW START");
 
-        AdManager.Instance.InitEvent.Invoke();
+        // The ad layer announces itself when it is ready; start-up does not wait for it.
+        AdManager.Instance.Init(isTestBuild);
         AfterInitAd();
     }
 
@@ -55,7 +56,7 @@ public class AppManager : Singleton<AppManager>
             firebase.OnInit.RemoveAllListeners();
             StartGame();
         });
-        firebase.OnInit.Invoke();
+        firebase.Init();
     }
 
     private void StartGame()

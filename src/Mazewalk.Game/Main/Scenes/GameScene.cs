@@ -24,6 +24,7 @@ public static class GameScene
         new EventsController(),
         new GameModeController(),
         new IconsController(),
+        new DataController(),
         new CreatorAnimController(),
         new EnemiesController(),
         new ItemsController(),

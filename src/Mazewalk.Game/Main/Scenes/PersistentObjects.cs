@@ -18,11 +18,13 @@ public static class PersistentObjects
     public static DontDestroy Build(GameOptions options) => new DontDestroy().With(
         new Localizator(),
         new LoadSaveManager(),
+        new PlayerPrefsController(),
         LogWindowBuilder.Build(),
         new AudioManager(),
         new AdManager(),
         new AppmetricaManager(),
         new FirebaseManager(),
+        new ScreenShotController(),
         TestPanelBuilder.Build(),
         LoadingScreenBuilder.Build(),
         new AppManager

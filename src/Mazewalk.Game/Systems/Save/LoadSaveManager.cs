@@ -21,6 +21,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     private static SaveDocument saveData = new();
     // Set when an unreadable save could be neither moved nor copied aside: writing would destroy it.
     private static string? unmovableBrokenSave;
+    // Set once the saved data is wiped and the quit is asked for: nothing may write it back before the end.
+    private static bool isWiped;
 
     /// <summary>Raised at the end of every <see cref="LoadData"/>, whether reading succeeded or not.</summary>
     public static event Action? OnLoad;
@@ -40,6 +42,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     /// <summary>Appends one message to the event log; errors are marked "EROOR: ".</summary>
     public static void AddLog(bool error, string message)
     {
+        if (isWiped) return;
         var path = GetPathLogFile;
         var text = (error ? "EROOR: " : "") + message;
         try
@@ -61,6 +64,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     {
         saveData = new SaveDocument();
         IsHaveSave = false;
+        isWiped = false;
         var path = GetPathSaveFile;
         if (!File.Exists(path))
         {
@@ -86,7 +90,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     /// </summary>
     public static void SaveGame()
     {
-        if (!IsGameSceneNow()) return;
+        if (isWiped || !IsGameSceneNow()) return;
         var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
         if (player == null) return;
         var rooms = BoxControllers.GetController<RoomsController>()?.AllRooms ?? new();
@@ -130,9 +134,10 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         dataMain = new DataMain();
     }
 
-    /// <summary>Deletes the save and the event log, then asks the application to quit.</summary>
+    /// <summary>Deletes the save and the event log, then asks the application to quit; until then nothing saves or logs.</summary>
     public void DeleteAllSave()
     {
+        isWiped = true;
         foreach (var path in new[] { GetPathSaveFile, GetPathLogFile })
         {
             try
@@ -195,6 +200,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         saveData = new SaveDocument();
         IsHaveSave = false;
         unmovableBrokenSave = null;
+        isWiped = false;
         OnLoad = null;
         Clock = () => DateTime.Now;
     }

@@ -82,7 +82,11 @@ public static class CharactersWindowBuilder
     private static void Fill(CharacterPanel panel, Vector2 size, Vector2 marker, Vector2 markerSize, Vector2 nameAt,
         Vector2 iconsAt, float barsX, float healthY, float energyY, Vector2 receivedAt)
     {
-        panel.positionSprite = new Node("PositionSprite") { LocalPosition = marker, Size = markerSize };
+        // The figure stands with its feet on the bottom edge of its place.
+        panel.positionSprite = new Node("PositionSprite")
+        {
+            LocalPosition = marker - new Vector2(0, markerSize.Y / 2), Size = markerSize, Pivot = new Vector2(0.5f, 0),
+        };
         panel.nameCharacterText = Ui.Text("NameCharacter", "", UiTheme.FontBody, new Vector2(560, 60), UiTheme.Ink,
             nameAt + new Vector2(-70, 0));
         panel.nameCharacterText.Align = TextAlign.Left;

@@ -40,7 +40,6 @@ public class MapWindow : Window
     private float offsetRoom;
     private bool maxScale = true;
     private bool isScaleNow;
-    private Vector2? playerPanelScale;
 
     public bool IsShown => background?.ActiveSelf ?? false;
     public bool IsMaxScale => maxScale;
@@ -56,10 +55,7 @@ public class MapWindow : Window
 
     public override void Show()
     {
-        var player = Player;
-        // The figure's size on its panel, to give it back when the map closes; a map shown again keeps the first.
         if (IsShown) DestroyTiles();
-        else playerPanelScale = player?.View.ActiveSelf == true ? player.View.LocalScale : null;
         background?.SetActive(true);
         widthRoom = roomTemplate.Size.X;
         offsetRoom = widthRoom * 0.5f + SPACE_BETWEEN_ROOMS;
@@ -95,7 +91,6 @@ public class MapWindow : Window
         if (player != null)
         {
             player.ShowInPanel();
-            if (playerPanelScale is { } scale) player.View.LocalScale = scale;
             player.Data.Room?.EnemiesInRoom.FirstOrDefault()?.ShowInPanel();
         }
         background?.SetActive(false);
@@ -122,12 +117,11 @@ public class MapWindow : Window
         foreach (var tile in roomsMap) tile.EnemyShown?.ChangeScaleCharacterOnMap(maxScale);
     }
 
-    /// <summary>The figures stay on their tiles while the map moves and changes size.</summary>
+    /// <summary>Tiles that come onto the canvas while the map moves and changes size are built and drawn.</summary>
     public override void Update(float dt)
     {
         if (!IsShown) return;
         ShowTilesInView();
-        foreach (var tile in roomsMap) tile.KeepFiguresInPlace();
     }
 
     /// <summary>Whether the room's tile has been built (its place has been on the canvas since the map opened).</summary>

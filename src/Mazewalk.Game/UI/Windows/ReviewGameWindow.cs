@@ -7,6 +7,7 @@ using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
@@ -23,8 +24,8 @@ public class ReviewGameWindow : Window
     public const float HideTime = 0.3f;
     public const float EffectInterval = 0.4f;
     public const float EffectsStay = 4f;
-    /// <summary>The store page of the game, where a player leaves a review.</summary>
-    public const string StorePageAddress = "https://example.com/mazewalk";
+    /// <summary>The store page of the game, where a player leaves a review (content's Store.json); empty when there is none.</summary>
+    public static string StorePageAddress => GameContent.Current?.Store.StorePageAddress ?? "";
 
     public Node substrate = null!;
     public Label winText = null!;
@@ -75,6 +76,8 @@ public class ReviewGameWindow : Window
     public override void Show()
     {
         ChangeLanguage();
+        // Without a store page there is nowhere to leave a review.
+        reviewButton.SetActive(StorePageAddress.Length > 0);
         restartGameButton.Interactable = true;
         background?.SetActive(true);
         AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.WinFight);

@@ -1,0 +1,10 @@
+namespace Mazewalk.Game.Authoring;
+
+/// <summary>
+/// Where the game's store page is (Store.json): the review window's button opens it. Empty while the
+/// game has no store page; the button is then not shown.
+/// </summary>
+public sealed class StoreSettings
+{
+    public string StorePageAddress { get; init; } = "";
+}

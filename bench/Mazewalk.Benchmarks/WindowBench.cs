@@ -109,17 +109,11 @@ public static class WindowBench
     /// </summary>
     private static int Start()
     {
+        // As the game's own launch does: the content is read while the window opens.
+        Mazewalk.Game.Authoring.GameContent.ReadAhead();
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: true);
         var opened = SinceLaunch();
         var host = new GameHost(window.Frames, window.Audio);
-        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
-        {
-            var t0 = SinceLaunch();
-            Mazewalk.Game.Authoring.GameContent.LoadShipped();
-            var t1 = SinceLaunch();
-            Mazewalk.Game.Authoring.GameContent.LoadShipped();
-            Console.Error.WriteLine($"TRACE content {t1 - t0:F3} again {SinceLaunch() - t1:F3}");
-        }
         var beforeBoot = SinceLaunch();
         using var game = BenchGame.Launch(host, 1, enemyInFirstRoom: true);
         var booted = SinceLaunch();

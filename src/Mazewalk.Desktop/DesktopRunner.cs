@@ -29,6 +29,8 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
+            // The content is read while the window opens.
+            if (options.TestScene == null) GameContent.ReadAhead();
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
                 rememberPlacement: !options.WindowGiven && options.TestScene == null);
             var host = new GameHost(window.Frames, window.Audio);

@@ -56,9 +56,9 @@ public sealed class ConsoleAndScreenshotTests : IDisposable
         {
             DebugConsole.MaxLines = 100;
             for (var i = 0; i < 250; i++) DebugConsole.Trace($"room {i}");
-            DebugConsole.Log("done");
+            DebugConsole.LogWarning("done");
 
-            Assert.Equal("done" + Environment.NewLine, captured.ToString());
+            Assert.Equal("[warn] done" + Environment.NewLine, captured.ToString());
             Assert.Equal(100, DebugConsole.Lines.Count);
             Assert.Equal(new ConsoleLine(ConsoleLevel.Trace, "room 151"), DebugConsole.Lines[0]);
             Assert.Equal("done", DebugConsole.Lines[^1].Text);

@@ -27,7 +27,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibAudio();
-        DebugConsole.Log("No audio device: the game runs silent.");
+        DebugConsole.LogWarning("No audio device: the game runs silent.");
         return new SilentAudio();
     }
 

@@ -22,12 +22,12 @@ public static class GameSession
     public const double StartSeconds = 20;
 
     /// <summary>The started host, or null when the game scene did not start within <see cref="StartSeconds"/>.</summary>
-    public static HeadlessHost? Launch(string dataDir, int seed, string? contentDir = null, bool draw = true, GameOptions? options = null)
+    public static HeadlessHost? Launch(string dataDir, int seed, string? contentDir = null, bool draw = true, GameOptions? options = null, string? language = "en")
     {
         var host = new HeadlessHost();
         if (!draw) host.Renderer = null;
         if (contentDir != null) ContentPaths.Root = contentDir;
-        Prepare(dataDir, seed, "en");
+        Prepare(dataDir, seed, language);
         DebugConsole.EchoToStandardError = false;
         GameBootstrap.Start(host, options ?? new GameOptions { NeedTutorial = false });
         var started = host.RunUntil(() => BoxControllers.GetController<GameController>() != null && LoadScene.Instance?.IsLoading == false, StartSeconds);
@@ -35,7 +35,8 @@ public static class GameSession
     }
 
     /// <summary>Sets up what a new start of the application would find: the data folder, the language, a seeded generator, no instances left over.</summary>
-    public static void Prepare(string dataDir, int seed, string language)
+    /// <param name="language">"ru" or "en" for the run, or null to start as a player would: in the chosen or the system's language.</param>
+    public static void Prepare(string dataDir, int seed, string? language)
     {
         DataFolder.Path = dataDir;
         SystemLanguage.Override = language;

@@ -1,9 +1,13 @@
 namespace Mazewalk.Engine.Platform;
 
-/// <summary>The game's one source of randomness; seed it for a repeatable run.</summary>
+/// <summary>
+/// The game's one source of randomness; seed it for a repeatable run. The rules draw from
+/// <see cref="Range(int, int)"/>; sights and sounds from <c>CosmeticRange</c>, a stream of its own.
+/// </summary>
 public static class GameRandom
 {
     private static Random random = new();
+    private static Random cosmetic = new();
 
     public static int? Seed { get; private set; }
 
@@ -15,6 +19,7 @@ public static class GameRandom
         Seed = seed;
         Draws = 0;
         random = new Random(seed);
+        cosmetic = new Random(unchecked(seed * 31 + 7));
     }
 
     public static void Reseed()
@@ -22,7 +27,17 @@ public static class GameRandom
         Seed = null;
         Draws = 0;
         random = new Random();
+        cosmetic = new Random();
     }
+
+    /// <summary>
+    /// An integer for what is only seen or heard (which hit sound, how long an item waits to wobble),
+    /// from a stream of its own: how often the screen asks never changes what the rules draw.
+    /// </summary>
+    public static int CosmeticRange(int min, int max) => max <= min ? min : cosmetic.Next(min, max);
+
+    /// <summary>A float from min to max for what is only seen or heard, from the same stream of its own.</summary>
+    public static float CosmeticRange(float min, float max) => min + (max - min) * (float)(cosmetic.Next(0, 1 << 24) / (double)((1 << 24) - 1));
 
     /// <summary>An integer from min (included) to max (excluded); min when max ≤ min.</summary>
     public static int Range(int min, int max)

@@ -243,7 +243,7 @@ public class AudioManager : Singleton<AudioManager>
             case TypeHitSound.Insect: PlaySound(insectHit); break;
             case TypeHitSound.Humanoid:
                 if (humanoidHits.Length == 0) ReportEmpty(nameof(humanoidHits));
-                else PlaySound(humanoidHits[GameRandom.Range(0, humanoidHits.Length)]);
+                else PlaySound(humanoidHits[GameRandom.CosmeticRange(0, humanoidHits.Length)]);
                 break;
         }
     }

@@ -26,9 +26,10 @@ public sealed class GameLaunch : IDisposable
     public HeadlessHost Host { get; private set; } = null!;
 
     /// <summary>Starts the application as a player does, with a seeded generator, and waits for the game scene's start.</summary>
-    public HeadlessHost Launch(int seed, GameOptions? options = null)
+    /// <param name="keepLanguage">Start in the language the settings keep (or the system's), as a player's start does, instead of English.</param>
+    public HeadlessHost Launch(int seed, GameOptions? options = null, bool keepLanguage = false)
     {
-        var host = GameSession.Launch(DataDir, seed, ContentDir, options: options);
+        var host = GameSession.Launch(DataDir, seed, ContentDir, options: options, language: keepLanguage ? null : "en");
         Assert.True(host != null, "the game scene never started");
         return Host = host;
     }

@@ -3,6 +3,8 @@ using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 
+using Mazewalk.Game.UI;
+
 namespace Mazewalk.Game.Systems.Localization;
 
 /// <summary>
@@ -38,10 +40,29 @@ public class Localizator : Singleton<Localizator>
 
     public bool IsLoad => isLoad;
 
+    /// <summary>The settings key of the language the player chose in the settings ("ru" or "en").</summary>
+    public const string LanguageKey = "Language";
+
     public override void AfterAwaik()
     {
-        language = SystemLanguage.IsRussian ? TypeLanguage.RU : TypeLanguage.EN;
+        language = StartLanguage();
         LoadTables();
+    }
+
+    // --lang wins for the run; else the player's own choice from the settings; else the system's language.
+    private static TypeLanguage StartLanguage()
+    {
+        var chosen = SystemLanguage.Override == null ? SettingsStore.GetString(LanguageKey) : "";
+        if (chosen is "ru" or "en") return chosen == "ru" ? TypeLanguage.RU : TypeLanguage.EN;
+        return SystemLanguage.IsRussian ? TypeLanguage.RU : TypeLanguage.EN;
+    }
+
+    /// <summary>Switches every text to the other language at once and keeps the choice for the next start.</summary>
+    public void SetLanguage(TypeLanguage chosen)
+    {
+        language = chosen;
+        SettingsStore.SetString(LanguageKey, chosen == TypeLanguage.RU ? "ru" : "en");
+        UIManager.ChangeLanguage();
     }
 
     public void LoadTables()

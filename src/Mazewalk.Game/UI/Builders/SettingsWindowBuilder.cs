@@ -9,7 +9,7 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>The settings over a shade: the music and sound sliders, the way to the main menu and the close cross.</summary>
+/// <summary>The settings over a shade: the music and sound sliders, the language and speed switches, the way to the main menu and the close cross.</summary>
 public static class SettingsWindowBuilder
 {
     /// <summary>Over the fight screen and the inventory, under the info window.</summary>
@@ -27,17 +27,20 @@ public static class SettingsWindowBuilder
         var sound = VolumeSlider("SoundSlider", 0);
         var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 320));
         var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 80));
-        var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), -300, gold: false, out var homeText);
+        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), -160, gold: false, out var languageText);
+        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -300, gold: false, out var speedText);
+        var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), -440, gold: false, out var homeText);
         var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
         var title = MenuWindowParts.Title("SettingsText");
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
-            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, exit);
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, exit);
         return new SettingsWindow
         {
             Name = "SettingsWindow", DrawGroup = DrawLayer,
             musicSlider = music, soundSlider = sound, buttonExit = exit, buttonClose = close,
             musicText = musicText, soundsText = soundsText, settingsText = title, homeText = homeText,
+            languageButton = language, languageText = languageText, speedButton = speed, speedText = speedText,
         }.With(background);
     }
 }

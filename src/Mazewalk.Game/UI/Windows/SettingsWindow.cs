@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
+using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
@@ -8,7 +9,8 @@ using Mazewalk.Game.Systems.Save;
 namespace Mazewalk.Game.UI.Windows;
 
 /// <summary>
-/// The settings: the music and sound volumes, and in the game scene the way back to the main menu.
+/// The settings: the music and sound volumes, the language, the animation speed, and in the game
+/// scene the way back to the main menu.
 /// The stored volumes reach the audio when the window starts; every way out stores them.
 /// </summary>
 public class SettingsWindow : Window
@@ -22,6 +24,12 @@ public class SettingsWindow : Window
     public Label soundsText = null!;
     public Label settingsText = null!;
     public Label homeText = null!;
+    /// <summary>Switches between Russian and English at once.</summary>
+    public Button languageButton = null!;
+    public Label languageText = null!;
+    /// <summary>Steps through the animation speeds 1×, 1.5×, 2× and 3×.</summary>
+    public Button speedButton = null!;
+    public Label speedText = null!;
 
     public bool IsShown => background?.ActiveSelf == true;
 
@@ -40,6 +48,17 @@ public class SettingsWindow : Window
             LoadScene.Instance.LoadMainMenu();
         };
         buttonClose.Click += Hide;
+        languageButton.Click += () =>
+        {
+            if (Localizator.Instance is not { } texts) return;
+            texts.SetLanguage(texts.language == TypeLanguage.RU ? TypeLanguage.EN : TypeLanguage.RU);
+        };
+        speedButton.Click += () =>
+        {
+            var at = Array.IndexOf(GameSpeed.Choices, GameSpeed.Current);
+            GameSpeed.Current = GameSpeed.Choices[(at + 1) % GameSpeed.Choices.Length];
+            ShowSpeed();
+        };
         background?.SetActive(false);
     }
 
@@ -50,7 +69,12 @@ public class SettingsWindow : Window
         soundsText.Text = Text("Sounds");
         settingsText.Text = Text("Settings");
         homeText.Text = Text("Home");
+        languageText.Text = Text("Language") + ": " + Text("LanguageName");
+        ShowSpeed();
     }
+
+    private void ShowSpeed() =>
+        speedText.Text = (Localizator.Instance?.GetTextUI("Speed") ?? "Speed") + ": " + GameSpeed.Current.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "×";
 
     public override void Show()
     {

@@ -54,7 +54,7 @@ public class ItemUiInventory : Button
         if (!item.IsNew) return;
         blueSign.LocalRotation = 0;
         var wobble = Tweens.Sequence();
-        wobble.AppendInterval(GameRandom.Range(1f, 2f))
+        wobble.AppendInterval(GameRandom.CosmeticRange(1f, 2f))
             .Append(blueSign.DoRotate(BadgeAngle, 0.2f))
             .Append(blueSign.DoRotate(-BadgeAngle, 0.4f));
         wobble.SetLoops(-1, LoopType.Yoyo);

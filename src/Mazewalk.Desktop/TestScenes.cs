@@ -10,7 +10,8 @@ namespace Mazewalk.Desktop;
 /// <summary>
 /// The scenes the window tests can show instead of the game: "shapes" (what the backend draws) and
 /// "crash" (a frame that throws, to see the crash reach the event log and the exit code) and
-/// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s).
+/// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s) and
+/// "map" (the game with the map opened over the first fight at 5 s, to look at the map's pictures).
 /// </summary>
 public static class TestScenes
 {
@@ -19,7 +20,9 @@ public static class TestScenes
     public const double LevelUpAt = 5;
     public const double PickAt = 9;
 
-    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup" };
+    public const double MapAt = 5;
+
+    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "map" };
 
     public static void Build(string name, GameHost host, GameOptions game)
     {
@@ -37,6 +40,12 @@ public static class TestScenes
                 var trigger = new LevelUpTrigger(host);
                 host.Tree.SceneRoot.Add(trigger);
                 host.Tree.DontDestroyOnLoad(trigger);
+                break;
+            case "map":
+                GameBootstrap.Start(host, game with { NeedTutorial = false });
+                var opener = new MapOpener(host);
+                host.Tree.SceneRoot.Add(opener);
+                host.Tree.DontDestroyOnLoad(opener);
                 break;
             default:
                 throw new ArgumentException($"No test scene '{name}'.", nameof(name));
@@ -64,6 +73,18 @@ public static class TestScenes
                 picked = true;
                 UIManager.GetWindow<LevelUpWindow>()?.variantsView[0].selectButton.SimulateClick();
             }
+        }
+    }
+
+    private sealed class MapOpener(GameHost host) : Node("MapOpener")
+    {
+        private bool opened;
+
+        public override void Update(float dt)
+        {
+            if (opened || host.Time < MapAt || BoxControllers.GetController<PlayersController>()?.CurrentPlayer == null) return;
+            opened = true;
+            UIManager.ShowWindow<MapWindow>();
         }
     }
 

@@ -248,6 +248,11 @@ public static class ContentLoader
             else if (item.SpriteData.GetType() != expected)
                 Fail(file, lines, $"$[{i}].SpriteData",
                     $"item {item.IdItem} is of kind {item.TypeItem} and needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
+            // A heal on something worn would heal again each time it is taken off and put back on.
+            var heal = item.TypeItem is TypeItem.Food or TypeItem.Potion ? -1 : item.Perks.FindIndex(p => p.type == TypePerk.Health);
+            if (heal >= 0)
+                Fail(file, lines, $"$[{i}].Perks[{heal}]",
+                    $"an item of kind {item.TypeItem} is worn, and a Health bonus on it would heal again each time it is put back on; give it MaxHealth, or make it Food or a Potion.");
             var names = item.SpriteData.PictureNames().ToList();
             if (names.Any(string.IsNullOrWhiteSpace))
                 Fail(file, lines, $"$[{i}].SpriteData", "a picture name is empty.");

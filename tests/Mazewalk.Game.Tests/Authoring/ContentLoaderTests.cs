@@ -182,6 +182,7 @@ public sealed class ContentLoaderTests : IDisposable
         { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\"", "\"Kind\": \"Helmet\"", 6, "$[0].SpriteData", "\"Kind\": \"Item\", \"Armor\" or \"Boots\"" },
         { ContentLoader.ITEMS_FILE, "\"FrontLegL\": \"b1\", ", "", 11, "$[1].SpriteData", "missing field 'FrontLegL'" },
         { ContentLoader.ITEMS_FILE, "\"type\": \"MaxHealth\"", "\"Type\": \"MaxHealth\"", 5, "$[0].Perks[0].Type", "unknown field \"Type\"" },
+        { ContentLoader.ITEMS_FILE, "\"type\": \"MaxHealth\"", "\"type\": \"Health\"", 5, "$[0].Perks[0]", "a Health bonus on it would heal again each time it is put back on" },
         { ContentLoader.ITEMS_FILE, "\"IdItem\": 201,", "\"IdItem\": 201, \"IdItem\": 202,", 3, "$[0].IdItem", "given twice" },
         { ContentLoader.ENEMIES_FILE, "{ \"Type\": \"Vampire\", \"Level\": 1 }", "{ \"Type\": \"Vampire\", \"Level\": 4 }", 5, "$[0].Skills[1]", "no skill Vampire level 4 in Skills.json" },
         { ContentLoader.ENEMIES_FILE, "[ 201 ]", "[ 201, 777 ]", 6, "$[0].Items[1]", "no item with id 777 in Items.json" },

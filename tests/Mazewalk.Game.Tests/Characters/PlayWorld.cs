@@ -67,7 +67,7 @@ public sealed class PlayWorld : IDisposable
         Tweens.KillAll();
         Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
         Host.Scenes.Register((int)TypeScene.Game, "Game", root => root.Add(UIManagerBuilder.Build(
-            new CharactersWindow(), ActionsPlayerWindowBuilder.Build(), MapWindowBuilder.Build(), new InfoWindow())));
+            new CharactersWindow(), ActionsPlayerWindowBuilder.Build(), MapWindowBuilder.Build(), InfoWindowBuilder.Build())));
         LoadSaveManager.SetTutorialFinished = true;
     }
 

@@ -57,6 +57,9 @@ public sealed class TestGame : IDisposable
     public void WriteTable(string name, string text) =>
         File.WriteAllText(Path.Combine(ContentDir, "Localization", name + ".txt"), text);
 
+    /// <summary>A game whose first fight is an ordinary one: for tests of the game itself rather than of the tutorial.</summary>
+    public static readonly GameOptions WithoutTutorial = new() { NeedTutorial = false };
+
     public void Boot(GameOptions? options = null) => GameBootstrap.Start(Host, options ?? new GameOptions());
 
     /// <summary>Every error line of the debug console so far.</summary>

@@ -6,7 +6,7 @@ using static Mazewalk.Desktop.Tests.Support.ScreenshotAssert;
 namespace Mazewalk.Desktop.Tests;
 
 /// <summary>
-/// The map in the real window ("--test-scene map": the map opened over the first fight at 5 s): the
+/// The map in the real window ("--test-scene map": the map opened over the first fight at 6 s): the
 /// player's room is a drawn tile inside its gold frame, laid over the fight.
 /// </summary>
 [Collection(WindowCollection.Name)]

@@ -11,7 +11,7 @@ namespace Mazewalk.Game.Tests.Tutorial;
 /// <summary>
 /// Plays the tutorial as a new player: while the screen is darkened it taps only the control lifted
 /// above the darkening (and checks that nothing else can be reached), otherwise it plays on as
-/// the careful test player does.
+/// <see cref="CarefulPlayer"/> does.
 /// </summary>
 public sealed class TutorialPlayer
 {
@@ -23,7 +23,7 @@ public sealed class TutorialPlayer
         Driver = new CarefulPlayer(host, 1);
     }
 
-    public ScreenPlayer Driver { get; }
+    public CarefulPlayer Driver { get; }
 
     /// <summary>Every control tapped while it was lifted, by name.</summary>
     public List<string> LiftedTaps { get; } = new();

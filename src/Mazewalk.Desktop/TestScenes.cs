@@ -55,7 +55,8 @@ public static class TestScenes
                 host.Tree.DontDestroyOnLoad(striker);
                 break;
             case "map":
-                GameBootstrap.Start(host, new GameOptions());
+                // Without the tutorial, whose darkening would cover the map.
+                GameBootstrap.Start(host, game with { NeedTutorial = false });
                 var opener = new MapOpener(host);
                 host.Tree.SceneRoot.Add(opener);
                 host.Tree.DontDestroyOnLoad(opener);

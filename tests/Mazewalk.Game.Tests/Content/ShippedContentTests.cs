@@ -88,7 +88,14 @@ public class ShippedContentTests
     public void Every_picture_named_by_the_content_has_its_file()
     {
         var content = Load();
-        var names = content.Items.SelectMany(i => i.SpriteData.PictureNames()).Concat(content.Rooms.Select(r => r.BackgroundSprite)).Distinct();
+        var i = content.Icons;
+        var icons = i.iconPerks.Select(e => e.Icon).Concat(i.iconGenders.Select(e => e.Icon)).Concat(i.iconRaces.Select(e => e.Icon))
+            .Concat(i.iconClasses.Select(e => e.Icon)).Concat(i.iconNotClasses.Select(e => e.Icon)).Concat(i.iconOthers.Select(e => e.Icon))
+            .Concat(i.iconPlayerActions.SelectMany(e => new[] { e.BackgroundSprite, e.IconSprite }))
+            .Concat(i.iconSkills.SelectMany(e => new[] { e.BackgroundSprite, e.IconSprite, e.BigIconSprite }))
+            .Concat(i.backVariantLevelUp.Select(e => e.BackgroundSprite));
+        var names = content.Items.SelectMany(item => item.SpriteData.PictureNames()).Concat(content.Rooms.Select(r => r.BackgroundSprite))
+            .Concat(content.GameModes.Select(m => m.Sprite)).Concat(icons).Distinct();
         var missing = names.Where(n => !File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "Sprites", n + ".png"))).ToList();
         Assert.True(missing.Count == 0, "pictures without a file: " + string.Join(", ", missing));
     }

@@ -147,14 +147,21 @@ public static class Glyphs
         c.FillRect((int)(x + P(0.5f)), (int)(y + P(0.52f)), Math.Max(1, (int)P(0.06f)), Math.Max(1, (int)P(0.06f)), Palette.Gold);
     }
 
+    /// <summary>Two footprints, the left one behind: "you are here, walk on".</summary>
     public static void Foot(Canvas c, float x, float y, float s, Rgba colour)
     {
-        float P(float v) => v * s;
-        c.FillEllipse(x + P(0.5f), y + P(0.62f), P(0.2f), P(0.3f), colour);
-        c.FillCircle(x + P(0.3f), y + P(0.24f), P(0.07f), colour);
-        c.FillCircle(x + P(0.44f), y + P(0.18f), P(0.07f), colour);
-        c.FillCircle(x + P(0.58f), y + P(0.2f), P(0.06f), colour);
-        c.FillCircle(x + P(0.7f), y + P(0.27f), P(0.05f), colour);
+        var k = s / 20f;
+        void Print(float cx, float cy)
+        {
+            c.FillEllipse(x + cx * k, y + cy * k, 2.6f * k, 3.6f * k, colour);
+            c.FillEllipse(x + cx * k, y + (cy + 5.5f) * k, 2.1f * k, 1.9f * k, colour);
+            c.FillCircle(x + (cx - 2.2f) * k, y + (cy - 5.2f) * k, 1.3f * k, colour);
+            c.FillCircle(x + (cx - 0.1f) * k, y + (cy - 5.8f) * k, 1.05f * k, colour);
+            c.FillCircle(x + (cx + 1.7f) * k, y + (cy - 5.2f) * k, 0.95f * k, colour);
+            c.FillCircle(x + (cx + 3f) * k, y + (cy - 3.9f) * k, 0.85f * k, colour);
+        }
+        Print(6.5f, 12.5f);
+        Print(13.5f, 7f);
     }
 
     public static void Cross(Canvas c, float x, float y, float s, Rgba colour, float width = 0.16f)

@@ -12,7 +12,7 @@ public sealed class MapIcons : ISpriteSource
 {
     public IEnumerable<Sprite> Draw()
     {
-        yield return Badge("map_foot", Palette.Moss, c => On(c, l => Foot(l, 8, 6, 18, Palette.Ink)));
+        yield return Badge("map_foot", Palette.Moss, c => On(c, l => Foot(l, 6, 6, 20, Palette.Ink)));
         yield return Badge("map_lock", Palette.Gold.Darker(0.35f), c => On(c, l => Lock(l, 8, 7, 17, Palette.Gold.Lighter(0.2f))));
         yield return Badge("map_door_open", Palette.Frost.Darker(0.45f), c => On(c, l => Door(l, 8, 7, 17, Palette.Wood.Lighter(0.15f))));
         yield return Badge("map_door_block", Palette.Blood.Darker(0.2f), c => On(c, l => Cross(l, 7, 7, 18, Palette.Ink, 0.2f)));

@@ -13,7 +13,8 @@ namespace Mazewalk.Desktop;
 /// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s),
 /// "fight" (the game, in which the warrior strikes whenever a strike is ready, from 6 s on) and
 /// "map" (the game, with the map opened over the first room at 6 s),
-/// "figures" (every figure of the content side by side, standing, with its name: the contact sheet).
+/// "figures" (every figure of the content side by side, standing, with its name: the contact sheet) and
+/// "clicks" (the shapes with a button in the middle that turns green once clicked).
 /// </summary>
 public static class TestScenes
 {
@@ -24,7 +25,7 @@ public static class TestScenes
 
     public const double FightFrom = 6;
 
-    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "map", "figures" };
+    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "map", "figures", "clicks" };
 
     public static void Build(string name, GameHost host, GameOptions game)
     {
@@ -36,6 +37,10 @@ public static class TestScenes
             case "crash":
                 BackendTestScene.Build(host);
                 host.Tree.SceneRoot.Add(new CrashingNode(host));
+                break;
+            case "clicks":
+                BackendTestScene.Build(host);
+                host.Tree.SceneRoot.Add(BackendTestScene.ClickTarget());
                 break;
             case "levelup":
                 GameBootstrap.Start(host, game with { NeedTutorial = false });

@@ -42,6 +42,7 @@ public class FigureDrawOrderTests
 
         figure.ShowInInventory();
         Assert.Equal(orders.PlayerInInventory, figure.GetSortingOrder);
-        Assert.True(orders.PlayerInInventory < LevelUpWindowBuilder.DrawLayer);
+        Assert.True(orders.PlayerInInventory > InventoryWindowBuilder.DrawLayer, "the warrior stands over the inventory screen");
+        Assert.True(orders.PlayerInInventory < InfoWindowBuilder.DrawLayer, "the inventory's notes and popups cover the warrior");
     }
 }

@@ -48,7 +48,7 @@ public sealed class FigureWindowTests(XvfbDisplay display)
         var idle = temp.File("idle.png");
         var strike = temp.File("strike.png");
         var run = DesktopProcess.Run(display.Display, "--test-scene", "fight", "--data-dir", temp.File("data"), "--fixed-step",
-            "--seed", "3", "--lang", "en", "--no-tutorial", "--screenshot", $"5.8={idle}", "--screenshot", $"6.25={strike}", "--exit-after", "6.5");
+            "--seed", "3", "--lang", "en", "--screenshot", $"5.8={idle}", "--screenshot", $"6.25={strike}", "--exit-after", "6.5");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
         var a = PngImage.Load(idle);

@@ -25,8 +25,12 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public static IAudioBackend Open()
     {
         AlsaMessages.Silence();
-        RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) return new RaylibAudio();
+        var ready = RaylibLog.Quietly(() =>
+        {
+            RL.InitAudioDevice();
+            return RL.IsAudioDeviceReady();
+        });
+        if (ready) return new RaylibAudio();
         DebugConsole.LogWarning("No audio device: the game runs silent.");
         return new SilentAudio();
     }

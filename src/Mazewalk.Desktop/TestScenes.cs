@@ -49,7 +49,7 @@ public static class TestScenes
                 host.Tree.DontDestroyOnLoad(trigger);
                 break;
             case "fight":
-                GameBootstrap.Start(host, new GameOptions());
+                GameBootstrap.Start(host, game with { NeedTutorial = false });
                 var striker = new Striker(host);
                 host.Tree.SceneRoot.Add(striker);
                 host.Tree.DontDestroyOnLoad(striker);

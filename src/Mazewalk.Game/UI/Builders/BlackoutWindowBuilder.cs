@@ -4,8 +4,13 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>The blackout: one black picture over the whole screen, opaque when the scene opens.</summary>
+/// <summary>
+/// The blackout: one black picture over the whole screen, opaque when the scene opens. It is drawn
+/// over the figures on the panels and the map, so they fade in and out with their room.
+/// </summary>
 public static class BlackoutWindowBuilder
 {
-    public static BlackoutWindow Build() => new BlackoutWindow().With(Ui.FullScreen("Blackout", Color.Black));
+    public const int DrawLayer = 10;
+
+    public static BlackoutWindow Build() => new BlackoutWindow { DrawGroup = DrawLayer }.With(Ui.FullScreen("Blackout", Color.Black));
 }

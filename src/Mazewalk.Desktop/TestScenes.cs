@@ -10,7 +10,8 @@ namespace Mazewalk.Desktop;
 /// <summary>
 /// The scenes the window tests can show instead of the game: "shapes" (what the backend draws) and
 /// "crash" (a frame that throws, to see the crash reach the event log and the exit code) and
-/// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s).
+/// "levelup" (the game, in which the warrior gains a level at 5 s and picks the first card at 9 s) and
+/// "tutorial" (a fresh game's guided first fight, played through by <see cref="TutorialWalker"/>).
 /// </summary>
 public static class TestScenes
 {
@@ -19,7 +20,7 @@ public static class TestScenes
     public const double LevelUpAt = 5;
     public const double PickAt = 9;
 
-    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup" };
+    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "tutorial" };
 
     public static void Build(string name, GameHost host, GameOptions game)
     {
@@ -37,6 +38,12 @@ public static class TestScenes
                 var trigger = new LevelUpTrigger(host);
                 host.Tree.SceneRoot.Add(trigger);
                 host.Tree.DontDestroyOnLoad(trigger);
+                break;
+            case "tutorial":
+                GameBootstrap.Start(host, game with { NeedTutorial = true });
+                var walker = new TutorialWalker(host);
+                host.Tree.SceneRoot.Add(walker);
+                host.Tree.DontDestroyOnLoad(walker);
                 break;
             default:
                 throw new ArgumentException($"No test scene '{name}'.", nameof(name));

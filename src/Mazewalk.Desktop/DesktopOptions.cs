@@ -14,6 +14,10 @@ public sealed record DesktopOptions
     public double? ExitAfter { get; init; }
     public int WindowWidth { get; init; } = Engine.Raylib.RaylibWindow.DefaultWidth;
     public int WindowHeight { get; init; } = Engine.Raylib.RaylibWindow.DefaultHeight;
+    /// <summary>True when --window named the size: the window then ignores where the last run left it.</summary>
+    public bool WindowGiven { get; init; }
+    /// <summary>Plain debug lines go to standard error too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
     /// <summary>A test build: the testers' panel is there.</summary>
     public bool TestBuild { get; init; }
@@ -21,4 +25,16 @@ public sealed record DesktopOptions
     public bool NoTutorial { get; init; }
     /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestScenes"/>).</summary>
     public string? TestScene { get; init; }
+    /// <summary>Write the run's input record here when it ends (--record; the run takes the fixed step).</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this input record back instead of taking the player's input (--replay).</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>Run without a window (with --replay).</summary>
+    public bool Headless { get; init; }
+    /// <summary>Seeds to autoplay headless, each by every kind of player (--autoplay N); null plays in the window.</summary>
+    public int? Autoplay { get; init; }
+    /// <summary>Where the autoplay report's HTML goes.</summary>
+    public string ReportPath { get; init; } = "autoplay-report.html";
+    /// <summary>This process is worker K of W of an autoplay run (started by the run itself).</summary>
+    public (int Index, int Count)? AutoplayWorker { get; init; }
 }

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Recording;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Raylib;
@@ -17,6 +18,8 @@ public sealed class DesktopRunner
     private const double TimeEpsilon = 1e-6;
 
     private readonly DesktopOptions options;
+    private InputRecorder? recorder;
+    private InputReplayer? replayer;
 
     public DesktopRunner(DesktopOptions options) => this.options = options;
 
@@ -26,12 +29,29 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
-            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep);
-            var host = new GameHost(window.Renderer, window.Audio);
+            // The content is read while the window opens.
+            if (options.TestScene == null) GameContent.ReadAhead();
+            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
+                rememberPlacement: !options.WindowGiven && options.TestScene == null);
+            var host = new GameHost(window.Frames, window.Audio);
             var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
             if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
-            else GameBootstrap.Start(host, game);
-            return RunFrames(window, host);
+            else if (options.ReplayPath != null) replayer = ReplayCommand.StartInWindow(host, options);
+            else recorder = RecordedSession.StartRecording(host, DataFolder.Path, GameRandom.Seed ?? 0,
+                options.Language ?? (SystemLanguage.IsRussian ? "ru" : "en"), game.NeedTutorial, game.IsTestBuild == true);
+            var code = RunFrames(window, host);
+            if (recorder != null && options.RecordPath != null)
+            {
+                recorder.Record.Save(options.RecordPath);
+                Console.Error.WriteLine($"Mazewalk: the run's record is {options.RecordPath}");
+            }
+            if (replayer != null) code = Math.Max(code, ReplayCommand.Finish(replayer, host));
+            return code;
+        }
+        catch (RecordException e)
+        {
+            Report("The record cannot be played: " + e.Message);
+            return 1;
         }
         catch (WindowUnavailableException e)
         {
@@ -46,6 +66,7 @@ public sealed class DesktopRunner
         catch (Exception e)
         {
             Report("Unhandled exception: " + e);
+            WriteCrashRecord();
             return 1;
         }
         finally
@@ -59,10 +80,11 @@ public sealed class DesktopRunner
     {
         var pending = options.Screenshots.OrderBy(s => s.Seconds).ToList();
         var exitedOnTime = false;
-        while (!window.ShouldClose && !ApplicationQuit.IsRequested)
+        while (!window.ShouldClose && !ApplicationQuit.IsRequested && replayer?.IsOver(host) != true)
         {
-            var dt = options.FixedStep ? FixedStep : Math.Clamp(RaylibWindow.FrameTime, 0f, MaxFrameTime);
-            window.PollInput(host.Input);
+            var dt = replayer?.NextStep(host) ?? (options.FixedStep ? FixedStep : Math.Clamp(window.FrameTime, 0f, MaxFrameTime));
+            // A replay takes its input from the record only.
+            if (replayer == null) window.PollInput(host.Input);
             var frameTime = host.Time + dt;
             while (pending.Count > 0 && pending[0].Seconds <= frameTime + TimeEpsilon)
             {
@@ -70,6 +92,7 @@ public sealed class DesktopRunner
                 pending.RemoveAt(0);
             }
             host.Step(dt);
+            window.ShowHandCursor(host.Pointer.Hovered is Engine.Widgets.Button { IsInteractable: true });
             if (options.ExitAfter is { } end && host.Time + TimeEpsilon >= end)
             {
                 exitedOnTime = true;
@@ -85,6 +108,22 @@ public sealed class DesktopRunner
             failed += pending.Count;
         }
         return failed > 0 ? 1 : 0;
+    }
+
+    // The run so far, beside the event log that tells of the crash, so the fault can be played again.
+    private void WriteCrashRecord()
+    {
+        if (recorder == null) return;
+        try
+        {
+            var path = Path.Combine(DataFolder.Path, $"Crash-{DateTime.Now:yyyyMMdd-HHmmss}.record");
+            recorder.Record.Save(path);
+            Report($"The run up to the crash is recorded in {path}; play it again with --replay {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Mazewalk: the crash's record could not be written: {e.Message}");
+        }
     }
 
     /// <summary>A failure that ends the run: into the event log and onto standard error.</summary>

@@ -15,11 +15,21 @@ public static class OptionParser
           --fixed-step               advance the game by exactly 1/60 s every frame
           --screenshot SECONDS=PATH  write a PNG of the first frame drawn at or after SECONDS of game time (repeatable)
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
-          --window WxH               open the window at W × H pixels (default 540x960)
+          --window WxH               open the window at W × H pixels (default: where the last run closed, else 540x960)
+          --verbose                  write the debug console's plain lines to standard error too
           --test-build               a test build: the testers' panel can be opened from the top-right corner
           --no-tutorial              start a first game without the guided first fight
-          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
+          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup, fight, map, figures, clicks)
+          --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step)
+          --replay FILE              play a record back in the window (or without one, with --headless)
+          --headless                 with --replay: no window
+          --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
+          --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
           --help                     show this text
+
+        Keys: 1-9 skill cards, Space/S skip the turn, Enter go on / press the framed or main button,
+        F search, M map, arrows choose a door or move the focus frame, Tab next button, Q quest, I/B bag,
+        Esc close the topmost window, Shift (held) triple speed, F11 or Alt+Enter fullscreen, F12 screenshot.
         """;
 
     /// <summary>The options of a command line, or false with the reason in <paramref name="error"/>.</summary>
@@ -70,7 +80,10 @@ public static class OptionParser
                         break;
                     case "--window":
                         var (w, h) = ParseWindow(Value());
-                        options = options with { WindowWidth = w, WindowHeight = h };
+                        options = options with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
+                        break;
+                    case "--verbose":
+                        options = options with { Verbose = true };
                         break;
                     case "--test-build":
                         options = options with { TestBuild = true };
@@ -84,6 +97,29 @@ public static class OptionParser
                             throw new OptionException($"--test-scene takes {string.Join(" or ", TestScenes.Names)}, not '{scene}'.");
                         options = options with { TestScene = scene };
                         break;
+                    case "--record":
+                        options = options with { RecordPath = ParseFile("--record", Value()), FixedStep = true };
+                        break;
+                    case "--replay":
+                        var replay = ParseFile("--replay", Value());
+                        if (!File.Exists(replay)) throw new OptionException($"--replay: there is no file '{replay}'.");
+                        options = options with { ReplayPath = replay };
+                        break;
+                    case "--headless":
+                        options = options with { Headless = true };
+                        break;
+                    case "--autoplay":
+                        var count = Value();
+                        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var games) || games < 1)
+                            throw new OptionException($"--autoplay takes a number of seeds of 1 or more, not '{count}'.");
+                        options = options with { Autoplay = games };
+                        break;
+                    case "--report":
+                        options = options with { ReportPath = ParseFile("--report", Value()) };
+                        break;
+                    case "--autoplay-worker":
+                        options = options with { AutoplayWorker = ParseWorker(Value()) };
+                        break;
                     default:
                         throw new OptionException($"Unknown option '{arg}' (see --help).");
                 }
@@ -96,6 +132,18 @@ public static class OptionParser
             }
         }
         options = options with { Screenshots = screenshots };
+        error = options switch
+        {
+            { ReplayPath: not null, RecordPath: not null } => "--replay and --record cannot be used together.",
+            { Headless: true, ReplayPath: null } => "--headless goes with --replay (or use --autoplay).",
+            { Autoplay: not null, ReplayPath: not null } or { Autoplay: not null, RecordPath: not null } => "--autoplay cannot be used with --record or --replay.",
+            _ => "",
+        };
+        if (error.Length > 0)
+        {
+            options = new DesktopOptions();
+            return false;
+        }
         return true;
     }
 
@@ -112,6 +160,31 @@ public static class OptionParser
         {
             throw new OptionException($"--data-dir '{dir}' is not a usable folder name.");
         }
+    }
+
+    private static string ParseFile(string option, string path)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException("empty");
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) throw new OptionException($"{option} '{path}' is a folder, not a file.");
+            return full;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new OptionException($"{option} '{path}' is not a usable file name.");
+        }
+    }
+
+    private static (int, int) ParseWorker(string text)
+    {
+        var parts = text.Split('/');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var k)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && k < w)
+            return (k, w);
+        throw new OptionException($"--autoplay-worker takes INDEX/COUNT, such as 0/4, not '{text}'.");
     }
 
     private static ScreenshotRequest ParseScreenshot(string value)

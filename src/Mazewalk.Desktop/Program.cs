@@ -20,7 +20,11 @@ public static class Program
         }
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         SystemLanguage.Override = options.Language;
-        if (options.Seed is { } seed) GameRandom.SetSeed(seed);
+        DebugConsole.EchoInfo = options.Verbose;
+        if (options.Autoplay != null) return new AutoplayCommand(options, args).Run();
+        if (options.ReplayPath != null && options.Headless) return ReplayCommand.RunHeadless(options);
+        // Every run is seeded, so the record kept for a crash can play it again.
+        GameRandom.SetSeed(options.Seed ?? Random.Shared.Next());
         return new DesktopRunner(options).Run();
     }
 }

@@ -22,21 +22,31 @@ public sealed class GameFont : ITextMeasurer, IDisposable
     {
         Font = font;
         this.owned = owned;
+        Glyphs = new GlyphTable(font);
     }
 
     public Font Font { get; }
+    /// <summary>The font's glyphs by code point; text is measured and drawn through it.</summary>
+    public GlyphTable Glyphs { get; }
 
     /// <summary>Loads the regular face from content/Fonts; falls back to raylib's own font (ASCII only) with a console line.</summary>
     public static GameFont Load()
     {
         var path = Path.Combine(ContentPaths.Fonts, RegularFile);
-        if (File.Exists(path))
+        var fault = File.Exists(path) ? FontFileCheck.FindFault(path) : null;
+        if (fault != null)
+            DebugConsole.LogError($"Font {path} could not be read ({fault}); texts fall back to the built-in font (no Cyrillic).");
+        else if (File.Exists(path))
         {
             var codepoints = FontCodepoints.All();
             var font = RL.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
             if (RL.IsFontValid(font) && font.GlyphCount > 95)
             {
-                RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Small windows draw text at a tenth of the atlas size: without mipmaps the glyphs break up.
+                var texture = font.Texture;
+                RL.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new GameFont(font, owned: true);
             }
             DebugConsole.LogError($"Font {path} could not be read; texts fall back to the built-in font (no Cyrillic).");
@@ -51,7 +61,7 @@ public sealed class GameFont : ITextMeasurer, IDisposable
     public Vector2 MeasureText(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0) return new Vector2(0, Math.Max(0, fontSize));
-        return RL.MeasureTextEx(Font, text, fontSize, Spacing);
+        return Glyphs.Measure(text, fontSize, Spacing);
     }
 
     public void Dispose()

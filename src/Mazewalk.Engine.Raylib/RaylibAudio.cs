@@ -6,111 +6,79 @@ using RL = Raylib_cs.Raylib;
 namespace Mazewalk.Engine.Raylib;
 
 /// <summary>
-/// Music streams and sound effects from content/Sounds through raylib's audio device. A sound that
-/// is asked for while it still plays gets another voice, so quick repeats overlap.
+/// Music and sound effects from content/Sounds through raylib's audio device. A music source streams
+/// its track from the file; a sound clip is read into memory once and every sound source plays it
+/// through an alias of its own, so several sources can sound the same clip at once.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
-    private const int MaxVoicesPerSound = 8;
-    private static readonly string[] Extensions = { ".ogg", ".wav", ".mp3" };
+    private static readonly string[] Extensions = { ".qoa", ".wav", ".ogg", ".mp3" };
 
-    private readonly Dictionary<string, List<Sound>?> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sound?> clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private Music? music;
+    private readonly List<RaylibMusicSource> musicSources = new();
+    private readonly List<RaylibSoundSource> soundSources = new();
 
     private RaylibAudio() { }
 
     /// <summary>Opens the audio device; with no device the game runs silent and says so once.</summary>
     public static IAudioBackend Open()
     {
+        AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibAudio();
-        DebugConsole.LogWarning("No audio device: the game runs silent.");
+        DebugConsole.Log("No audio device: the game runs silent.");
         return new SilentAudio();
     }
 
     public bool IsAvailable => RL.IsAudioDeviceReady();
 
-    public void PlayMusic(string name, float volume, bool loop)
+    public IAudioSource CreateMusicSource(string name)
     {
-        StopMusic();
-        var path = FindFile(name);
-        if (path == null) return;
-        var stream = RL.LoadMusicStream(path);
-        if (!RL.IsMusicValid(stream))
-        {
-            ReportOnce(name, $"Music {path} could not be read.");
-            return;
-        }
-        stream.Looping = loop;
-        RL.SetMusicVolume(stream, Math.Clamp(volume, 0f, 1f));
-        RL.PlayMusicStream(stream);
-        music = stream;
+        var source = new RaylibMusicSource(this, name);
+        musicSources.Add(source);
+        return source;
     }
 
-    public void SetMusicVolume(float volume)
+    public IAudioSource CreateSoundSource(string name)
     {
-        if (music is { } m) RL.SetMusicVolume(m, Math.Clamp(volume, 0f, 1f));
-    }
-
-    public void StopMusic()
-    {
-        if (music is not { } m) return;
-        RL.StopMusicStream(m);
-        RL.UnloadMusicStream(m);
-        music = null;
-    }
-
-    public void PlaySound(string name, float volume)
-    {
-        var voices = Voices(name);
-        if (voices == null) return;
-        var voice = voices.FirstOrDefault(v => !RL.IsSoundPlaying(v));
-        if (!RL.IsSoundValid(voice))
-        {
-            if (voices.Count >= MaxVoicesPerSound) return;
-            voice = RL.LoadSoundAlias(voices[0]);
-            voices.Add(voice);
-        }
-        RL.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
-        RL.PlaySound(voice);
+        var source = new RaylibSoundSource(this, name);
+        soundSources.Add(source);
+        return source;
     }
 
     public void Update()
     {
-        if (music is { } m) RL.UpdateMusicStream(m);
+        foreach (var source in musicSources) source.Feed();
     }
 
     public void Dispose()
     {
-        StopMusic();
-        foreach (var voices in sounds.Values)
-        {
-            if (voices == null) continue;
-            for (var i = voices.Count - 1; i >= 1; i--) RL.UnloadSoundAlias(voices[i]);
-            RL.UnloadSound(voices[0]);
-        }
-        sounds.Clear();
+        foreach (var source in musicSources) source.Release();
+        foreach (var source in soundSources) source.Release();
+        foreach (var sound in clips.Values)
+            if (sound is { } s) RL.UnloadSound(s);
+        clips.Clear();
         RL.CloseAudioDevice();
     }
 
-    private List<Sound>? Voices(string name)
+    /// <summary>The clip read into memory, or null when it cannot be (reported once per clip).</summary>
+    internal Sound? LoadClip(string name)
     {
-        if (sounds.TryGetValue(name, out var known)) return known;
-        List<Sound>? voices = null;
-        var path = FindFile(name);
-        if (path != null)
+        if (clips.TryGetValue(name, out var known)) return known;
+        Sound? result = null;
+        if (FindFile(name) is { } path)
         {
             var sound = RL.LoadSound(path);
-            if (RL.IsSoundValid(sound)) voices = new List<Sound> { sound };
+            if (RL.IsSoundValid(sound)) result = sound;
             else ReportOnce(name, $"Sound {path} could not be read.");
         }
-        sounds[name] = voices;
-        return voices;
+        clips[name] = result;
+        return result;
     }
 
-    /// <summary>The file of a sound name under content/Sounds, or null (reported once per name).</summary>
-    private string? FindFile(string name)
+    /// <summary>The file of a clip under content/Sounds, or null (reported once per name).</summary>
+    internal string? FindFile(string name)
     {
         if (string.IsNullOrWhiteSpace(name) || name.Contains("..") || Path.IsPathRooted(name))
         {
@@ -122,11 +90,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             var path = Path.Combine(ContentPaths.Sounds, name + ext);
             if (File.Exists(path)) return path;
         }
-        ReportOnce(name, $"Sound '{name}' not found in {ContentPaths.Sounds} (.ogg, .wav or .mp3).");
+        ReportOnce(name, $"Sound '{name}' not found in {ContentPaths.Sounds} ({string.Join(", ", Extensions)}).");
         return null;
     }
 
-    private void ReportOnce(string name, string message)
+    internal void ReportOnce(string name, string message)
     {
         if (reported.Add(name)) DebugConsole.LogWarning(message);
     }

@@ -6,30 +6,69 @@ using RL = Raylib_cs.Raylib;
 namespace Mazewalk.Engine.Raylib;
 
 /// <summary>Turns the window's mouse and keyboard into the game's input, in canvas units.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
     private static readonly (KeyboardKey From, Key To)[] Keys =
     {
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F12, Key.F12), (KeyboardKey.PrintScreen, Key.F12),
+        (KeyboardKey.One, Key.D1), (KeyboardKey.Two, Key.D2), (KeyboardKey.Three, Key.D3), (KeyboardKey.Four, Key.D4),
+        (KeyboardKey.Five, Key.D5), (KeyboardKey.Six, Key.D6), (KeyboardKey.Seven, Key.D7), (KeyboardKey.Eight, Key.D8),
+        (KeyboardKey.Nine, Key.D9), (KeyboardKey.Kp1, Key.D1), (KeyboardKey.Kp2, Key.D2), (KeyboardKey.Kp3, Key.D3),
+        (KeyboardKey.Kp4, Key.D4), (KeyboardKey.Kp5, Key.D5), (KeyboardKey.Kp6, Key.D6), (KeyboardKey.Kp7, Key.D7),
+        (KeyboardKey.Kp8, Key.D8), (KeyboardKey.Kp9, Key.D9),
+        (KeyboardKey.S, Key.S), (KeyboardKey.F, Key.F), (KeyboardKey.M, Key.M), (KeyboardKey.I, Key.I),
+        (KeyboardKey.B, Key.B), (KeyboardKey.Q, Key.Q), (KeyboardKey.Delete, Key.Delete),
     };
 
     private Vector2 lastMouse = new(float.NaN);
+    private bool pointerMoved;
+    private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
+
+    /// <summary>F11, or Alt+Enter: the window's own key, never handed to the game.</summary>
+    public bool FullscreenToggleRequested() =>
+        RL.IsKeyPressed(KeyboardKey.F11) || (AltHeld && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)));
+
+    private static bool AltHeld => RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+
+    // A press and release inside one frame leave raylib's button state as it was: only the raw counts tell.
+    private bool QuickClickLost()
+    {
+        if (rawClicks == null) return false;
+        var (presses, releases) = rawClicks.Drain();
+        return presses > 0 && releases >= presses && !RL.IsMouseButtonReleased(MouseButton.Left) && !RL.IsMouseButtonPressed(MouseButton.Left) && !RL.IsMouseButtonDown(MouseButton.Left)
+            && RL.IsWindowFocused() && RL.IsCursorOnScreen();
+    }
+
+    public void Dispose() => rawClicks?.Dispose();
 
     /// <summary>Reads this frame's mouse and keyboard events into <paramref name="input"/>.</summary>
     public void Poll(InputState input, CanvasMapping mapping)
     {
         var mouse = RL.GetMousePosition();
         var point = mapping.WindowToCanvas(mouse);
-        if (RL.IsMouseButtonPressed(MouseButton.Left)) input.PushPointer(PointerPhase.Down, point);
+        // A pointer that has not moved since the window opened rests there by chance, not to point at anything.
+        if (!float.IsNaN(lastMouse.X) && mouse != lastMouse) pointerMoved = true;
+        if (pointerMoved && RL.IsCursorOnScreen()) input.MovePointer(point);
+        else input.LosePointer();
+        if (RL.IsMouseButtonPressed(MouseButton.Left))
+        {
+            pointerMoved = true;
+            input.PushPointer(PointerPhase.Down, point);
+        }
         else if (RL.IsMouseButtonDown(MouseButton.Left) && mouse != lastMouse) input.PushPointer(PointerPhase.Drag, point);
+        var quickClick = QuickClickLost();
         if (RL.IsMouseButtonReleased(MouseButton.Left)) input.PushPointer(PointerPhase.Up, point);
+        else if (quickClick) input.PushTap(point);
         lastMouse = mouse;
 
         foreach (var (from, to) in Keys)
-            if (RL.IsKeyPressed(from) || (to == Key.Backspace && RL.IsKeyPressedRepeat(from))) input.PushKey(to);
+            if (to == Key.Enter && AltHeld) continue;
+            else if (RL.IsKeyPressed(from) || (to == Key.Backspace && RL.IsKeyPressedRepeat(from))) input.PushKey(to);
+
+        if (RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift)) input.PushHeld(Key.Shift);
 
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
         {

@@ -25,6 +25,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         this.capture = capture;
     }
 
+    /// <summary>When set, every raylib drawing call of the frames drawn is added to it (the window benchmark replays them).</summary>
+    public List<RaylibDrawCall>? Recording { get; set; }
+
     /// <summary>The mapping of the frame being drawn (taken from the window size at its start).</summary>
     public CanvasMapping Mapping { get; private set; } = new(RaylibWindow.DefaultWidth, RaylibWindow.DefaultHeight);
 
@@ -35,6 +38,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.ClearBackground(Color.Black);
         var (topLeft, size) = Mapping.CanvasArea;
         RL.DrawRectangleV(topLeft, size, clear.ToRaylib());
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Clear, new Rectangle(topLeft, size), default, 0, clear.ToRaylib()));
         clips.Clear();
         PushScissor(ToPixels(topLeft, size));
     }
@@ -52,22 +56,26 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
         var (dest, origin) = Place(rect, pivot);
         RL.DrawRectanglePro(dest, origin, -rotation, color.ToRaylib());
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Rect, dest, origin, -rotation, color.ToRaylib()));
     }
 
-    public void DrawSprite(Sprite sprite, Rect rect, CanvasColor tint, float rotation, Vector2 pivot)
+    public void DrawSprite(Sprite sprite, Rect rect, CanvasColor tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false)
     {
         if (tint.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
         if (textures.Get(sprite) is not { } texture) return;
         var (dest, origin) = Place(rect, pivot);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        // raylib turns a picture over when its source rectangle has a negative width or height.
+        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
         RL.DrawTexturePro(texture, source, dest, origin, -rotation, tint.ToRaylib());
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Texture, dest, origin, -rotation, tint.ToRaylib(), sprite.Path, Source: source));
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, CanvasColor color)
     {
         if (string.IsNullOrEmpty(text) || color.A <= 0f || fontSize <= 0) return;
         var position = Mapping.CanvasToWindow(topLeft);
-        RL.DrawTextEx(font.Font, text, position, fontSize * Mapping.Scale, GameFont.Spacing * Mapping.Scale, color.ToRaylib());
+        font.Glyphs.Draw(text, position, fontSize * Mapping.Scale, GameFont.Spacing * Mapping.Scale, color.ToRaylib());
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Text, new Rectangle(position, Vector2.Zero), default, 0, color.ToRaylib(), null, text, fontSize * Mapping.Scale));
     }
 
     public Vector2 MeasureText(string text, float fontSize) => font.MeasureText(text, fontSize);
@@ -87,6 +95,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         clips.Pop();
         var (x, y, w, h) = clips.Peek();
         RL.BeginScissorMode(x, y, w, h);
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Scissor, new Rectangle(x, y, w, h), default, 0, default));
     }
 
     public void Dispose() => textures.Dispose();
@@ -103,6 +112,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         clips.Push(box);
         RL.BeginScissorMode(box.X, box.Y, box.W, box.H);
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Scissor, new Rectangle(box.X, box.Y, box.W, box.H), default, 0, default));
     }
 
     private static (int X, int Y, int W, int H) ToPixels(Vector2 topLeft, Vector2 size)

@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -16,42 +17,111 @@ public sealed class RaylibWindow : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string Title = "Mazewalk";
+    /// <summary>The smallest window the player can drag it to: the smallest text stays legible there.</summary>
+    public const int MinWidth = 360;
+    public const int MinHeight = 640;
+
+    /// <summary>A still screen is drawn again after this many kept frames (a second), so a window uncovered by another is repainted.</summary>
+    public const int StillRefreshFrames = 60;
 
     private readonly GameFont font;
     private readonly RaylibInput input = new();
+    private readonly bool limitFrameRate;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private double lastFrameStart = double.NaN;
+    private (int Width, int Height, bool Fullscreen, bool Focused, bool Minimized) lastState;
     private bool disposed;
+    private bool rememberPlacement;
+    // The windowed size and place while fullscreen, to keep for the next start.
+    private WindowPlacement? windowed;
 
-    private RaylibWindow(GameFont font, IAudioBackend audio)
+    private RaylibWindow(GameFont font, IAudioBackend audio, bool limitFrameRate)
     {
         this.font = font;
+        this.limitFrameRate = limitFrameRate;
         Audio = audio;
         Capture = new ScreenCapture();
         Renderer = new RaylibRenderer(font, Capture);
+        Frames = new RetainedFrames(Renderer) { MustDraw = MustDraw };
+        Frames.FrameKept += WaitInsteadOfDrawing;
         Label.Measurer = font;
         Screenshots.Taker = Capture.Queue;
     }
 
+    /// <summary>Draws into the window itself: every call goes to raylib.</summary>
     public RaylibRenderer Renderer { get; }
+    /// <summary>What the game draws through: the window keeps its last picture while the screen stands still.</summary>
+    public RetainedFrames Frames { get; }
     public IAudioBackend Audio { get; }
     public ScreenCapture Capture { get; }
 
     /// <summary>True once the player has closed the window.</summary>
     public bool ShouldClose => RL.WindowShouldClose();
 
-    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.</summary>
-    public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true)
+    /// <summary>
+    /// Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display to open it on.
+    /// With <paramref name="rememberPlacement"/> it opens where the last run closed (size, place, fullscreen)
+    /// and keeps its place at close for the next start.
+    /// </summary>
+    public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true, bool rememberPlacement = false)
     {
         if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindowAwayFromWorkingFolder(width, height);
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
-        RL.SetWindowMinSize(108, 192);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
         RL.SetExitKey(KeyboardKey.Null);
         if (limitFrameRate) RL.SetTargetFPS(60);
         var font = GameFont.Load();
-        return new RaylibWindow(font, RaylibAudio.Open());
+        var window = new RaylibWindow(font, RaylibAudio.Open(), limitFrameRate) { rememberPlacement = rememberPlacement };
+        if (rememberPlacement) window.Restore();
+        return window;
+    }
+
+    private bool handCursor;
+
+    /// <summary>A pointing hand over what can be pressed, the arrow elsewhere.</summary>
+    public void ShowHandCursor(bool hand)
+    {
+        if (hand == handCursor) return;
+        handCursor = hand;
+        RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    /// <summary>True while the window covers its monitor without borders.</summary>
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches between the window and borderless fullscreen on the monitor the window is on.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) windowed = Current();
+        RL.ToggleBorderlessWindowed();
+    }
+
+    private static WindowPlacement Current()
+    {
+        var at = RL.GetWindowPosition();
+        return new WindowPlacement(RL.GetScreenWidth(), RL.GetScreenHeight(), (int)at.X, (int)at.Y, Fullscreen: false);
+    }
+
+    private void Restore()
+    {
+        if (WindowPlacement.Stored() is not { } stored) return;
+        if (stored.FitsOn(WindowPlacement.Monitors()))
+        {
+            RL.SetWindowSize(stored.Width, stored.Height);
+            RL.SetWindowPosition(stored.X, stored.Y);
+        }
+        if (stored.Fullscreen) ToggleFullscreen();
+    }
+
+    private void StorePlacement()
+    {
+        var fullscreen = IsFullscreen;
+        var place = fullscreen && windowed != null ? windowed : Current();
+        (place with { Fullscreen = fullscreen }).Store();
     }
 
     // Raylib's own F12 capture (built into the library, it cannot be switched off) writes
@@ -82,17 +152,50 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Seconds the last frame took on the wall clock.</summary>
-    public static float FrameTime => RL.GetFrameTime();
+    /// <summary>Wall-clock seconds between the starts of the last two frames.</summary>
+    public float FrameTime { get; private set; }
 
-    public void PollInput(InputState state) => input.Poll(state, new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight()));
+    /// <summary>Reads the frame's input; called at the start of every frame.</summary>
+    public void PollInput(InputState state)
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        FrameTime = double.IsNaN(lastFrameStart) ? 0f : (float)(now - lastFrameStart);
+        lastFrameStart = now;
+        if (input.FullscreenToggleRequested()) ToggleFullscreen();
+        input.Poll(state, new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight()));
+    }
+
+    // A new size, fullscreen, focus, a window restored, a waiting screenshot or a long still spell: draw the frame whatever it holds.
+    private bool MustDraw()
+    {
+        var state = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.IsWindowFullscreen(), RL.IsWindowFocused(), RL.IsWindowMinimized());
+        var changed = state != lastState || RL.IsWindowResized();
+        lastState = state;
+        return changed || Capture.HasQueued || Frames.FramesSinceDrawn >= StillRefreshFrames;
+    }
+
+    // The frame showed nothing new: read the input raylib would have read at the end of drawing, and
+    // sleep out the rest of the frame instead of drawing the same picture again.
+    private void WaitInsteadOfDrawing()
+    {
+        RL.PollInputEvents();
+        if (!limitFrameRate) return;
+        var left = 1.0 / 60 - (clock.Elapsed.TotalSeconds - lastFrameStart);
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        if (rememberPlacement)
+        {
+            try { StorePlacement(); }
+            catch (Exception e) { DebugConsole.LogWarning($"The window's place could not be kept for the next start: {e.Message}"); }
+        }
         if (Screenshots.Taker == Capture.Queue) Screenshots.Taker = null;
-        if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new Rendering.FixedWidthTextMeasurer();
+        if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new FixedWidthTextMeasurer();
+        input.Dispose();
         if (Audio is IDisposable audio) audio.Dispose();
         Renderer.Dispose();
         font.Dispose();

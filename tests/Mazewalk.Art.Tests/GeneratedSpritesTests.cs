@@ -9,11 +9,13 @@ namespace Mazewalk.Art.Tests;
 public class GeneratedSpritesTests
 {
     private static readonly string SpritesFolder = SpriteCatalog.FindSpritesFolder(AppContext.BaseDirectory);
+    // Drawn once for every case: drawing the whole catalogue per picture grows with the square of it.
+    private static readonly Lazy<Dictionary<string, Canvas>> Drawn = new(() => SpriteCatalog.DrawAll().ToDictionary(s => s.Name, s => s.Picture));
 
     public static TheoryData<string> DrawnNames()
     {
         var data = new TheoryData<string>();
-        foreach (var sprite in SpriteCatalog.DrawAll()) data.Add(sprite.Name);
+        foreach (var name in Drawn.Value.Keys) data.Add(name);
         return data;
     }
 
@@ -21,7 +23,7 @@ public class GeneratedSpritesTests
     [MemberData(nameof(DrawnNames))]
     public void Every_drawn_picture_matches_the_committed_file_pixel_for_pixel(string name)
     {
-        var drawn = SpriteCatalog.DrawAll().Single(s => s.Name == name).Picture;
+        var drawn = Drawn.Value[name];
         var path = Path.Combine(SpritesFolder, name + ".png");
         Assert.True(File.Exists(path), $"{name}.png is drawn but not committed: run the generator (see README).");
 
@@ -31,6 +33,17 @@ public class GeneratedSpritesTests
             .FirstOrDefault(i => drawn.Pixels[i] != committed.Pixels[i], -1);
         Assert.True(mismatch < 0,
             $"{name}.png differs from its source at pixel ({mismatch % drawn.Width}, {mismatch / drawn.Width}): regenerate it.");
+    }
+
+    [Fact]
+    public void Every_committed_picture_is_drawn_by_the_generator()
+    {
+        var committed = Directory.EnumerateFiles(SpritesFolder, "*.png").Select(f => Path.GetFileNameWithoutExtension(f)!);
+        var orphans = committed
+            .Where(name => !Drawn.Value.ContainsKey(name))
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.True(orphans.Count == 0,
+            "pictures in content/Sprites that no source draws (draw them in tools/Mazewalk.Art or delete them): " + string.Join(", ", orphans));
     }
 
     [Fact]

@@ -1,13 +1,15 @@
 namespace Mazewalk.Engine.Audio;
 
-/// <summary>What a backend plays. Names are sound files under content/Sounds without extension.</summary>
+/// <summary>
+/// The audio device of the running host. Music sources stream their clip from its file (long tracks);
+/// sound sources hold their clips in memory (short effects). Clips name files under content/Sounds.
+/// </summary>
 public interface IAudioBackend
 {
+    /// <summary>False when nothing can be heard (no device): sources still take every call.</summary>
     bool IsAvailable { get; }
-    void PlayMusic(string name, float volume, bool loop);
-    void SetMusicVolume(float volume);
-    void StopMusic();
-    void PlaySound(string name, float volume);
-    /// <summary>Called every frame (streams are fed here).</summary>
+    IAudioSource CreateMusicSource(string name);
+    IAudioSource CreateSoundSource(string name);
+    /// <summary>Called once every frame (streams are fed here).</summary>
     void Update();
 }

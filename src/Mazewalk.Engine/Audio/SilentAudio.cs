@@ -1,22 +1,21 @@
 namespace Mazewalk.Engine.Audio;
 
-/// <summary>Plays nothing and remembers what it was asked to play (headless runs and tests).</summary>
+/// <summary>Plays nothing (machines without an audio device). Its sources are never busy.</summary>
 public sealed class SilentAudio : IAudioBackend
 {
     public bool IsAvailable => false;
-    public List<string> Played { get; } = new();
-    public string? CurrentMusic { get; private set; }
-    public float MusicVolume { get; private set; }
-
-    public void PlayMusic(string name, float volume, bool loop)
-    {
-        CurrentMusic = name;
-        MusicVolume = volume;
-        Played.Add("music:" + name);
-    }
-
-    public void SetMusicVolume(float volume) => MusicVolume = volume;
-    public void StopMusic() => CurrentMusic = null;
-    public void PlaySound(string name, float volume) => Played.Add("sound:" + name);
+    public IAudioSource CreateMusicSource(string name) => new SilentSource();
+    public IAudioSource CreateSoundSource(string name) => new SilentSource();
     public void Update() { }
+
+    private sealed class SilentSource : IAudioSource
+    {
+        private float volume = 1f;
+        public AudioClip? Clip { get; set; }
+        public float Volume { get => volume; set => volume = Math.Clamp(value, 0f, 1f); }
+        public bool Loop { get; set; }
+        public bool IsPlaying => false;
+        public void Play() { }
+        public void Stop() { }
+    }
 }

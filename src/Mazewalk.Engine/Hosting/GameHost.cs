@@ -43,12 +43,35 @@ public class GameHost
     public InputState Input { get; } = new();
     public PointerDispatcher Pointer { get; } = new();
     public IRenderer? Renderer { get; set; }
+    /// <summary>Turns keys into presses before the pointer is handled (the game's keyboard controls).</summary>
+    public IKeyRouter? KeyRouter { get; set; }
+
+    /// <summary>
+    /// How fast game time runs against the frame time (the animation-speed setting): every wait,
+    /// tween and update sees the scaled step, so the game plays faster and its rules stay the same.
+    /// </summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The game's speed must be a positive number.");
+    }
+
+    private float timeScale = 1f;
     public Color ClearColor { get; set; } = Color.Black;
 
     /// <summary>Seconds since the host started, summed from frame times.</summary>
     public double Time { get; private set; }
     public long Frame { get; private set; }
+    /// <summary>The step of this frame in game time (the frame's time scaled by <see cref="TimeScale"/>).</summary>
     public float DeltaTime { get; private set; }
+    /// <summary>The step this frame was given, before <see cref="TimeScale"/>.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Raised at the start of every frame, before its input is handled (input records read and feed it here).</summary>
+    public event Action<GameHost>? FrameStarting;
+
+    /// <summary>Raised once a frame's game step is over, before it is drawn.</summary>
+    public event Action<GameHost>? FrameStepped;
 
     /// <summary>Raised after a frame is drawn (screenshots are taken here).</summary>
     public event Action? FrameDrawn;
@@ -63,11 +86,17 @@ public class GameHost
     public void Step(float dt)
     {
         if (!(dt >= 0) || float.IsInfinity(dt)) throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame time must be a finite number of seconds, zero or more.");
-        DeltaTime = dt;
+        FrameTime = dt;
         Frame++;
+        // What arrived from the window, before keys become taps: an input record keeps exactly this.
+        FrameStarting?.Invoke(this);
+        KeyRouter?.Route(Input);
+        dt *= timeScale;
+        DeltaTime = dt;
         Time += dt;
 
         Pointer.Dispatch(Tree, Input);
+        Pointer.UpdateHover(Tree, Input, dt);
         TextInput.HandleTyping(Input);
 
         Scenes.Step();
@@ -77,6 +106,7 @@ public class GameHost
         Tree.FlushDestroys();
         Input.EndFrame();
         AudioOut.Backend.Update();
+        FrameStepped?.Invoke(this);
 
         if (Renderer != null)
         {
@@ -85,10 +115,14 @@ public class GameHost
         }
     }
 
+    // The drawing order of the frame, kept between frames so that drawing makes no garbage.
+    private readonly List<Node> drawList = new();
+
     public void Draw(IRenderer renderer)
     {
         renderer.BeginFrame(ClearColor);
-        foreach (var node in DrawOrder.Enumerate(Tree.Root))
+        DrawOrder.Collect(Tree.Root, drawList);
+        foreach (var node in drawList)
             if (node is Widget w) w.Draw(renderer);
         renderer.EndFrame();
     }

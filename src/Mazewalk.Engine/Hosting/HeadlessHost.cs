@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
@@ -14,7 +15,7 @@ public sealed class HeadlessHost : GameHost
 {
     public const float FixedStep = 1f / 60f;
 
-    public HeadlessHost() : base(new RecordingRenderer()) { }
+    public HeadlessHost() : base(new RecordingRenderer(), new RecordingAudio()) { }
 
     public RecordingRenderer Recorder => (RecordingRenderer)Renderer!;
 

@@ -20,6 +20,23 @@ public sealed class PointerDispatcher
     /// <summary>The handler holding the pointer since its press, if any.</summary>
     public IPointerHandler? Pressed => pressed;
 
+    /// <summary>The topmost widget under the resting pointer after this frame's input, if any.</summary>
+    public Widget? HoveredWidget { get; private set; }
+
+    /// <summary>The handler a press would go to under the resting pointer (null when blocked or nothing takes it).</summary>
+    public IPointerHandler? Hovered => BlockAll ? null : HandlerOf(HoveredWidget);
+
+    /// <summary>Seconds the pointer has rested on <see cref="HoveredWidget"/>.</summary>
+    public float HoverSeconds { get; private set; }
+
+    /// <summary>Finds what the pointer rests on; called once a frame with the frame's time.</summary>
+    public void UpdateHover(SceneTree tree, InputState input, float dt)
+    {
+        var now = input.HasPointer ? HitTest(tree, input.PointerPosition) : null;
+        HoverSeconds = ReferenceEquals(now, HoveredWidget) && now != null ? HoverSeconds + dt : 0f;
+        HoveredWidget = now;
+    }
+
     public void Dispatch(SceneTree tree, InputState input)
     {
         foreach (var e in input.PointerEvents)

@@ -9,12 +9,23 @@ namespace Mazewalk.Engine.Nodes;
 /// </summary>
 public static class DrawOrder
 {
+    // Kept between walks so that a frame's walk makes no garbage.
+    private static readonly List<(int Group, int Seq, Node Node)> lifted = new();
+
     public static IEnumerable<Node> Enumerate(Node root)
     {
         var result = new List<Node>();
-        var lifted = new List<(int Group, int Seq, Node Node)>();
+        Collect(root, result);
+        return result;
+    }
+
+    /// <summary>Fills <paramref name="result"/> (cleared first) with the nodes to draw, in drawing order.</summary>
+    public static void Collect(Node root, List<Node> result)
+    {
+        result.Clear();
+        lifted.Clear();
         var seq = 0;
-        Walk(root, 0, result, lifted, ref seq);
+        Walk(root, 0, result, ref seq);
         while (lifted.Count > 0)
         {
             var next = 0;
@@ -24,12 +35,12 @@ public static class DrawOrder
             var (group, _, node) = lifted[next];
             lifted.RemoveAt(next);
             result.Add(node);
-            foreach (var c in node.Children) Walk(c, group, result, lifted, ref seq);
+            var children = node.ChildList;
+            for (var i = 0; i < children.Count; i++) Walk(children[i], group, result, ref seq);
         }
-        return result;
     }
 
-    private static void Walk(Node node, int group, List<Node> result, List<(int, int, Node)> lifted, ref int seq)
+    private static void Walk(Node node, int group, List<Node> result, ref int seq)
     {
         if (!node.ActiveSelf || node.Hidden || node.IsDestroyed) return;
         if (node.DrawGroup > group)
@@ -38,6 +49,7 @@ public static class DrawOrder
             return;
         }
         result.Add(node);
-        foreach (var c in node.Children) Walk(c, group, result, lifted, ref seq);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], group, result, ref seq);
     }
 }

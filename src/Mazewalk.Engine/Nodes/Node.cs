@@ -14,6 +14,17 @@ public class Node
     private bool activeSelf = true;
     private bool awoken;
     private bool started;
+    private Vector2 localPosition;
+    private Vector2 localScale = Vector2.One;
+    private float localRotation;
+
+    // The world transform, worked out when first asked for and kept until this node's or an
+    // ancestor's transform or parent changes. A node whose cache is stale has stale descendants too.
+    private bool worldStale = true;
+    private Vector2 worldPosition;
+    private Vector2 lossyScale;
+    private float worldRotation;
+    private float worldSin, worldCos;
 
     public Node() : this(null) { }
 
@@ -31,10 +42,39 @@ public class Node
     /// <summary>Hidden nodes are not drawn and never hit by the pointer (the routine host is one).</summary>
     public bool Hidden { get; set; }
 
-    public Vector2 LocalPosition { get; set; }
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            InvalidateWorld();
+        }
+    }
+
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (localRotation == value) return;
+            localRotation = value;
+            InvalidateWorld();
+        }
+    }
     /// <summary>Size in local units (before scale).</summary>
     public Vector2 Size { get; set; }
     /// <summary>Pivot within the size, (0,0) bottom-left to (1,1) top-right; the position is the pivot's place.</summary>
@@ -58,27 +98,124 @@ public class Node
 
     protected virtual void OnActiveChanged(bool active) { }
 
-    public Vector2 LossyScale => parent == null ? LocalScale : parent.LossyScale * LocalScale;
-    public float WorldRotation => parent == null ? LocalRotation : parent.WorldRotation + LocalRotation;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            if (worldStale) UpdateWorld();
+            return lossyScale;
+        }
+    }
+
+    public float WorldRotation
+    {
+        get
+        {
+            if (worldStale) UpdateWorld();
+            return worldRotation;
+        }
+    }
+
+    /// <summary>The node is drawn mirrored: its world scale is negative on exactly one axis.</summary>
+    public bool IsMirrored
+    {
+        get
+        {
+            var s = LossyScale;
+            return (s.X < 0) != (s.Y < 0);
+        }
+    }
 
     /// <summary>World position of the pivot. Parents' scale and rotation apply to children's local offsets.</summary>
     public Vector2 Position
     {
-        get => parent == null ? LocalPosition : parent.TransformPoint(LocalPosition);
+        get
+        {
+            if (worldStale) UpdateWorld();
+            return worldPosition;
+        }
         set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Vector2 TransformPoint(Vector2 local)
     {
-        var scaled = local * LossyScale;
-        var rot = WorldRotation;
-        if (rot != 0)
+        if (worldStale) UpdateWorld();
+        var scaled = local * lossyScale;
+        if (worldRotation != 0) scaled = new Vector2(scaled.X * worldCos - scaled.Y * worldSin, scaled.X * worldSin + scaled.Y * worldCos);
+        return worldPosition + scaled;
+    }
+
+    private void UpdateWorld()
+    {
+        if (parent == null)
         {
-            var r = rot * MathF.PI / 180f;
-            var (s, c) = MathF.SinCos(r);
-            scaled = new Vector2(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c);
+            worldPosition = localPosition;
+            lossyScale = localScale;
+            worldRotation = localRotation;
         }
-        return Position + scaled;
+        else
+        {
+            worldPosition = parent.TransformPoint(localPosition);
+            lossyScale = parent.LossyScale * localScale;
+            // Under a parent mirrored on one axis a turn runs the other way, so a mirrored figure's raised arm stays raised.
+            worldRotation = parent.WorldRotation + (parent.IsMirrored ? -localRotation : localRotation);
+        }
+        if (worldRotation != 0) (worldSin, worldCos) = MathF.SinCos(worldRotation * MathF.PI / 180f);
+        worldStale = false;
+    }
+
+    /// <summary>Marks this node's world transform and its subtree's as stale.</summary>
+    private void InvalidateWorld()
+    {
+        if (worldStale) return;
+        worldStale = true;
+        for (var i = 0; i < children.Count; i++) children[i].InvalidateWorld();
+    }
+
+    /// <summary>The children as the list itself, for the engine's walks (no copy, no enumerator object).</summary>
+    internal List<Node> ChildList => children;
+
+    // Called when the node moves under another parent: what it inherits is worked out anew.
+    private void OnParentChanged()
+    {
+        worldStale = false;
+        InvalidateWorld();
+        alphaStale = false;
+        InvalidateGroupAlpha();
+    }
+
+    // The product of the opacities of the canvas groups above this node, kept like the world transform.
+    private bool alphaStale = true;
+    private float groupsAlphaAbove = 1f;
+
+    /// <summary>The opacity that the canvas groups enclosing this node (not the node itself) give it.</summary>
+    public float GroupsAlphaAbove
+    {
+        get
+        {
+            if (alphaStale)
+            {
+                groupsAlphaAbove = parent == null ? 1f : parent.GroupsAlphaAbove * parent.OwnGroupAlpha;
+                alphaStale = false;
+            }
+            return groupsAlphaAbove;
+        }
+    }
+
+    /// <summary>The opacity this node gives its subtree: a canvas group's alpha, 1 for any other node.</summary>
+    private protected virtual float OwnGroupAlpha => 1f;
+
+    /// <summary>A group's opacity changed: the subtree's inherited opacity is worked out anew.</summary>
+    private protected void InvalidateGroupAlphaBelow()
+    {
+        for (var i = 0; i < children.Count; i++) children[i].InvalidateGroupAlpha();
+    }
+
+    private void InvalidateGroupAlpha()
+    {
+        if (alphaStale) return;
+        alphaStale = true;
+        InvalidateGroupAlphaBelow();
     }
 
     public Vector2 InverseTransformPoint(Vector2 world)
@@ -103,7 +240,10 @@ public class Node
             var scale = LossyScale;
             var size = Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
             var pos = Position;
-            return new Rect(pos.X - size.X * Pivot.X, pos.Y - size.Y * Pivot.Y, size.X, size.Y);
+            // A negative scale mirrors the rectangle about its pivot.
+            var pivotX = scale.X < 0 ? 1 - Pivot.X : Pivot.X;
+            var pivotY = scale.Y < 0 ? 1 - Pivot.Y : Pivot.Y;
+            return new Rect(pos.X - size.X * pivotX, pos.Y - size.Y * pivotY, size.X, size.Y);
         }
     }
 
@@ -148,6 +288,7 @@ public class Node
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        OnParentChanged();
         if (keepWorldPosition) Position = world;
         var tree = newParent?.Tree;
         if (tree != Tree) SetTreeRecursive(tree);
@@ -158,6 +299,7 @@ public class Node
     {
         parent?.children.Remove(this);
         parent = null;
+        OnParentChanged();
     }
 
     internal void SetTreeRecursive(SceneTree? tree)
@@ -319,6 +461,7 @@ public class Node
             var cc = c.CloneStructure(map, order);
             cc.parent = copy;
             copy.children.Add(cc);
+            cc.OnParentChanged();
         }
         return copy;
     }

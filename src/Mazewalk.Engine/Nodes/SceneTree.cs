@@ -63,7 +63,9 @@ public sealed class SceneTree
     /// </summary>
     public void UpdateNodes(float dt)
     {
-        foreach (var n in Root.SelfAndDescendants(includeInactive: false).ToArray())
+        updateBatch.Clear();
+        CollectActive(Root, updateBatch);
+        foreach (var n in updateBatch)
         {
             if (!IsLive(n)) continue;
             n.RunAwake();
@@ -71,6 +73,17 @@ public sealed class SceneTree
             if (!IsLive(n)) continue;
             n.Update(dt);
         }
+    }
+
+    // The nodes of one update pass, kept between frames so the pass makes no garbage.
+    private readonly List<Node> updateBatch = new();
+
+    private static void CollectActive(Node node, List<Node> into)
+    {
+        if (!node.ActiveSelf) return;
+        into.Add(node);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     // Active, in this tree, and neither it nor an ancestor is about to be destroyed.

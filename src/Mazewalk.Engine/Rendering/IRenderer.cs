@@ -14,7 +14,11 @@ public interface IRenderer
     void EndFrame();
     /// <summary>A filled rectangle rotated by <paramref name="rotation"/> degrees about <paramref name="pivot"/> (world).</summary>
     void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot);
-    void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot);
+    /// <summary>
+    /// A picture stretched over a rectangle, rotated about <paramref name="pivot"/> (world), turned
+    /// over left to right and/or upside down inside the rectangle (a mirrored figure).
+    /// </summary>
+    void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false);
     /// <summary>One run of text, its top-left corner at <paramref name="topLeft"/>.</summary>
     void DrawText(string text, Vector2 topLeft, float fontSize, Color color);
     Vector2 MeasureText(string text, float fontSize);

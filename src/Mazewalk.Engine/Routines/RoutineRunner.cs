@@ -32,12 +32,17 @@ public sealed class RoutineRunner
     /// <summary>Steps every routine that was running at the start of the frame.</summary>
     public void Step(float dt)
     {
-        var batch = running.ToArray();
+        batch.Clear();
+        batch.AddRange(running);
         foreach (var r in batch)
         {
             if (r.IsDone) continue;
             r.Step(dt);
         }
+        batch.Clear();
         running.RemoveAll(r => r.IsDone);
     }
+
+    // The routines of one step, kept between frames so that stepping makes no garbage.
+    private readonly List<Routine> batch = new();
 }

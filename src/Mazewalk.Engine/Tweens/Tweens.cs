@@ -12,6 +12,8 @@ public static class Tweens
     private static readonly List<Tween> running = new();
     private static readonly List<Tween> added = new();
     private static bool stepping;
+    // The tweens of one step, kept between frames so that stepping makes no garbage.
+    private static readonly List<Tween> batch = new();
 
     public static int RunningCount => running.Count(t => t.IsActive) + added.Count(t => t.IsActive);
 
@@ -32,7 +34,9 @@ public static class Tweens
         stepping = true;
         try
         {
-            foreach (var t in running.ToArray())
+            batch.Clear();
+            batch.AddRange(running);
+            foreach (var t in batch)
             {
                 if (!t.IsActive) continue;
                 if (t.Target is Node n && n.IsDestroyed) { t.Kill(); continue; }
@@ -42,6 +46,7 @@ public static class Tweens
         finally
         {
             stepping = false;
+            batch.Clear();
             running.RemoveAll(t => !t.IsActive);
             running.AddRange(added);
             added.Clear();

@@ -58,11 +58,21 @@ public class Button : Image, IPointerHandler
         if (wasPressed && inside && IsInteractable) Click?.Invoke();
     }
 
+    /// <summary>How much lighter a button that can be pressed is drawn while the pointer rests on it.</summary>
+    public const float HoverLighten = 0.18f;
+    /// <summary>How much darker a button is drawn while it is held down.</summary>
+    public const float PressedDarken = 0.2f;
+
+    /// <summary>True while the resting pointer is over this button and a press would reach it.</summary>
+    public bool IsHovered => IsInteractable && ReferenceEquals(Hosting.GameHost.Current?.Pointer.Hovered, this);
+
     public override void Draw(Rendering.IRenderer renderer)
     {
-        if (IsInteractable) { base.Draw(renderer); return; }
         var c = Color;
-        Color = new Color(c.R * DisabledTint.R, c.G * DisabledTint.G, c.B * DisabledTint.B, c.A * DisabledTint.A);
+        Color = !IsInteractable ? new Color(c.R * DisabledTint.R, c.G * DisabledTint.G, c.B * DisabledTint.B, c.A * DisabledTint.A)
+            : IsPressed ? new Color(c.R * (1 - PressedDarken), c.G * (1 - PressedDarken), c.B * (1 - PressedDarken), c.A)
+            : IsHovered ? new Color(c.R + (1 - c.R) * HoverLighten, c.G + (1 - c.G) * HoverLighten, c.B + (1 - c.B) * HoverLighten, c.A)
+            : c;
         base.Draw(renderer);
         Color = c;
     }

@@ -9,7 +9,20 @@ public class CanvasGroup : Node, IFadeable
     public CanvasGroup() : this(null) { }
     public CanvasGroup(string? name) : base(name) { }
 
-    public float Alpha { get; set; } = 1f;
+    private float alpha = 1f;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha.Equals(value)) return;
+            alpha = value;
+            InvalidateGroupAlphaBelow();
+        }
+    }
+
+    private protected override float OwnGroupAlpha => alpha;
     /// <summary>Buttons inside react to the pointer.</summary>
     public bool Interactable { get; set; } = true;
     /// <summary>Widgets inside can be hit by the pointer at all.</summary>

@@ -36,7 +36,11 @@ public class Image : Widget
             rect = new Rect(rect.Center.X - w / 2, rect.Center.Y - h / 2, w, h);
         }
         if (fill < 1f) rect = rect with { Width = rect.Width * fill };
-        if (Sprite != null) renderer.DrawSprite(Sprite, rect, color, WorldRotation, Position);
+        if (Sprite != null)
+        {
+            var scale = LossyScale;
+            renderer.DrawSprite(Sprite, rect, color, WorldRotation, Position, scale.X < 0, scale.Y < 0);
+        }
         else if (DrawColorWithoutSprite) renderer.DrawRect(rect, color, WorldRotation, Position);
     }
 

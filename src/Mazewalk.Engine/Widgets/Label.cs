@@ -35,20 +35,63 @@ public class Label : Widget
     /// at spaces (a word in several colours stays whole) and at "\n"; a word wider than the label
     /// gets a line of its own. With <see cref="AutoShrink"/> the size goes down in steps of 2 to
     /// <see cref="MinFontSize"/> until the text fits the label's height and width.
+    /// The layout is made once and kept until something it depends on changes (text, colour, size,
+    /// box, wrapping, the measurer), so a changed text is laid out anew in the frame that draws it.
     /// </summary>
     public (List<List<TextRun>> Lines, float FontSize) Layout()
     {
-        var runs = RichText.Parse(Text ?? "", Color.WithAlpha(1f));
+        var key = new LayoutKey(Text ?? "", Color.WithAlpha(1f), FontSize, Size, Wrap, AutoShrink, MinFontSize, LineSpacing, Measurer);
+        if (layout == null || !layout.Key.Equals(key)) layout = MakeLayout(key);
+        return (layout.Lines, layout.FontSize);
+    }
+
+    private CachedLayout MakeLayout(LayoutKey key)
+    {
+        var runs = RichText.Parse(key.Text, key.Color);
         var size = FontSize;
         while (true)
         {
             var (lines, widest) = BreakLines(runs, size);
             var height = lines.Count * size * LineSpacing;
             var fits = (Size.Y <= 0 || height <= Size.Y + 0.5f) && (Size.X <= 0 || widest <= Size.X + 0.5f);
-            if (!AutoShrink || fits || size <= MinFontSize) return (lines, size);
+            if (!AutoShrink || fits || size <= MinFontSize) return new CachedLayout(key, lines, size);
             size = Math.Max(MinFontSize, size - 2f);
         }
     }
+
+    private readonly record struct LayoutKey(string Text, Color Color, float FontSize, Vector2 Box, bool Wrap, bool AutoShrink,
+        float MinFontSize, float LineSpacing, ITextMeasurer Measurer);
+
+    /// <summary>A layout with the drawn widths of its runs, measured by one renderer at one drawn size.</summary>
+    private sealed class CachedLayout(LayoutKey key, List<List<TextRun>> lines, float fontSize)
+    {
+        public LayoutKey Key { get; } = key;
+        public List<List<TextRun>> Lines { get; } = lines;
+        public float FontSize { get; } = fontSize;
+        public IRenderer? MeasuredBy { get; private set; }
+        public float MeasuredSize { get; private set; } = float.NaN;
+        public float[][] RunWidths { get; } = lines.Select(l => new float[l.Count]).ToArray();
+        public float[] LineWidths { get; } = new float[lines.Count];
+
+        public void Measure(IRenderer renderer, float drawnSize)
+        {
+            if (ReferenceEquals(MeasuredBy, renderer) && MeasuredSize == drawnSize) return;
+            MeasuredBy = renderer;
+            MeasuredSize = drawnSize;
+            for (var i = 0; i < Lines.Count; i++)
+            {
+                var total = 0f;
+                for (var j = 0; j < Lines[i].Count; j++)
+                {
+                    RunWidths[i][j] = renderer.MeasureText(Lines[i][j].Text, drawnSize).X;
+                    total += RunWidths[i][j];
+                }
+                LineWidths[i] = total;
+            }
+        }
+    }
+
+    private CachedLayout? layout;
 
     private (List<List<TextRun>> Lines, float Widest) BreakLines(List<TextRun> runs, float size)
     {
@@ -145,32 +188,35 @@ public class Label : Widget
         if (string.IsNullOrEmpty(Text)) return;
         var alpha = EffectiveAlpha;
         if (alpha <= 0f) return;
-        var (lines, size) = Layout();
+        Layout();
+        var laid = layout!;
         var rect = WorldRect;
         var scale = MathF.Abs(LossyScale.Y);
-        var fontSize = size * scale;
+        var fontSize = laid.FontSize * scale;
+        laid.Measure(renderer, fontSize);
         var lineHeight = fontSize * LineSpacing;
-        var total = lines.Count * lineHeight;
+        var total = laid.Lines.Count * lineHeight;
         float top = VerticalAlign switch
         {
             TextVerticalAlign.Top => rect.Top,
             TextVerticalAlign.Bottom => rect.Bottom + total,
             _ => rect.Center.Y + total / 2,
         };
-        foreach (var line in lines)
+        for (var i = 0; i < laid.Lines.Count; i++)
         {
-            var lineWidth = line.Sum(r => renderer.MeasureText(r.Text, fontSize).X);
+            var line = laid.Lines[i];
+            var lineWidth = laid.LineWidths[i];
             float x = Align switch
             {
                 TextAlign.Left => rect.Left,
                 TextAlign.Right => rect.Right - lineWidth,
                 _ => rect.Center.X - lineWidth / 2,
             };
-            foreach (var run in line)
+            for (var j = 0; j < line.Count; j++)
             {
-                var c = run.Color;
-                renderer.DrawText(run.Text, new Vector2(x, top - (lineHeight - fontSize) / 2), fontSize, c.WithAlpha(c.A * alpha));
-                x += renderer.MeasureText(run.Text, fontSize).X;
+                var c = line[j].Color;
+                renderer.DrawText(line[j].Text, new Vector2(x, top - (lineHeight - fontSize) / 2), fontSize, c.WithAlpha(c.A * alpha));
+                x += laid.RunWidths[i][j];
             }
             top -= lineHeight;
         }

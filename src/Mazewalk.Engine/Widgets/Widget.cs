@@ -21,15 +21,7 @@ public abstract class Widget : Node, IFadeable
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Opacity after every enclosing canvas group.</summary>
-    public float EffectiveAlpha
-    {
-        get
-        {
-            var a = Color.A;
-            for (var p = Parent; p != null; p = p.Parent) if (p is CanvasGroup g) a *= g.Alpha;
-            return a;
-        }
-    }
+    public float EffectiveAlpha => Color.A * GroupsAlphaAbove;
 
     public Color EffectiveColor => Color.WithAlpha(EffectiveAlpha);
 

@@ -22,6 +22,10 @@ public static class ContentLoader
     public const string LEVEL_UP_FILE = "DataLevelUp.json";
     /// <summary>Optional: without it the game has no store page.</summary>
     public const string STORE_FILE = "Store.json";
+    public const string FIGURE_RIGS_FILE = "FigureRigs.json";
+    public const string FIGURES_FILE = "Figures.json";
+    public const string DATA_ORDERS_FILE = "DataOrders.json";
+    public const string ICONS_FILE = "Icons.json";
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -31,7 +35,7 @@ public static class ContentLoader
         AllowOutOfOrderMetadataProperties = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new ColorJsonConverter() },
     };
 
     public static GameContent Load(string dataFolder)
@@ -46,10 +50,21 @@ public static class ContentLoader
         var modes = ReadFile<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE, out var modeLines);
         var levels = ReadFile<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE, out var levelLines);
         var gains = ReadFile<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE, out var gainLines);
+        var rigs = ReadFile<List<SCRO_FigureRig>>(dataFolder, FIGURE_RIGS_FILE, out var rigLines);
+        FigureChecks.CheckRigs(rigs, Path.Combine(dataFolder, FIGURE_RIGS_FILE), rigLines);
+        var figures = ReadFile<List<SCRO_Figure>>(dataFolder, FIGURES_FILE, out var figureLines);
+        FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
+        var orders = ReadFile<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE, out _);
 
+        var icons = LoadIcons(dataFolder);
         var store = ReadStore(dataFolder);
 
-        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains) { Store = store };
+        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store, Icons = icons };
+        FigureChecks.CheckCharacterFigure(player.CharacterAnim, TypeFigure.Player, "$.CharacterAnim", figures,
+            Path.Combine(dataFolder, PLAYER_FILE), playerLines);
+        for (var i = 0; i < enemies.Count; i++)
+            FigureChecks.CheckCharacterFigure(enemies[i].CharacterAnim, TypeFigure.Enemy, $"$[{i}].CharacterAnim", figures,
+                Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
         CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
@@ -57,6 +72,14 @@ public static class ContentLoader
         CheckLevelExperience(levels, player, Path.Combine(dataFolder, LEVEL_EXPERIENCE_FILE), levelLines);
         CheckLevelUps(gains, levels, Path.Combine(dataFolder, LEVEL_UP_FILE), gainLines);
         return content;
+    }
+
+    /// <summary>Reads and checks the icon catalogue alone; it refers to no other file.</summary>
+    public static IconTables LoadIcons(string dataFolder)
+    {
+        var icons = ReadFile<IconTables>(dataFolder, ICONS_FILE, out var lines);
+        CheckIcons(icons, Path.Combine(dataFolder, ICONS_FILE), lines);
+        return icons;
     }
 
     // ---- reading ----
@@ -139,6 +162,7 @@ public static class ContentLoader
             "Int32" => "expected a whole number.",
             "Boolean" => "expected true or false.",
             "String" => "expected a text in quotes.",
+            "Color" => "expected a colour written \"#RRGGBB\" or \"#RRGGBBAA\".",
             _ when shortName.StartsWith("List`1", StringComparison.Ordinal) => "expected a list in [ ].",
             _ => $"expected {Describe(typeName)}.",
         };
@@ -223,7 +247,12 @@ public static class ContentLoader
                 Fail(file, lines, $"$[{i}].TypeItem", "Any is not a kind of item that can exist; choose Head, Armor, Boots, Weapon, Shield, Other, Potion or Food.");
             else if (item.SpriteData.GetType() != expected)
                 Fail(file, lines, $"$[{i}].SpriteData",
-                    $"an item of kind {item.TypeItem} needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
+                    $"item {item.IdItem} is of kind {item.TypeItem} and needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
+            // A heal on something worn would heal again each time it is taken off and put back on.
+            var heal = item.TypeItem is TypeItem.Food or TypeItem.Potion ? -1 : item.Perks.FindIndex(p => p.type == TypePerk.Health);
+            if (heal >= 0)
+                Fail(file, lines, $"$[{i}].Perks[{heal}]",
+                    $"an item of kind {item.TypeItem} is worn, and a Health bonus on it would heal again each time it is put back on; give it MaxHealth, or make it Food or a Potion.");
             var names = item.SpriteData.PictureNames().ToList();
             if (names.Any(string.IsNullOrWhiteSpace))
                 Fail(file, lines, $"$[{i}].SpriteData", "a picture name is empty.");
@@ -375,6 +404,36 @@ public static class ContentLoader
                 Fail(file, lines, "$", $"level {row.Level} can be reached ({LEVEL_EXPERIENCE_FILE}) but has no row of gains here.");
     }
 
+    // Every kind a window can ask for has its picture, once, so no lookup fails in play; None is
+    // never shown. The first entry of a kind would win, so a second one is a slip of the author.
+    private static void CheckIcons(IconTables icons, string file, JsonLineMap lines)
+    {
+        CheckIconList(icons.iconPerks, nameof(icons.iconPerks), e => e.typePerk, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconGenders, nameof(icons.iconGenders), e => e.TypeGender, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconRaces, nameof(icons.iconRaces), e => e.RaceCharacter, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconClasses, nameof(icons.iconClasses), e => e.ClassCharacter, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconNotClasses, nameof(icons.iconNotClasses), e => e.ClassCharacter, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconOthers, nameof(icons.iconOthers), e => e.OtherSprite, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconPlayerActions, nameof(icons.iconPlayerActions), e => e.Type, e => new[] { e.BackgroundSprite, e.IconSprite }, file, lines);
+        CheckIconList(icons.iconSkills, nameof(icons.iconSkills), e => e.Type, e => new[] { e.BackgroundSprite, e.IconSprite, e.BigIconSprite }, file, lines);
+        CheckIconList(icons.backVariantLevelUp, nameof(icons.backVariantLevelUp), e => e.Type, e => new[] { e.BackgroundSprite }, file, lines);
+    }
+
+    private static void CheckIconList<TEntry, TKind>(List<TEntry> list, string name, Func<TEntry, TKind> kind, Func<TEntry, string[]> pictures,
+        string file, JsonLineMap lines) where TKind : struct, Enum
+    {
+        var seen = new Dictionary<TKind, int>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var k = kind(list[i]);
+            if (!seen.TryAdd(k, i)) Fail(file, lines, $"$.{name}[{i}]", $"{k} already has its entry at $.{name}[{seen[k]}].");
+            if (pictures(list[i]).Any(string.IsNullOrWhiteSpace)) Fail(file, lines, $"$.{name}[{i}]", "a picture name is empty.");
+        }
+        foreach (var k in Enum.GetValues<TKind>())
+            if (!seen.ContainsKey(k) && k.ToString() != "None")
+                Fail(file, lines, $"$.{name}", $"{k} has no entry; every {typeof(TKind).Name} but None needs its picture.");
+    }
+
     private static string KindOf(SCRO_DataBaseItemSprite sprite) => sprite switch
     {
         SCRO_DataItemArmorSprite => "Armor",
@@ -382,7 +441,7 @@ public static class ContentLoader
         _ => "Item",
     };
 
-    private static void Fail(string file, JsonLineMap lines, string path, string problem) =>
+    internal static void Fail(string file, JsonLineMap lines, string path, string problem) =>
         throw new ContentException(file, lines.LineOf(path), path, problem);
 
     private static T Fail<T>(string file, JsonLineMap lines, string path, string problem) =>

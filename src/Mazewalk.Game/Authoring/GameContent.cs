@@ -11,8 +11,12 @@ public sealed class GameContent
 {
     public GameContent(IReadOnlyList<SCRO_Skill> skills, SCRO_Player player, IReadOnlyList<SCRO_Enemy> enemies,
         IReadOnlyList<SCRO_DataItem> items, IReadOnlyList<SCRO_Room> rooms, IReadOnlyList<SCRO_DataGameMode>? gameModes = null,
-        IReadOnlyList<LevelExperience>? levelsExperience = null, IReadOnlyList<DataLevelUp>? dataLevelUp = null)
+        IReadOnlyList<LevelExperience>? levelsExperience = null, IReadOnlyList<DataLevelUp>? dataLevelUp = null,
+        IReadOnlyList<SCRO_FigureRig>? figureRigs = null, IReadOnlyList<SCRO_Figure>? figures = null, SCRO_DataOrders? dataOrders = null)
     {
+        FigureRigs = figureRigs ?? Array.Empty<SCRO_FigureRig>();
+        Figures = figures ?? Array.Empty<SCRO_Figure>();
+        DataOrders = dataOrders;
         Skills = skills;
         Player = player;
         Enemies = enemies;
@@ -27,7 +31,29 @@ public sealed class GameContent
     public static GameContent? Current { get; private set; }
 
     /// <summary>Loads the content folder of the game (or throws <see cref="ContentException"/>) and makes it current.</summary>
-    public static GameContent LoadShipped() => Current = ContentLoader.Load(ContentPaths.Data);
+    public static GameContent LoadShipped()
+    {
+        var folder = ContentPaths.Data;
+        var ahead = Interlocked.Exchange(ref readAhead, null);
+        // A fault found ahead is thrown here, as the load on this thread would have thrown it.
+        if (ahead != null && ahead.Folder == folder) return Current = ahead.Reading.GetAwaiter().GetResult();
+        return Current = ContentLoader.Load(folder);
+    }
+
+    private sealed record ReadingAhead(string Folder, Task<GameContent> Reading);
+
+    private static ReadingAhead? readAhead;
+
+    /// <summary>
+    /// Starts reading the content folder on a worker thread, so that the reading (most of it the
+    /// first use of the JSON reader) overlaps the opening of the window; <see cref="LoadShipped"/>
+    /// then takes its result. The files are only read and checked there; nothing else is touched.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var folder = ContentPaths.Data;
+        readAhead = new ReadingAhead(folder, Task.Run(() => ContentLoader.Load(folder)));
+    }
 
     /// <summary>Makes the given content current (tests and tools).</summary>
     public static void SetCurrent(GameContent? content) => Current = content;
@@ -43,6 +69,8 @@ public sealed class GameContent
     public IReadOnlyList<LevelExperience> LevelsExperience { get; }
     /// <summary>The perk gains of each level that can be reached.</summary>
     public IReadOnlyList<DataLevelUp> DataLevelUp { get; }
+    /// <summary>The icon catalogue (Icons.json); empty lists when content is built in code.</summary>
+    public IconTables Icons { get; init; } = new();
     /// <summary>The store page the review window opens (empty: no review button).</summary>
     public StoreSettings Store { get; set; } = new();
 
@@ -50,6 +78,16 @@ public sealed class GameContent
 
     /// <summary>The highest level written for that kind of skill, 0 when there is none.</summary>
     public int GetMaxSkillLevel(TypeSkill type) => Skills.Where(s => s.Type == type).Select(s => s.Level).DefaultIfEmpty(0).Max();
+
+    /// <summary>The body plans of the figures.</summary>
+    public IReadOnlyList<SCRO_FigureRig> FigureRigs { get; }
+    /// <summary>The characters' figures, by the name characters give as <c>CharacterAnim</c>.</summary>
+    public IReadOnlyList<SCRO_Figure> Figures { get; }
+    /// <summary>The figures' drawing orders; none in content made by code.</summary>
+    public SCRO_DataOrders? DataOrders { get; }
+
+    public SCRO_Figure? GetFigure(string name) => Figures.FirstOrDefault(f => f.Name == name);
+    public SCRO_FigureRig? GetFigureRig(string name) => FigureRigs.FirstOrDefault(r => r.Name == name);
 
     public SCRO_DataItem? GetItem(int idItem) => Items.FirstOrDefault(i => i.IdItem == idItem);
     public SCRO_Enemy? GetEnemy(int id) => Enemies.FirstOrDefault(e => e.ID == id);

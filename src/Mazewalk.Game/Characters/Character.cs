@@ -27,7 +27,6 @@ public abstract class Character
         IdSave = idSave;
         CharacterAnimation = characterAnimation;
         this.view = view;
-        view.Caption = data.Name;
     }
 
     /// <summary>The character's numbers and skills; owned by the character.</summary>
@@ -52,6 +51,14 @@ public abstract class Character
     public Vector2 GetBloodPosition => view.GetBloodPsoition;
 
     protected static CreatorAnimController? Creator => BoxControllers.GetController<CreatorAnimController>();
+
+    /// <summary>A figure made without the figure maker (a character built outside a game scene): it stands nowhere.</summary>
+    protected static T LooseFigure<T>(string name) where T : CharacterAnimation
+    {
+        var figure = (T)FigureBuilder.BuildBlank(typeof(T) == typeof(PlayerAnimation), name);
+        figure.Init();
+        return figure;
+    }
 
     /// <summary>
     /// Connects the character to its data and to the panel that shows it: the panel follows the

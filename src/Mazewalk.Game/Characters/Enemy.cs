@@ -24,7 +24,7 @@ public class Enemy : Character
     public Enemy(SaveDataCharacter saved, SCRO_Enemy record) : this(record, new DataEnemy(saved), saved.Id) { }
 
     private Enemy(SCRO_Enemy record, DataEnemy data, int idSave)
-        : base(data, idSave, record.CharacterAnim, Creator?.CreateEnemy(record.CharacterAnim) ?? new EnemyAnimation(record.CharacterAnim))
+        : base(data, idSave, record.CharacterAnim, Creator?.CreateEnemy(record.CharacterAnim) ?? LooseFigure<EnemyAnimation>(record.CharacterAnim))
     {
         PowerEnemy = record.PowerEnemy;
         Items = record.Items.Select(item => new Item(item)).ToArray();

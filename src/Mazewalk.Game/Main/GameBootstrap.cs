@@ -2,6 +2,8 @@ using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main.Scenes;
+using Mazewalk.Game.UI.Keyboard;
+using Mazewalk.Game.UI.Tooltips;
 
 namespace Mazewalk.Game.Main;
 
@@ -17,6 +19,10 @@ public static class GameBootstrap
         BoxControllers.Reset();
         host.Scenes.Register((int)TypeScene.Main, MainScene.Name, root => MainScene.Build(root, options));
         host.Scenes.Register((int)TypeScene.Game, GameScene.Name, GameScene.Build);
+        var keys = new KeyboardController(host);
+        host.KeyRouter = keys;
+        host.Tree.Persistent.Add(new KeyFocusFrame(keys));
+        host.Tree.Persistent.Add(new TooltipOverlay());
         host.Scenes.Load((int)TypeScene.Main);
     }
 }

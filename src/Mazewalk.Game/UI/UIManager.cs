@@ -65,6 +65,12 @@ public class UIManager : Singleton<UIManager>
 
     public static bool IsUiBlocked => HasInstance && Instance.blockUi.ActiveSelf;
 
+    /// <summary>The window of this class if the scene has one, without a word when it has not.</summary>
+    public static T? FindWindow<T>() where T : Window => Find<T>();
+
+    /// <summary>Every registered window of the scene, in registration order.</summary>
+    public static IReadOnlyList<Window> Windows => HasInstance ? Instance.registrationOrder : Array.Empty<Window>();
+
     private static T? Find<T>() where T : Window =>
         HasInstance && Instance.windows.TryGetValue(typeof(T), out var w) ? (T)w : null;
 }

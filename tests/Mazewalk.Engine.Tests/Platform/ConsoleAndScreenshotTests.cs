@@ -16,23 +16,58 @@ public sealed class ConsoleAndScreenshotTests : IDisposable
     {
         Console.SetError(originalError);
         DebugConsole.EchoToStandardError = false;
+        DebugConsole.EchoInfo = false;
         Screenshots.Taker = null;
     }
 
-    [Fact]
-    public void Console_lines_are_kept_in_memory_and_written_to_standard_error_without_mark_up_when_it_is_not_a_terminal()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Console_lines_are_kept_in_memory_and_standard_error_gets_plain_lines_only_when_verbose(bool verbose)
     {
         Assert.True(Console.IsErrorRedirected, "the test runner redirects standard error");
         var captured = new StringWriter();
         Console.SetError(captured);
         DebugConsole.EchoToStandardError = true;
+        DebugConsole.EchoInfo = verbose;
 
         DebugConsole.LogError("<color=red>Window</color> not found");
         DebugConsole.Log("plain");
+        DebugConsole.LogWarning("careful");
 
-        Assert.Equal(new[] { new ConsoleLine(ConsoleLevel.Error, "<color=red>Window</color> not found"), new ConsoleLine(ConsoleLevel.Info, "plain") }, DebugConsole.Lines);
-        Assert.Equal($"[error] Window not found{Environment.NewLine}plain{Environment.NewLine}", captured.ToString());
+        Assert.Equal(new[]
+        {
+            new ConsoleLine(ConsoleLevel.Error, "<color=red>Window</color> not found"), new ConsoleLine(ConsoleLevel.Info, "plain"),
+            new ConsoleLine(ConsoleLevel.Warning, "careful"),
+        }, DebugConsole.Lines);
+        var n = Environment.NewLine;
+        Assert.Equal($"[error] Window not found{n}{(verbose ? "plain" + n : "")}[warn] careful{n}", captured.ToString());
         Assert.Equal(1, DebugConsole.Count("not found"));
+    }
+
+    [Fact]
+    public void Trace_lines_are_kept_but_not_written_and_only_the_newest_lines_are_kept()
+    {
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        DebugConsole.EchoToStandardError = true;
+        var max = DebugConsole.MaxLines;
+        try
+        {
+            DebugConsole.MaxLines = 100;
+            for (var i = 0; i < 250; i++) DebugConsole.Trace($"room {i}");
+            DebugConsole.LogWarning("done");
+
+            Assert.Equal("[warn] done" + Environment.NewLine, captured.ToString());
+            Assert.Equal(100, DebugConsole.Lines.Count);
+            Assert.Equal(new ConsoleLine(ConsoleLevel.Trace, "room 151"), DebugConsole.Lines[0]);
+            Assert.Equal("done", DebugConsole.Lines[^1].Text);
+            Assert.Equal(Enumerable.Range(151, 99).Select(i => $"room {i}").Append("done"), DebugConsole.Lines.Select(l => l.Text));
+        }
+        finally
+        {
+            DebugConsole.MaxLines = max;
+        }
     }
 
     [Fact]

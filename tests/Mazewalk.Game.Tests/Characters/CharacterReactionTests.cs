@@ -53,6 +53,9 @@ public class CharacterReactionTests
         using var world = WorldWithEnemyInStartRoom();
         world.Start();
         var enemy = world.Enemies.CurrentEnemy!;
+        // The records written here name no figure; these are the lengths of a figure's hit and death clips.
+        enemy.View.TimeHitShow = 0.5f;
+        enemy.View.TimeDeathShow = 0.5f;
         var room = enemy.Data.Room!;
         var announced = 0;
         world.Events.SubscribeOnEnemyDeath(_ => announced++);
@@ -93,7 +96,8 @@ public class CharacterReactionTests
         Assert.True(player.IsDeath);
         Assert.Equal(TypeAnimationCharacter.Death, player.View.CurrentAnimation);
         Assert.Equal(1, player.View.EndShow.ListenerCount);
-        world.Host.RunSeconds(0.6);
+        // The death lasts as long as the figure's Death clip.
+        world.Host.RunSeconds(player.View.TimeDeathShow + 0.1);
         Assert.Equal(0, player.View.EndShow.ListenerCount);
 
         player.ReturnPlayer();

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
@@ -16,12 +17,12 @@ public sealed class GameFlowTests : IDisposable
 {
     private readonly GameLaunch game = new();
     private HeadlessHost host;
-    private PlayerDriver driver;
+    private ScreenPlayer driver;
 
     public GameFlowTests()
     {
         host = game.Launch(seed: 1);
-        driver = new PlayerDriver(host, 1);
+        driver = new CarefulPlayer(host, 1);
         Assert.True(host.RunUntil(() => driver.CurrentPhase() == Phase.Fighting, 10), "the first fight never began");
     }
 
@@ -48,7 +49,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.Contains("start_game 0", AppmetricaManager.SentEvents);
         Assert.Contains("\"IsNewGame\":false", File.ReadAllText(game.SavePath));
         Assert.Same(Player.Data.Room.BackgroundSprite, UIManager.GetWindow<BackgroundWindow>().backgroundImage.Sprite);
-        Assert.Equal(TypeMusic.Fight, Audio.AudioManager.Instance.CurrentTypeMusic);
+        Assert.Equal(TypeMusic.Fight, Mazewalk.Game.Audio.AudioManager.Instance.CurrentTypeMusic);
         Assert.True(UIManager.GetWindow<UiButtonsWindow>().IsQuestButtonShown);
     }
 
@@ -58,7 +59,7 @@ public sealed class GameFlowTests : IDisposable
         var cell = (Player.Data.Room!.Position.PosX, Player.Data.Room.Position.PosY);
         var enemyId = Enemy.IdSave;
         host = game.Launch(seed: 2);
-        driver = new PlayerDriver(host, 2);
+        driver = new CarefulPlayer(host, 2);
         Assert.True(host.RunUntil(() => driver.CurrentPhase() == Phase.Fighting, 10));
 
         Assert.Equal(2, Rooms.AllRooms.Count);
@@ -157,7 +158,7 @@ public sealed class GameFlowTests : IDisposable
         LoadSaveManager.SetIdCurrentMode = 1;
         LoadSaveManager.SaveGame();
         host = game.Launch(seed: 1);
-        driver = new PlayerDriver(host, 1);
+        driver = new CarefulPlayer(host, 1);
         Assert.True(host.RunUntil(() => driver.CurrentPhase() == Phase.Fighting, 10), "no fight in mode 1");
         var mode1 = Modes.GetCurrentGameMode!;
         Assert.Equal(1, mode1.Id);

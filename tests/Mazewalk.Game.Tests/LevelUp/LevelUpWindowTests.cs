@@ -109,8 +109,8 @@ public class LevelUpWindowTests
         }
 
         Assert.All(biggest, scale => Assert.Equal(1.1f, scale, 0.01f));
-        Assert.Equal(3, world.Sounds.Played.Count(s => s == "sound:ScaleSkill"));
-        Assert.Equal(3, world.Sounds.Played.Count(s => s == "sound:ShowSkill"));
+        Assert.Equal(3, world.Sounds.Played.Count(s => s == "sound:scaleSkill"));
+        Assert.Equal(3, world.Sounds.Played.Count(s => s == "sound:showSkill"));
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public class LevelUpWindowTests
         world.Host.RunFrames(3);
         world.Host.Tap(window.variantsView[0]);
         Assert.True(window.IsSelectVariant);
-        Assert.Contains("sound:ButtonDo", world.Sounds.Played);
+        Assert.Contains("sound:clickButtonDo", world.Sounds.Played);
 
         world.Host.RunSeconds(0.9);
         Assert.False(animation.tapButton.ActiveInHierarchy);

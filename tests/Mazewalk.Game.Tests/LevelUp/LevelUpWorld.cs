@@ -66,7 +66,7 @@ public sealed class LevelUpWorld : IDisposable
         Host.RunFrames(1);
         BoxControllers.Init(new BaseController[]
         {
-            new EventsController(), new IconsController(), new CreatorAnimController(), new EnemiesController(), new PlayersController(),
+            new EventsController(), new IconsController { dataIcons = TestGame.ShippedIcons }, new CreatorAnimController(), new EnemiesController(), new PlayersController(),
             new LevelUpController { levelsExperience = Thresholds(), dataLevelUp = gains ?? Gains(), skillsData = records ?? Records() },
         });
         Host.RunFrames(4);
@@ -77,7 +77,7 @@ public sealed class LevelUpWorld : IDisposable
 
     public HeadlessHost Host => game.Host;
     /// <summary>Every sound asked for, in order.</summary>
-    public SilentAudio Sounds { get; } = new();
+    public RecordingAudio Sounds { get; } = new();
     public LevelUpController Controller => BoxControllers.GetController<LevelUpController>();
     public LevelUpWindow Window => UIManager.GetWindow<LevelUpWindow>();
     public Player Player { get; private set; } = null!;

@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;
@@ -49,6 +50,9 @@ public sealed class TestGame : IDisposable
 
     public static string GameContentDir => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>The icon catalogue the game ships, for worlds that boot the icons without the whole content.</summary>
+    public static IconTables ShippedIcons { get; } = ContentLoader.LoadIcons(Path.Combine(GameContentDir, "Data"));
+
     /// <summary>Writes a text table into this test's content folder, exactly as given.</summary>
     public void WriteTable(string name, string text) =>
         File.WriteAllText(Path.Combine(ContentDir, "Localization", name + ".txt"), text);
@@ -65,6 +69,8 @@ public sealed class TestGame : IDisposable
     {
         foreach (var file in Directory.EnumerateFiles(GameContentDir, "*", SearchOption.AllDirectories))
         {
+            // The recording audio reads no sound file; copying megabytes of music per test would only cost time.
+            if (Path.GetRelativePath(GameContentDir, file).StartsWith("Sounds" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
             var target = Path.Combine(ContentDir, Path.GetRelativePath(GameContentDir, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);

@@ -138,7 +138,7 @@ public class MapWindowTests
         Assert.False(map.IsMaxScale);
         Near(new Vector2(0.5f, 0.5f), map.content.LocalScale);
         Near(map.GetContentScalePos, map.content.LocalPosition);
-        Near(new Vector2(figure.sizeInMap / 2), figure.LocalScale);
+        Near(new Vector2(figure.data.sizeInMap / 2), figure.animator!.LocalScale);
         Near(map.GetRoomsMap[0].playerPosition.Position, figure.Position);
 
         game.Host.Tap(map.scaleButton);
@@ -153,7 +153,7 @@ public class MapWindowTests
         game.OpenMap();
         Near(Vector2.Zero, map.GetRoomsMap[0].Position);
         Near(new Vector2(0.5f, 0.5f), map.content.LocalScale);
-        Near(new Vector2(figure.sizeInMap / 2), figure.LocalScale);
+        Near(new Vector2(figure.data.sizeInMap / 2), figure.animator!.LocalScale);
     }
 
     [Fact]
@@ -162,23 +162,53 @@ public class MapWindowTests
         using var game = new MapGame();
         var figure = game.Player.View;
         var panelMarker = UIManager.GetWindow<CharactersWindow>().PositionPlayer;
-        var panelScale = figure.LocalScale;
+        var panelScale = figure.animator!.LocalScale;
         var hidden = 0;
         game.Map.EndHide.AddListener(() => hidden++);
         game.OpenMap();
-        Assert.NotEqual(panelScale, figure.LocalScale);
+        Assert.NotEqual(panelScale, figure.animator.LocalScale);
 
         game.Host.Tap(game.Map.GetCloseButton!);
         game.Host.RunFrames(2);
 
         Assert.False(game.Map.IsShown);
         Assert.Equal(1, hidden);
-        Assert.Equal(panelScale, figure.LocalScale);
+        Assert.Equal(panelScale, figure.animator.LocalScale);
         Near(panelMarker.Position, figure.Position);
         Assert.True(game.ActionsReady);
 
         // Hiding a map that is not open leaves the figure alone.
         game.Map.Hide();
-        Assert.Equal(panelScale, figure.LocalScale);
+        Assert.Equal(panelScale, figure.animator.LocalScale);
+    }
+
+    [Fact]
+    public void Tiles_off_the_canvas_are_neither_built_nor_drawn_until_their_place_comes_into_view()
+    {
+        using var game = new MapGame();
+        for (var i = 0; i < 4; i++) game.Walk(DataDirection.Up);
+        game.OpenMap();
+        var map = game.Map;
+        var entrance = game.Rooms.AllRooms.Single(r => r.Position.PosX == 0 && r.Position.PosY == 0);
+        Assert.Equal((0, 5), (game.CurrentRoom.Position.PosX, game.CurrentRoom.Position.PosY));
+
+        // Five cells below the player's room lies beyond the bottom of the canvas; the nearer rooms are there.
+        Assert.False(map.HasTile(entrance));
+        Assert.Equal(new[] { 3, 4, 5 }, map.GetRoomsMap.Where(t => !t.Hidden).Select(t => t.MyRoom.Position.PosY).Order().ToArray());
+        Assert.DoesNotContain(entrance.Data.Name, game.Host.VisibleTexts);
+
+        // At half size it comes into view: built and drawn in the frames that show it.
+        game.Host.Tap(map.scaleButton);
+        game.Host.RunSeconds(MapWindow.TIME_SCALE);
+        var tile = game.Tile(0, 0);
+        Assert.Contains(game.Host.Recorder.SpritesDrawn, d => d.Rect == tile.WorldRect);
+        Assert.Equal(6, map.GetRoomsMap.Count(t => !t.Hidden));
+
+        // Back at full size it is off the canvas again and costs nothing to draw.
+        game.Host.Tap(map.scaleButton);
+        game.Host.RunSeconds(MapWindow.TIME_SCALE);
+        Assert.True(tile.Hidden);
+        Assert.DoesNotContain(game.Host.Recorder.SpritesDrawn, d => d.Rect == tile.WorldRect);
+        Assert.Empty(game.ConsoleErrors);
     }
 }

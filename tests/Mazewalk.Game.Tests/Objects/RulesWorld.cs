@@ -39,7 +39,7 @@ public sealed class RulesWorld : IDisposable
         Host = new HeadlessHost();
         Host.Tree.SceneRoot.Add(new Localizator());
         Host.Tree.SceneRoot.Add(new AudioManager());
-        Info = new InfoWindow();
+        Info = InfoWindowBuilder.Build();
         Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(Info)).OnInitialize();
         BoxControllers.Init(new BaseController[]
         {
@@ -51,7 +51,7 @@ public sealed class RulesWorld : IDisposable
     public HeadlessHost Host { get; }
     public InfoWindow Info { get; }
     /// <summary>The sounds played so far, by clip name.</summary>
-    public IEnumerable<string> Sounds => ((SilentAudio)AudioOut.Backend).Played.Select(p => p.Replace("sound:", ""));
+    public IEnumerable<string> Sounds => ((RecordingAudio)AudioOut.Backend).Played.Select(p => p.Replace("sound:", ""));
     public string Folder { get; }
     public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
     public EventsController Events => BoxControllers.GetController<EventsController>();

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
@@ -48,7 +49,7 @@ public sealed class RewardWindowsTests : IDisposable
         window.Show();
         host.RunSeconds(0.4);
 
-        var driver = new PlayerDriver(host, 1);
+        var driver = new CarefulPlayer(host, 1);
         Assert.True(driver.TryTap(window.takeItemsButton, "take"));
         host.Tap(window.takeItemsButton);
         host.RunSeconds(2);
@@ -144,7 +145,7 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.Equal($"{mode.Quest.ProgressValue}/{mode.Quest.NeedValue}", window.progressQuestText.Text);
 
         var fallen = Player;
-        Assert.True(new PlayerDriver(host, 1).TryTap(window.homeButton, "restart"));
+        Assert.True(new CarefulPlayer(host, 1).TryTap(window.homeButton, "restart"));
         Assert.Contains("return_health_reward_False", AppmetricaManager.SentEvents);
         Assert.True(host.RunUntil(() => BoxControllers.GetController<PlayersController>()?.CurrentPlayer is { } p && p != fallen, 20),
             "no new game began");
@@ -193,7 +194,7 @@ public sealed class RewardWindowsTests : IDisposable
                 Assert.True(window.restartGameButton.ActiveInHierarchy);
                 return;
             }
-            Assert.True(new PlayerDriver(host, 1).TryTap(window.reviewButton, "review"));
+            Assert.True(new CarefulPlayer(host, 1).TryTap(window.reviewButton, "review"));
             Assert.Equal(new Uri(address), Assert.Single(opened));
             Assert.False(window.reviewButton.ActiveSelf);
             Assert.Contains("click_review_game", AppmetricaManager.SentEvents);
@@ -212,7 +213,7 @@ public sealed class RewardWindowsTests : IDisposable
         var quest = UIManager.GetWindow<QuestWindow>();
         var clicks = 0;
         BoxControllers.GetController<EventsController>().SubscribeOnClickQuestButton(() => clicks++);
-        var driver = new PlayerDriver(host, 1);
+        var driver = new CarefulPlayer(host, 1);
 
         buttons.ChangeInteractebleQuestButton(false);
         Assert.False(driver.TryTap(buttons.questButton, "quest"));

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Widgets;
@@ -18,13 +19,13 @@ public sealed class TestPanelTests : IDisposable
 {
     private readonly GameLaunch game = new();
     private HeadlessHost host = null!;
-    private PlayerDriver driver = null!;
+    private CarefulPlayer driver = null!;
 
     private void Launch(bool testBuild = true)
     {
         host = game.Launch(seed: 1, new GameOptions { NeedTutorial = false, IsTestBuild = testBuild });
         host.RunSeconds(1);
-        driver = new PlayerDriver(host, 1);
+        driver = new CarefulPlayer(host, 1);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -41,8 +42,8 @@ public sealed class TutorialTests : IDisposable
     private static TutorialController Tutor => BoxControllers.GetController<TutorialController>();
     private static PlayersController Players => BoxControllers.GetController<PlayersController>();
     private static SceneTutorial Scene => TutorialPlayer.Scene;
-    private static SkillsWindow Skills => PlayerDriver.Window<SkillsWindow>();
-    private static Button QuestButton => PlayerDriver.Window<UiButtonsWindow>().questButton;
+    private static SkillsWindow Skills => ScreenPlayer.Window<SkillsWindow>();
+    private static Button QuestButton => ScreenPlayer.Window<UiButtonsWindow>().questButton;
     private static IEnumerable<string> TutorEvents => FirebaseManager.SentEvents.Where(e => e.StartsWith("tutor_"));
     private string SavedFile => File.ReadAllText(game.SavePath);
 
@@ -98,9 +99,17 @@ public sealed class TutorialTests : IDisposable
         Assert.True(player.Driver.TryTap(ButtonEndTutorial.Instance.button, "end tutorial"));
         Assert.Contains("player_end_tutorial", AppmetricaManager.SentEvents);
         Assert.DoesNotContain("player_end_tutorial", FirebaseManager.SentEvents);
-        Assert.True(host.RunUntil(() => LoadScene.Instance.IsMainSceneNow || host.Scenes.CurrentName == "Main", 3));
-        Assert.True(host.RunUntil(() => BoxControllers.GetController<TutorialController>() is { } t && t != null && !t.IsTutorialNow
-            && LoadScene.Instance.IsLoading == false && Players?.CurrentPlayer != null, 20), "no game scene after the tutorial");
+        Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Main" && LoadScene.Instance.IsLoading == false && UIManager.HasInstance
+            && UIManager.Instance.FindInDescendants<MainMenuWindow>() is { IsShown: true }, 5), "no main menu after the tutorial");
+        host.RunSeconds(0.6);
+        var menu = new CarefulPlayer(host, 1);
+        var newQuest = ScreenPlayer.Window<MainMenuWindow>().newQuestButton;
+        Assert.True(menu.TryTap(newQuest, "new quest"));
+        Assert.True(host.RunUntil(() => ScreenPlayer.Window<SelectGameModeWindow>().IsShown, 2), "no mode list");
+        host.RunSeconds(0.6);
+        Assert.True(menu.TryTap(ScreenPlayer.Window<SelectGameModeWindow>().startButton, "start"));
+        Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Game" && LoadScene.Instance.IsLoading == false
+            && Players?.CurrentPlayer != null, 20), "no game scene after the menu");
         Assert.True(Tutor.CanMove && Tutor.CanSearch);
         Assert.Contains(AppmetricaManager.SentEvents, e => e.StartsWith("start_game"));
         // Going on is offered again, and searching wherever the room can be searched.
@@ -148,7 +157,7 @@ public sealed class TutorialTests : IDisposable
         Assert.False(Scene.IsArrowShown);
         Assert.False(Scene.IsQuestButtonLifted);
         Assert.Equal(0, Scene.PendingDelayedCalls);
-        Assert.True(player.Driver.TryTap(PlayerDriver.Window<QuestWindow>().GetCloseButton!, "close quest"));
+        Assert.True(player.Driver.TryTap(ScreenPlayer.Window<QuestWindow>().GetCloseButton!, "close quest"));
         Assert.True(Scene.IsEndTutorialShown);
 
         // A second press after the end runs nothing of the tutorial again.
@@ -254,7 +263,7 @@ public sealed class TutorialTests : IDisposable
         Scene.ShowEndTutorial();
         ButtonEndTutorial.Instance.SetEndTutorial = false;
         host.RunFrames(1);
-        Assert.True(new PlayerDriver(host, 1).TryTap(ButtonEndTutorial.Instance.button, "end"));
+        Assert.True(new CarefulPlayer(host, 1).TryTap(ButtonEndTutorial.Instance.button, "end"));
         host.RunSeconds(1);
         Assert.True(LoadScene.Instance.IsGameSceneNow);
         Assert.False(LoadScene.Instance.IsLoading);

@@ -106,20 +106,20 @@ public class WindowFrameworkTests
     }
 
     [Theory]
-    [InlineData(TypeUISound.ButtonClick, "sound:ButtonClick")]
-    [InlineData(TypeUISound.ButtonDo, "sound:ButtonDo")]
+    [InlineData(TypeUISound.ButtonClick, "sound:click1")]
+    [InlineData(TypeUISound.ButtonDo, "sound:clickButtonDo")]
     [InlineData(TypeUISound.None, null)]
     public void A_button_plays_its_click_sound_then_runs_its_action(TypeUISound sound, string? played)
     {
         using var game = new TestGame(withContent: false);
-        game.Host.Tree.SceneRoot.Add(new AudioManager());
+        game.Host.Tree.SceneRoot.Add(new AudioManager(new SoundTable { clickButton = { "click1" }, clickButtonDo = "clickButtonDo" }));
         var button = game.Host.Tree.SceneRoot.Add(Sized(new CountingButton { soundClick = sound }));
         game.Host.RunFrames(1);
 
         game.Host.Tap(button);
 
         Assert.Equal(1, button.actions);
-        var audio = (SilentAudio)AudioOut.Backend;
+        var audio = (RecordingAudio)AudioOut.Backend;
         Assert.Equal(played == null ? Array.Empty<string>() : new[] { played }, audio.Played);
     }
 

@@ -1,11 +1,7 @@
+using Mazewalk.Game.Main;
+using Mazewalk.Autoplay.Runs;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
-using Mazewalk.Engine.Tweens;
-using Mazewalk.Game.Main;
-using Mazewalk.Game.Main.Managers;
-using Mazewalk.Game.Services;
-using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Tests.Main;
 
 namespace Mazewalk.Game.Tests.WholeGame;
@@ -32,29 +28,12 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Starts the application as a player does, with a seeded generator, and waits for the game scene's start.</summary>
     public HeadlessHost Launch(int seed, GameOptions? options = null)
     {
-        Host = new HeadlessHost();
-        DataFolder.Path = DataDir;
-        ContentPaths.Root = ContentDir;
-        SystemLanguage.Override = "en";
-        Sprites.ClearCache();
-        SettingsStore.Reload();
-        DebugConsole.EchoToStandardError = false;
-        DebugConsole.Clear();
-        BoxControllers.Reset();
-        LogManager.Reset();
-        LoadSaveManager.Reset();
-        AppmetricaManager.ClearSentEvents();
-        FirebaseManager.ClearSentEvents();
-        Tweens.KillAll();
-        GameRandom.SetSeed(seed);
-        GameBootstrap.Start(Host, options ?? new GameOptions { NeedTutorial = false });
-        Assert.True(Host.RunUntil(() => BoxControllers.GetController<Controllers.GameController>() != null && LoadScene.Instance?.IsLoading == false, 20),
-            "the game scene never started");
-        return Host;
+        var host = GameSession.Launch(DataDir, seed, ContentDir, options: options);
+        Assert.True(host != null, "the game scene never started");
+        return Host = host;
     }
 
-    public IReadOnlyList<string> ConsoleErrors =>
-        DebugConsole.Lines.Where(l => l.Level == ConsoleLevel.Error).Select(l => l.Text).ToList();
+    public IReadOnlyList<string> ConsoleErrors => GameSession.ConsoleErrors;
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
@@ -19,7 +20,7 @@ public class ShippedBalanceTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(Seed);
-        var driver = new PlayerDriver(host, Seed);
+        var driver = new CarefulPlayer(host, Seed);
 
         var done = driver.PlayUntil(phase => phase is Phase.Dead || (phase == Phase.QuestInfo && LoadSaveManager.GetIdGameMode == 1), maxGameSeconds: 2000);
 

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
@@ -16,7 +17,7 @@ public class WholeGameTests
     {
         using var game = new GameLaunch();
         var host = game.Launch(seed: 1);
-        var driver = new PlayerDriver(host, seed: 1);
+        var driver = new CarefulPlayer(host, seed: 1);
         var seen = new HashSet<Phase>();
         bool Record(Phase phase) { seen.Add(phase); return false; }
 
@@ -45,7 +46,7 @@ public class WholeGameTests
         Assert.Contains("FinishedGame\":true", File.ReadAllText(game.SavePath));
         Assert.Empty(game.ConsoleErrors);
 
-        var review = PlayerDriver.Window<ReviewGameWindow>();
+        var review = ScreenPlayer.Window<ReviewGameWindow>();
         Assert.True(driver.TryTap(review.restartGameButton, "restart"));
         Assert.True(host.RunUntil(() => driver.CurrentPhase() is Phase.Fighting or Phase.Exploring, 20), "the new game never began");
         Assert.False(LoadSaveManager.GameIsFinished);

@@ -1,68 +1,99 @@
 using System.Collections;
 using System.Numerics;
-using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Animation;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Tweens;
-using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Audio;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.Characters.View;
 
 /// <summary>
-/// A character's figure: for now a plain shape with the character's name. It plays no drawn
-/// animation, but every animation still takes its time and then raises <see cref="EndShow"/>,
-/// so everything that waits for a figure (a hit, a death) is paced as it will be.
+/// A character's figure: views of its parts for each side it faces, played by an animator. It is
+/// not placed inside the windows; it stands on an anchor of a window (a panel's marker, a map
+/// room's place) and follows it every frame, drawn in its own drawing order above or below windows.
 /// </summary>
 public abstract class CharacterAnimation : Node
 {
     /// <summary>Where figures wait while they are not shown: beside the canvas, out of sight.</summary>
     public static readonly Vector2 OffScreen = new(GameHost.CanvasWidth * 2, 0);
 
-    public const float DefaultAnimationTime = 0.5f;
+    /// <summary>Seconds after a map shows the figure before it takes the map's drawing order.</summary>
+    public const float TimeOrderOnMap = 0.05f;
 
-    private readonly Label caption;
+    public Node? defendPosition;
+    public Node? bloodPosition;
+    public TypeAttackSound typeAttackSound;
+    public TypeHitSound typeHitSound;
+    public Animator? animator;
+    public MoveCharacterAnim? moveCharacter;
+    public SideCharacterAnimation[] sidesAnimation = Array.Empty<SideCharacterAnimation>();
+    public DataCharacterAnimation data = new();
+    public DataController? dataController;
 
-    protected CharacterAnimation(string name, string template, Color bodyColor) : base(name)
-    {
-        Template = template;
-        Size = new Vector2(160, 240);
-        var body = Add(Ui.Panel("Body", Size, bodyColor));
-        body.RaycastTarget = false;
-        caption = Add(Ui.Text("Caption", "", UiTheme.FontBody, new Vector2(320, 60), UiTheme.Ink, new Vector2(0, -150)));
-        LocalPosition = OffScreen;
-    }
+    private Routine? showing;
+    private Tween? mapOrder;
+
+    protected CharacterAnimation(string name) : base(name) { }
 
     /// <summary>Raised when an animation started by <see cref="ShowAnim"/> has had its time.</summary>
     public GameEvent EndShow { get; } = new();
 
     /// <summary>The name of the figure this one was made from.</summary>
-    public string Template { get; }
+    public string Template { get; set; } = "";
 
-    public float TimeAttackShow { get; set; } = DefaultAnimationTime;
-    public float TimeHitShow { get; set; } = DefaultAnimationTime;
-    public float TimeDeathShow { get; set; } = DefaultAnimationTime;
-    public float TimeIdleShow { get; set; } = DefaultAnimationTime;
+    /// <summary>The node whose drawing order lifts the figure: the animator's.</summary>
+    public Node? sortingGroup => animator;
 
-    public float sizeInPanel = 2.5f;
-    public float sizeInMap = 5f;
+    public float TimeAttackShow { get => data.TimeAttackShow; set => data.TimeAttackShow = value; }
+    public float TimeHitShow { get => data.TimeHitShow; set => data.TimeHitShow = value; }
+    public float TimeDeathShow { get => data.TimeDeathShow; set => data.TimeDeathShow = value; }
+    public float TimeIdleShow { get => data.TimeIdleShow; set => data.TimeIdleShow = value; }
 
     /// <summary>The animation played last, none before the first.</summary>
     public TypeAnimationCharacter? CurrentAnimation { get; private set; }
 
-    public string Caption
+    /// <summary>The side shown now.</summary>
+    public TypeSideAnimation CurrentSide { get; private set; } = TypeSideAnimation.Left;
+
+    /// <summary>Finds the figure's parts, shows it facing left and takes the animations' lengths from its clips.</summary>
+    public void Init()
     {
-        get => caption.Text;
-        set => caption.Text = value;
+        animator = Descendants(false).OfType<Animator>().FirstOrDefault();
+        moveCharacter = Descendants(false).OfType<MoveCharacterAnim>().FirstOrDefault();
+        sidesAnimation = Descendants(false).OfType<SideCharacterAnimation>().ToArray();
+        data = FindInDescendants<DataCharacterAnimation>() ?? Add(new DataCharacterAnimation());
+        dataController = BoxControllers.GetController<DataController>();
+        if (moveCharacter != null) moveCharacter.observer ??= this;
+
+        foreach (var side in sidesAnimation) side.SetActive(false);
+        ShowSideCharacter(TypeSideAnimation.Left);
+
+        foreach (var clip in animator?.Clips ?? Array.Empty<AnimationClip>())
+        {
+            if (clip.Name == nameof(TypeAnimationCharacter.Attack)) TimeAttackShow = clip.Length;
+            else if (clip.Name == nameof(TypeAnimationCharacter.Hit)) TimeHitShow = clip.Length;
+            else if (clip.Name == nameof(TypeAnimationCharacter.Death)) TimeDeathShow = clip.Length;
+        }
+        AfterInit();
     }
 
-    /// <summary>Plays an animation and raises <see cref="EndShow"/> once it has had its time; calls do not cancel each other.</summary>
+    protected virtual void AfterInit() { }
+
+    /// <summary>
+    /// Plays an animation and raises <see cref="EndShow"/> once it has had its time. A figure waits
+    /// for one animation at a time: a new one replaces the wait of the one before, so an earlier
+    /// animation never cuts a later one's wait short.
+    /// </summary>
     public void ShowAnim(TypeAnimationCharacter typeAnim)
     {
         CurrentAnimation = typeAnim;
+        if (animator?.GetClip(typeAnim.ToString()) != null) animator.Play(typeAnim.ToString());
+        if (typeAnim == TypeAnimationCharacter.Death && Audio.AudioManager.HasInstance) Audio.AudioManager.Instance.PlayHitSound(typeHitSound);
         var time = typeAnim switch
         {
             TypeAnimationCharacter.Attack => TimeAttackShow,
@@ -71,41 +102,132 @@ public abstract class CharacterAnimation : Node
             TypeAnimationCharacter.Idle => TimeIdleShow,
             _ => 0f,
         };
-        if (GameHost.Current is { } host) host.StartRoutine(this, CoEndShow(time));
+        if (typeAnim == TypeAnimationCharacter.Death && AudioManager.HasInstance) AudioManager.Instance.PlayHitSound(typeHitSound);
+        showing?.Stop();
+        showing = null;
+        if (GameHost.Current is { } host) showing = host.StartRoutine(this, CoEndShow(time));
         else EndShow.Invoke();
     }
 
+    /// <summary>Stands the figure on its fight panel.</summary>
     public virtual void ShowInPanel()
     {
         SetActive(true);
-        LocalScale = new Vector2(sizeInPanel, sizeInPanel);
+        KillMapOrder();
+        switch (this)
+        {
+            case EnemyAnimation: ChangeOrder(dataController?.GetOrderEnemyOnPanel ?? DataController.Defaults.EnemyOnPanel); break;
+            case PlayerAnimation: ChangeOrder(dataController?.GetOrderPlayerOnPanel ?? DataController.Defaults.PlayerOnPanel); break;
+            default:
+                Main.Managers.LogManager.LogError("Not have type character animation");
+                break;
+        }
     }
 
+    /// <summary>Stands the figure on a room's place of the map, at map size, drawn over the map.</summary>
     public void ShowInMap(Node target)
     {
         SetActive(true);
-        LocalScale = new Vector2(sizeInMap, sizeInMap);
-        Position = target.Position;
+        ChangeScale(TypeSizeCharacter.Map);
+        SetPosition(target.Position);
+        SetTargetMove(target);
+        KillMapOrder();
+        mapOrder = Tweens.Delay(TimeOrderOnMap, () =>
+        {
+            mapOrder = null;
+            if (animator != null) animator.DrawGroup = dataController?.GetOrderCharacterOnMap ?? DataController.Defaults.CharacterOnMap;
+        });
     }
 
     public void ChangeScaleOnMap(bool maxScale)
     {
-        var scale = maxScale ? sizeInMap : sizeInMap * 0.5f;
-        this.DoScale(scale, 0.3f);
+        if (animator == null) return;
+        var s = maxScale ? data.sizeInMap : data.sizeInMap * 0.5f;
+        Tweens.KillTarget(animator);
+        animator.DoScale(s, 0.3f);
+    }
+
+    /// <summary>Sets the figure's scale on the map at once (a map opened at half size).</summary>
+    public void SetMapScale(float factor)
+    {
+        if (animator != null) animator.LocalScale = new Vector2(data.sizeInMap * factor);
     }
 
     public void HideBehindScreen()
     {
-        Position = OffScreen;
+        KillMapOrder();
+        SetPosition(OffScreen);
         SetActive(false);
     }
 
-    public Vector2 GetDefendPsoition => Position;
-    public Vector2 GetBloodPsoition => Position;
+    /// <summary>Sets the drawing order; a later call always wins over a map order still on its way.</summary>
+    public void ChangeOrder(int value)
+    {
+        KillMapOrder();
+        if (animator != null) animator.DrawGroup = value;
+    }
+
+    public int GetSortingOrder => animator?.DrawGroup ?? 0;
+
+    public Vector2 GetDefendPsoition => defendPosition?.Position ?? Position;
+    public Vector2 GetBloodPsoition => bloodPosition?.Position ?? Position;
+
+    protected void ShowSideCharacter(TypeSideAnimation side)
+    {
+        CurrentSide = side;
+        foreach (var view in sidesAnimation) view.SetActive(view.GetTypeSide == side);
+    }
+
+    protected void ChangeScale(TypeSizeCharacter size)
+    {
+        var s = size switch
+        {
+            TypeSizeCharacter.Panel => data.sizeInPanel,
+            TypeSizeCharacter.Inventory => data.sizeInInventory,
+            TypeSizeCharacter.Map => data.sizeInMap,
+            _ => 1f,
+        };
+        if (animator == null) return;
+        Tweens.KillTarget(animator);
+        animator.LocalScale = new Vector2(s, s);
+    }
+
+    protected void SetTargetMove(Node target) => moveCharacter?.SetTarget(target);
+
+    protected void SetPosition(Vector2 position)
+    {
+        if (moveCharacter != null) moveCharacter.SetPosition(position);
+        else Position = position;
+    }
+
+    /// <summary>Places the figure on an anchor at once and follows it from then on.</summary>
+    protected void StandOn(Node anchor)
+    {
+        SetPosition(anchor.Position);
+        SetTargetMove(anchor);
+    }
+
+    private void KillMapOrder()
+    {
+        if (mapOrder == null) return;
+        mapOrder.Kill();
+        mapOrder = null;
+    }
 
     private IEnumerator CoEndShow(float seconds)
     {
         yield return new WaitForSeconds(seconds);
+        showing = null;
         EndShow.Invoke();
+    }
+
+    protected override void CopyFrom(Node template)
+    {
+        var t = (CharacterAnimation)template;
+        Template = t.Template;
+        defendPosition = CloneOf(t.defendPosition);
+        bloodPosition = CloneOf(t.bloodPosition);
+        typeAttackSound = t.typeAttackSound;
+        typeHitSound = t.typeHitSound;
     }
 }

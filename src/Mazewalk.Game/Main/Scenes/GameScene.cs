@@ -24,6 +24,7 @@ public static class GameScene
         new EventsController(),
         new GameModeController(),
         new IconsController(),
+        new DataController(),
         new CreatorAnimController(),
         new EnemiesController(),
         new ItemsController(),
@@ -58,7 +59,6 @@ public static class GameScene
                 ActionsPlayerWindowBuilder.Build(),
                 MapWindowBuilder.Build(),
                 FightAnimationWindowBuilder.Build(),
-                new InfoWindow { Name = "InfoWindow" },
                 BlackoutWindowBuilder.Build(),
                 LevelUpWindowBuilder.Build(),
                 // Over the blackout: the windows that end a fight, a quest or the game.
@@ -67,7 +67,11 @@ public static class GameScene
                 CompleteQuestWindowBuilder.Build(),
                 QuestWindowBuilder.Build(),
                 EndGameWindowBuilder.Build(),
-                ReviewGameWindowBuilder.Build()),
+                ReviewGameWindowBuilder.Build(),
+                // Over everything: the inventory, then the cards and notices.
+                InventoryWindowBuilder.Build(),
+                SettingsWindowBuilder.Build(),
+                InfoWindowBuilder.Build()),
             tutorial);
     }
 }

@@ -46,8 +46,10 @@ public static class MapWindowBuilder
         };
         var name = Ui.Text("NameText", "", UiTheme.FontSmall, new Vector2(196, 84), UiTheme.Ink, new Vector2(0, 42));
         name.MinFontSize = 28;
-        var playerPosition = new Node("PlayerPosition") { Size = FigurePlace, LocalPosition = new Vector2(-62, -45) };
-        var enemyPosition = new Node("EnemyPosition") { Size = FigurePlace, LocalPosition = new Vector2(62, -45) };
+        // The figures stand with their feet on the bottom edge of their places.
+        var feet = new Vector2(0, FigurePlace.Y / 2);
+        var playerPosition = new Node("PlayerPosition") { Size = FigurePlace, Pivot = new Vector2(0.5f, 0), LocalPosition = new Vector2(-62, -45) - feet };
+        var enemyPosition = new Node("EnemyPosition") { Size = FigurePlace, Pivot = new Vector2(0.5f, 0), LocalPosition = new Vector2(62, -45) - feet };
         var frame = Ui.Picture("CurrentFrame", Sprites.Get("map_room_frame"), TileSize);
         frame.Color = UiTheme.Gold;
         return new RoomMapElement("RoomMapElement")

@@ -47,23 +47,14 @@ public class RoomMapElement : Image
         if (EnemyShown != null) ShowOn(EnemyShown, enemyPosition);
     }
 
-    /// <summary>Keeps the figures on their places while the map moves and changes size.</summary>
-    public void KeepFiguresInPlace()
-    {
-        if (PlayerShown != null) PlayerShown.View.Position = playerPosition.Position;
-        if (EnemyShown != null) EnemyShown.View.Position = enemyPosition.Position;
-    }
-
-    // The figure stands on its place at the size of the place at full map size, and at the map's
-    // present size when the map opens at half size.
+    // The figure stands on its place and follows it while the map moves; a map opened at half size
+    // shows it at half its map size.
     private static void ShowOn(Character character, Node place)
     {
-        var figure = character.View;
-        if (figure.Size.X > 0 && figure.Size.Y > 0)
-            figure.sizeInMap = MathF.Min(place.Size.X / figure.Size.X, place.Size.Y / figure.Size.Y);
-        figure.ShowInMap(place);
-        figure.LocalScale = new Vector2(figure.sizeInMap * place.LossyScale.X);
         place.SetActive(true);
+        var figure = character.View;
+        figure.ShowInMap(place);
+        figure.SetMapScale(place.LossyScale.X);
     }
 
     protected override void CopyFrom(Node template)

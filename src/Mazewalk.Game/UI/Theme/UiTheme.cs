@@ -25,6 +25,8 @@ public static class UiTheme
     /// <summary>Drawing layers lifted above the scene's windows (higher is on top).</summary>
     public const int LayerBlocker = 50;
     public const int LayerLog = 90;
+    /// <summary>The keyboard's focus frame and key hints, over every window of the game.</summary>
+    public const int LayerKeyFocus = 95;
     public const int LayerLoading = 100;
 
     /// <summary>"#RRGGBB" or "#RRGGBBAA"; the palette is written in code, so a bad value is a programming error.</summary>

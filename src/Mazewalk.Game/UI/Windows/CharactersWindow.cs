@@ -77,13 +77,6 @@ public class CharactersWindow : Window
         HideEnemyPanel();
     }
 
-    /// <summary>The figures stand on the markers while their panels move.</summary>
-    public override void Update(float dt)
-    {
-        if (playerShown != null) Follow(playerShown, PositionPlayer);
-        if (enemyShown != null) Follow(enemyShown, PositionEnemy);
-    }
-
     private static void AfterHiding(bool nothingToShow, Tween? hiding, Action show)
     {
         if (nothingToShow) return;
@@ -101,7 +94,6 @@ public class CharactersWindow : Window
         panel.SetData(character.Data);
         character.SubscribeOnPerks(panel);
         character.ShowInPanel();
-        FitOnMarker(character, panel.PositionSprite);
         keep(character);
     }
 
@@ -115,21 +107,6 @@ public class CharactersWindow : Window
             panel.SetActive(false);
             character?.HideFromPanel();
         });
-    }
-
-    private static void Follow(Character character, Node marker)
-    {
-        if (character.View.ActiveSelf) character.View.Position = marker.Position;
-    }
-
-    // The figure is drawn at the size of its marker on the panel.
-    private static void FitOnMarker(Character character, Node marker)
-    {
-        var figure = character.View;
-        if (figure.Size.X <= 0 || figure.Size.Y <= 0) return;
-        var scale = MathF.Min(marker.Size.X / figure.Size.X, marker.Size.Y / figure.Size.Y);
-        figure.LocalScale = new Vector2(scale, scale);
-        figure.Position = marker.Position;
     }
 
     private static PlayersController? Players => BoxControllers.GetController<PlayersController>();

@@ -30,20 +30,23 @@ public class MapWindow : Window
 
     private List<RoomMapElement> roomsMap = new();
     private List<Room> allRooms = new();
+    // Rooms whose tiles are not built yet: a tile is made when its place first comes onto the canvas.
+    private readonly List<Room> roomsNotBuilt = new();
+    private RoomMapElement? currentTile;
+    private (Vector2 Position, Vector2 Scale)? lastContentPlace;
     private Vector2 contentPos;
     private Vector2 contentScalePos;
     private float widthRoom;
     private float offsetRoom;
     private bool maxScale = true;
     private bool isScaleNow;
-    private Vector2? playerPanelScale;
 
     public bool IsShown => background?.ActiveSelf ?? false;
     public bool IsMaxScale => maxScale;
     public float GetOffsetRoom => offsetRoom;
     public Vector2 GetContentPos => contentPos;
     public Vector2 GetContentScalePos => contentScalePos;
-    /// <summary>The tiles of the open map, the player's room first.</summary>
+    /// <summary>The tiles built on the open map, the player's room first: those whose places have been on the canvas.</summary>
     public IReadOnlyList<RoomMapElement> GetRoomsMap => roomsMap;
 
     public override void AfterInitialize() => background?.SetActive(false);
@@ -52,10 +55,7 @@ public class MapWindow : Window
 
     public override void Show()
     {
-        var player = Player;
-        // The figure's size on its panel, to give it back when the map closes; a map shown again keeps the first.
         if (IsShown) DestroyTiles();
-        else playerPanelScale = player?.View.ActiveSelf == true ? player.View.LocalScale : null;
         background?.SetActive(true);
         widthRoom = roomTemplate.Size.X;
         offsetRoom = widthRoom * 0.5f + SPACE_BETWEEN_ROOMS;
@@ -65,19 +65,20 @@ public class MapWindow : Window
         allRooms = new List<Room>(rooms?.AllRooms ?? new List<Room>());
         var current = rooms?.CurrentRoom;
 
-        RoomMapElement? currentTile = null;
+        currentTile = null;
         if (current != null)
         {
             currentTile = CreateTile(current, true);
             allRooms.Remove(current);
         }
-        foreach (var room in allRooms) CreateTile(room, false);
+        roomsNotBuilt.Clear();
+        roomsNotBuilt.AddRange(allRooms);
 
         contentPos = currentTile == null ? Vector2.Zero : -currentTile.LocalPosition;
         contentScalePos = contentPos * HALF_SCALE;
         // Whatever size the map was left at, the player's room opens in the centre.
         content.LocalPosition = maxScale ? contentPos : contentScalePos;
-        currentTile?.SetAsLastSibling();
+        ShowTilesInView();
         EndShow.Invoke();
     }
 
@@ -90,7 +91,6 @@ public class MapWindow : Window
         if (player != null)
         {
             player.ShowInPanel();
-            if (playerPanelScale is { } scale) player.View.LocalScale = scale;
             player.Data.Room?.EnemiesInRoom.FirstOrDefault()?.ShowInPanel();
         }
         background?.SetActive(false);
@@ -114,21 +114,57 @@ public class MapWindow : Window
         content.DoScale(size, TIME_SCALE).OnComplete(() => isScaleNow = false);
         content.DoLocalMove(position, TIME_SCALE);
         Player?.ChangeScaleCharacterOnMap(maxScale);
-        foreach (var enemy in Enemies) enemy.ChangeScaleCharacterOnMap(maxScale);
+        foreach (var tile in roomsMap) tile.EnemyShown?.ChangeScaleCharacterOnMap(maxScale);
     }
 
-    /// <summary>The figures stay on their tiles while the map moves and changes size.</summary>
+    /// <summary>Tiles that come onto the canvas while the map moves and changes size are built and drawn.</summary>
     public override void Update(float dt)
     {
         if (!IsShown) return;
-        foreach (var tile in roomsMap) tile.KeepFiguresInPlace();
+        ShowTilesInView();
+    }
+
+    /// <summary>Whether the room's tile has been built (its place has been on the canvas since the map opened).</summary>
+    public bool HasTile(Room room) => roomsMap.Any(t => t.MyRoom == room);
+
+    // Builds the tiles whose places have come onto the canvas and leaves undrawn the built ones
+    // that are off it, so a big maze costs what its visible part costs. Nothing is done while the
+    // map stands still.
+    private void ShowTilesInView()
+    {
+        var place = (content.Position, content.LossyScale);
+        if (lastContentPlace == place) return;
+        lastContentPlace = place;
+        var built = false;
+        for (var i = roomsNotBuilt.Count - 1; i >= 0; i--)
+        {
+            var room = roomsNotBuilt[i];
+            if (!OnCanvas(CellPlace(room))) continue;
+            roomsNotBuilt.RemoveAt(i);
+            CreateTile(room, false);
+            built = true;
+        }
+        foreach (var tile in roomsMap) tile.Hidden = tile != currentTile && !OnCanvas(tile.LocalPosition);
+        if (built) currentTile?.SetAsLastSibling();
+    }
+
+    private Vector2 CellPlace(Room room) => new(room.Position.PosX * offsetRoom, room.Position.PosY * offsetRoom);
+
+    // Whether a tile at this place under the content overlaps the canvas.
+    private bool OnCanvas(Vector2 localPlace)
+    {
+        var centre = content.TransformPoint(localPlace);
+        var scale = content.LossyScale;
+        var half = new Vector2(MathF.Abs(scale.X) * widthRoom, MathF.Abs(scale.Y) * roomTemplate.Size.Y) * 0.5f;
+        return centre.X + half.X >= -Engine.Hosting.GameHost.CanvasWidth / 2 && centre.X - half.X <= Engine.Hosting.GameHost.CanvasWidth / 2
+            && centre.Y + half.Y >= -Engine.Hosting.GameHost.CanvasHeight / 2 && centre.Y - half.Y <= Engine.Hosting.GameHost.CanvasHeight / 2;
     }
 
     private RoomMapElement CreateTile(Room room, bool isCurrentRoom)
     {
         var tile = roomTemplate.Clone<RoomMapElement>(content);
         tile.SetActive(true);
-        tile.LocalPosition = new Vector2(room.Position.PosX * offsetRoom, room.Position.PosY * offsetRoom);
+        tile.LocalPosition = CellPlace(room);
         tile.SetData(room, isCurrentRoom);
         roomsMap.Add(tile);
         return tile;
@@ -138,6 +174,9 @@ public class MapWindow : Window
     {
         foreach (var tile in roomsMap) tile.Destroy();
         roomsMap.Clear();
+        roomsNotBuilt.Clear();
+        currentTile = null;
+        lastContentPlace = null;
     }
 
     private static Player? Player => BoxControllers.GetController<PlayersController>()?.CurrentPlayer;

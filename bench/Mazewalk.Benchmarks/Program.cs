@@ -1,0 +1,24 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
+namespace Mazewalk.Benchmarks;
+
+public static class Program
+{
+    /// <summary>
+    /// "window ..." runs one half of the window benchmark (see bench/window-bench.sh); anything else
+    /// goes to BenchmarkDotNet (e.g. --filter '*'). The in-process benchmarks run in this process,
+    /// so the game finds its content next to this executable.
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        if (args.FirstOrDefault() == "window") return WindowBench.Run(args);
+        var config = DefaultConfig.Instance
+            .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
+            .WithOptions(ConfigOptions.DisableOptimizationsValidator);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
+        return 0;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Mazewalk.Autoplay.Runs;
+
+/// <summary>
+/// Plays many games. The game keeps its state in single instances, so games run one after another
+/// in a process; to use every core, the runner starts worker processes of the executable, each
+/// playing its share of the games and writing one JSON line per game on its standard output.
+/// </summary>
+public static class AutoplayRunner
+{
+    /// <summary>The start of a worker's line that carries a game's record.</summary>
+    public const string RecordPrefix = "GAME ";
+
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        Converters = { new JsonStringEnumConverter() },
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    /// <summary>Plays the games here, one after another.</summary>
+    public static List<GameRecord> RunHere(IEnumerable<AutoplayJob> jobs, string? contentDir = null, Action<GameRecord>? played = null)
+    {
+        var records = new List<GameRecord>();
+        foreach (var job in jobs)
+        {
+            var record = AutoplayGame.Play(job.Seed, job.Player, contentDir);
+            records.Add(record);
+            played?.Invoke(record);
+        }
+        return records;
+    }
+
+    /// <summary>The share of the jobs that worker <paramref name="index"/> of <paramref name="count"/> plays.</summary>
+    public static IEnumerable<AutoplayJob> ShareOf(IReadOnlyList<AutoplayJob> jobs, int index, int count) =>
+        jobs.Where((_, i) => i % count == index);
+
+    /// <summary>The line a worker writes for a game.</summary>
+    public static string ToLine(GameRecord record) => RecordPrefix + JsonSerializer.Serialize(record, Json);
+
+    /// <summary>
+    /// Plays the jobs in <paramref name="workers"/> processes started as <paramref name="command"/> with
+    /// <paramref name="arguments"/> plus "--autoplay-worker K/W"; each must write <see cref="ToLine"/> per game.
+    /// </summary>
+    public static List<GameRecord> RunInWorkers(string command, IReadOnlyList<string> arguments, int jobCount, int workers, Action<GameRecord>? played = null)
+    {
+        workers = Math.Clamp(workers, 1, Math.Max(1, jobCount));
+        var records = new List<GameRecord>();
+        var failures = new List<string>();
+        var threads = Enumerable.Range(0, workers).Select(k => new Thread(() =>
+        {
+            var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in arguments) start.ArgumentList.Add(a);
+            start.ArgumentList.Add("--autoplay-worker");
+            start.ArgumentList.Add($"{k}/{workers}");
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            string? line;
+            while ((line = process.StandardOutput.ReadLine()) != null)
+            {
+                if (!line.StartsWith(RecordPrefix, StringComparison.Ordinal)) continue;
+                var record = JsonSerializer.Deserialize<GameRecord>(line[RecordPrefix.Length..], Json)!;
+                lock (records) records.Add(record);
+                played?.Invoke(record);
+            }
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+                lock (failures) failures.Add($"worker {k}/{workers} ended with code {process.ExitCode}: {errors.Result.Trim()}");
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        if (failures.Count > 0) throw new InvalidOperationException(string.Join("\n", failures));
+        return records.OrderBy(r => r.Seed).ThenBy(r => r.Player).ToList();
+    }
+}

@@ -1,0 +1,46 @@
+using Mazewalk.Autoplay.Report;
+using Mazewalk.Autoplay.Runs;
+
+namespace Mazewalk.Desktop;
+
+/// <summary>
+/// --autoplay: plays the seeds headless in worker processes over the machine's cores, then prints the
+/// report's table and writes its HTML. A worker (--autoplay-worker) plays its share and writes records.
+/// </summary>
+public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string> args)
+{
+    public int Run()
+    {
+        var jobs = AutoplayJob.For(options.Seed ?? 1, options.Autoplay!.Value);
+        if (options.AutoplayWorker is { } worker)
+        {
+            AutoplayRunner.RunHere(AutoplayRunner.ShareOf(jobs, worker.Index, worker.Count), played: r => Console.Out.WriteLine(AutoplayRunner.ToLine(r)));
+            return 0;
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (command, prefix) = SelfCommand();
+        var played = 0;
+        var records = AutoplayRunner.RunInWorkers(command, prefix.Concat(args).ToList(), jobs.Count, Environment.ProcessorCount, r =>
+        {
+            var n = Interlocked.Increment(ref played);
+            Console.Error.Write($"\rMazewalk: autoplay {n}/{jobs.Count}");
+        });
+        Console.Error.WriteLine();
+        var report = new AutoplayReport(records, clock.Elapsed, EnemyNames.Read());
+        Console.Out.Write(ReportTable.Write(report));
+        Directory.CreateDirectory(Path.GetDirectoryName(options.ReportPath)!);
+        File.WriteAllText(options.ReportPath, HtmlReport.Write(report));
+        Console.Out.WriteLine($"Report: {options.ReportPath}");
+        return report.Stuck.Count + report.Crashed.Count > 0 ? 1 : 0;
+    }
+
+    // How to start this executable again: the app host itself, or dotnet with the assembly.
+    private static (string, IReadOnlyList<string>) SelfCommand()
+    {
+        var process = Environment.ProcessPath!;
+        if (Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+            return (process, new[] { typeof(AutoplayCommand).Assembly.Location });
+        return (process, Array.Empty<string>());
+    }
+}

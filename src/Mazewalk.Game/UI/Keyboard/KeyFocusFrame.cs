@@ -1,0 +1,76 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.UI.Theme;
+
+namespace Mazewalk.Game.UI.Keyboard;
+
+/// <summary>
+/// Drawn over everything: a gold frame around the button Enter would press, and the digit that
+/// presses each numbered button (skill cards, level-up cards) at the button's top left corner.
+/// </summary>
+public sealed class KeyFocusFrame : Node
+{
+    public const float Thickness = 8f;
+    public const float HintSize = 56f;
+    private const int MaxHints = 9;
+
+    private readonly KeyboardController keys;
+    private readonly Image[] sides = new Image[4];
+    private readonly List<Label> hints = new();
+
+    public KeyFocusFrame(KeyboardController keys) : base("[KEY FOCUS]")
+    {
+        this.keys = keys;
+        DrawGroup = UiTheme.LayerKeyFocus;
+        for (var i = 0; i < sides.Length; i++)
+        {
+            sides[i] = Ui.Panel("FocusSide" + i, Vector2.One, UiTheme.Gold);
+            sides[i].RaycastTarget = false;
+            Add(sides[i]);
+        }
+        for (var i = 0; i < MaxHints; i++)
+        {
+            var hint = Ui.Text("KeyHint" + (i + 1), (i + 1).ToString(), UiTheme.FontSmall, new Vector2(HintSize, HintSize), UiTheme.Night);
+            hint.Align = TextAlign.Center;
+            var plate = Ui.Panel("KeyHintPlate" + (i + 1), new Vector2(HintSize, HintSize), UiTheme.Gold.WithAlpha(0.9f));
+            plate.RaycastTarget = false;
+            plate.Add(hint);
+            Add(plate);
+            hints.Add(hint);
+        }
+    }
+
+    public override void Update(float dt)
+    {
+        var target = keys.Focused;
+        foreach (var side in sides) side.SetActive(target != null);
+        if (target != null)
+        {
+            var r = target.WorldRect;
+            Place(sides[0], new Vector2(r.Center.X, r.Top + Thickness / 2), new Vector2(r.Width + 2 * Thickness, Thickness));
+            Place(sides[1], new Vector2(r.Center.X, r.Bottom - Thickness / 2), new Vector2(r.Width + 2 * Thickness, Thickness));
+            Place(sides[2], new Vector2(r.Left - Thickness / 2, r.Center.Y), new Vector2(Thickness, r.Height));
+            Place(sides[3], new Vector2(r.Right + Thickness / 2, r.Center.Y), new Vector2(Thickness, r.Height));
+        }
+
+        var numbered = KeyboardController.NumberedButtons();
+        for (var i = 0; i < hints.Count; i++)
+        {
+            var plate = hints[i].Parent!;
+            var shown = i < numbered.Count && KeyboardController.IsPressable(numbered[i]);
+            plate.SetActive(shown);
+            if (!shown) continue;
+            var r = numbered[i].WorldRect;
+            Place(plate, new Vector2(r.Left + HintSize / 2, r.Top - HintSize / 2), new Vector2(HintSize, HintSize));
+        }
+    }
+
+    private static void Place(Node node, Vector2 centre, Vector2 size)
+    {
+        node.Size = size;
+        node.Pivot = new Vector2(0.5f, 0.5f);
+        node.Position = centre;
+    }
+}

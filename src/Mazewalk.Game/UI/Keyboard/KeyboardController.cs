@@ -1,0 +1,192 @@
+using System.Numerics;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.UI.Keyboard;
+
+/// <summary>
+/// The one place where keys meet the game: every key presses one of the game's own buttons by
+/// tapping its centre, so it passes the same checks, plays the same sound and is stopped by the same
+/// blockers as a tap. A key whose button cannot be tapped right now (hidden, blocked, covered by
+/// another window) does nothing. Arrows move a visible focus frame over the buttons that can be
+/// tapped, Enter presses the focused button or else the default button of what is open.
+/// </summary>
+public sealed class KeyboardController : IKeyRouter
+{
+    private static readonly Key[] Digits = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9 };
+
+    private readonly GameHost host;
+    private Button? focused;
+
+    public KeyboardController(GameHost host) => this.host = host;
+
+    /// <summary>The button a press of Enter would press now, shown with the focus frame.</summary>
+    public Button? Focused => IsPressable(focused) ? focused : null;
+
+    public void Route(InputState input)
+    {
+        if (TextInput.Focused != null) return;
+        foreach (var key in input.PressedKeys.ToArray())
+        {
+            var target = key switch
+            {
+                Key.Up or Key.Down or Key.Left or Key.Right => MoveFocus(key),
+                Key.Tab => CycleFocus(),
+                Key.Enter => Focused ?? First(DefaultButtons()),
+                Key.Escape => TopmostCloseButton() ?? First(SettingsButtons()),
+                _ when Array.IndexOf(Digits, key) is var n and >= 0 => NumberedButtons().ElementAtOrDefault(n) is { } b && IsPressable(b) ? b : null,
+                _ => First(ShortcutButtons(key)),
+            };
+            if (target is { } pressed && key is not (Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab))
+            {
+                input.PushTap(pressed.WorldRect.Center);
+                if (!ReferenceEquals(pressed, focused)) focused = null;
+            }
+        }
+        host.TimeScale = input.IsHeld(Key.Shift) ? GameSpeed.Fastest : GameSpeed.Current;
+    }
+
+    /// <summary>The buttons 1–9 press, in the order the player sees them: skill cards, then level-up cards.</summary>
+    public static IReadOnlyList<Button> NumberedButtons()
+    {
+        var levelUp = UIManager.FindWindow<LevelUpWindow>();
+        if (levelUp != null && levelUp.variantsView.Any(v => IsPressable(v.selectButton)))
+            return levelUp.variantsView.Select(v => v.selectButton).Where(IsPressable).OrderBy(b => b.WorldRect.Center.X).ToList();
+        var skills = UIManager.FindWindow<SkillsWindow>();
+        if (skills == null) return Array.Empty<Button>();
+        // Reading order: the upper line first, left to right (y grows upwards on the canvas).
+        return skills.skillButtons.Where(b => b.ActiveInHierarchy)
+            .OrderByDescending(b => Math.Round(b.WorldRect.Center.Y)).ThenBy(b => b.WorldRect.Center.X)
+            .Cast<Button>().ToList();
+    }
+
+    private static IEnumerable<Button?> DefaultButtons()
+    {
+        var levelUp = UIManager.FindWindow<LevelUpWindow>();
+        yield return levelUp?.variantsAnimation?.tapButton;
+        yield return UIManager.FindWindow<WinItemsWindow>()?.takeItemsButton;
+        yield return UIManager.FindWindow<CompleteQuestWindow>()?.completeButton;
+        yield return UIManager.FindWindow<EndGameWindow>()?.homeButton;
+        yield return UIManager.FindWindow<ReviewGameWindow>()?.restartGameButton;
+        yield return UIManager.FindWindow<AdRewardWindow>()?.cancelButton;
+        yield return UIManager.FindWindow<QuestWindow>()?.GetCloseButton;
+        yield return ActionButton(TypePlayerAction.Go);
+    }
+
+    private static IEnumerable<Button?> ShortcutButtons(Key key)
+    {
+        switch (key)
+        {
+            case Key.Space or Key.S:
+                yield return UIManager.FindWindow<SkillsWindow>()?.skipAttackButton;
+                break;
+            case Key.F:
+                yield return ActionButton(TypePlayerAction.Search);
+                break;
+            case Key.M:
+                yield return UIManager.FindWindow<MapWindow>()?.GetCloseButton;
+                yield return ActionButton(TypePlayerAction.Go);
+                break;
+            case Key.Q:
+                yield return UIManager.FindWindow<QuestWindow>()?.GetCloseButton;
+                yield return UIManager.FindWindow<UiButtonsWindow>()?.questButton;
+                break;
+            case Key.I or Key.B:
+                yield return UIManager.FindWindow<CharactersWindow>()?.GetPlayerPanel?.inventoryButton;
+                break;
+        }
+    }
+
+    /// <summary>Esc with nothing else to close: the settings close when open, else they open.</summary>
+    private static IEnumerable<Button?> SettingsButtons()
+    {
+        if (UIManager.FindWindow<SettingsWindow>() is { IsShown: true } settings)
+        {
+            yield return settings.buttonClose;
+            yield break;
+        }
+        yield return UIManager.FindWindow<UiButtonsWindow>()?.settingsButton;
+        yield return UIManager.FindWindow<MainMenuWindow>()?.settingsButton;
+    }
+
+    private static Button? ActionButton(TypePlayerAction action) =>
+        UIManager.FindWindow<ActionsPlayerWindow>()?.actionButtons.FirstOrDefault(b => b.typePlayer == action);
+
+    /// <summary>The close button of the open window drawn on top, if it can be tapped.</summary>
+    private Button? TopmostCloseButton()
+    {
+        var closes = UIManager.Windows.Select(w => (Button?)w.GetCloseButton).Where(IsPressable).Cast<Button>().ToHashSet();
+        if (closes.Count == 0) return null;
+        return DrawOrder.Enumerate(host.Tree.Root).OfType<Button>().LastOrDefault(closes.Contains);
+    }
+
+    private Button? MoveFocus(Key arrow)
+    {
+        var direction = arrow switch
+        {
+            Key.Up => new Vector2(0, 1),
+            Key.Down => new Vector2(0, -1),
+            Key.Left => new Vector2(-1, 0),
+            _ => new Vector2(1, 0),
+        };
+        var map = UIManager.FindWindow<MapWindow>();
+        if (map is { IsShown: true } && map.GetRoomsMap.Count > 0)
+        {
+            var door = map.GetRoomsMap[0].FindAllInDescendants<DoorButton>()
+                .FirstOrDefault(d => d.IsCurrentRoom && d.GetDirection == ToDirection(arrow) && IsPressable(d));
+            if (door != null) return focused = door;
+        }
+
+        var candidates = PressableButtons();
+        if (candidates.Count == 0) return focused = null;
+        if (Focused is not { } from) return focused = candidates.OrderBy(b => -Vector2.Dot(b.WorldRect.Center, direction)).First();
+        // The nearest button ahead, favouring those straight ahead over those off to the side.
+        var origin = from.WorldRect.Center;
+        var next = candidates.Where(b => !ReferenceEquals(b, from))
+            .Select(b => (Button: b, Offset: b.WorldRect.Center - origin))
+            .Where(c => Vector2.Dot(c.Offset, direction) > 1f)
+            .OrderBy(c => Vector2.Dot(c.Offset, direction) + 2f * Math.Abs(Cross(c.Offset, direction)))
+            .Select(c => c.Button).FirstOrDefault();
+        return focused = next ?? from;
+    }
+
+    private Button? CycleFocus()
+    {
+        var candidates = PressableButtons();
+        if (candidates.Count == 0) return focused = null;
+        var at = Focused is { } f ? candidates.IndexOf(f) : -1;
+        return focused = candidates[(at + 1) % candidates.Count];
+    }
+
+    private List<Button> PressableButtons() =>
+        DrawOrder.Enumerate(host.Tree.Root).OfType<ButtonMy>().Where(b => IsPressable(b)).Cast<Button>().ToList();
+
+    private static DataDirection ToDirection(Key arrow) => arrow switch
+    {
+        Key.Up => DataDirection.Up,
+        Key.Down => DataDirection.Down,
+        Key.Left => DataDirection.Left,
+        _ => DataDirection.Right,
+    };
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static Button? First(IEnumerable<Button?> buttons) => buttons.FirstOrDefault(IsPressable);
+
+    /// <summary>True when a tap at the button's centre would reach this button and it would take it.</summary>
+    public static bool IsPressable(Button? button)
+    {
+        if (button is not { IsDestroyed: false, ActiveInHierarchy: true, IsInteractable: true }) return false;
+        var tree = GameHost.Current?.Tree;
+        if (tree == null || GameHost.Current!.Pointer.BlockAll) return false;
+        var centre = button.WorldRect.Center;
+        if (Math.Abs(centre.X) > GameHost.CanvasWidth / 2 || Math.Abs(centre.Y) > GameHost.CanvasHeight / 2) return false;
+        return ReferenceEquals(PointerDispatcher.HandlerOf(PointerDispatcher.HitTest(tree, centre)), button);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Widgets;
+
+namespace Mazewalk.Engine.Tests.Widgets;
+
+/// <summary>A button that can be pressed is drawn lighter under the resting pointer and darker while held.</summary>
+public sealed class ButtonHoverTests
+{
+    private sealed class TintRenderer : IRenderer
+    {
+        public Color LastTint;
+        public void BeginFrame(Color clear) { }
+        public void EndFrame() { }
+        public void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot) => LastTint = color;
+        public void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false) => LastTint = tint;
+        public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) { }
+        public Vector2 MeasureText(string text, float fontSize) => Vector2.Zero;
+        public void PushClip(Rect rect) { }
+        public void PopClip() { }
+    }
+
+    [Fact]
+    public void Hover_lightens_a_press_darkens_and_a_blocked_or_disabled_button_never_lights()
+    {
+        var renderer = new TintRenderer();
+        var host = new HeadlessHost();
+        host.Renderer = renderer;
+        var button = new Button("B") { Size = new Vector2(200, 100), Color = new Color(0.5f, 0.5f, 0.5f, 1f) };
+        host.Tree.SceneRoot.Add(button);
+
+        host.RunFrames(1);
+        Assert.Equal(0.5f, renderer.LastTint.R, 3);
+
+        host.Input.MovePointer(Vector2.Zero);
+        host.RunFrames(1);
+        Assert.True(renderer.LastTint.R > 0.55f, $"hovered tint {renderer.LastTint.R}");
+
+        host.PointerDown(Vector2.Zero);
+        Assert.True(renderer.LastTint.R < 0.45f, $"pressed tint {renderer.LastTint.R}");
+        host.PointerUp(Vector2.Zero);
+
+        host.Pointer.BlockAll = true;
+        host.RunFrames(1);
+        Assert.Equal(0.5f, renderer.LastTint.R, 3);
+        host.Pointer.BlockAll = false;
+
+        button.Interactable = false;
+        host.RunFrames(1);
+        Assert.True(renderer.LastTint.R < 0.5f, "a disabled button keeps its dimmed tint under the pointer");
+    }
+}

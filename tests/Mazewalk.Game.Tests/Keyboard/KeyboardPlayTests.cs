@@ -1,0 +1,126 @@
+using Mazewalk.Autoplay.Players;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Input;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Tests.WholeGame;
+using Mazewalk.Game.UI.Keyboard;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.Tests.Keyboard;
+
+/// <summary>The game played with the keyboard alone: every key presses the button a tap would press.</summary>
+public sealed class KeyboardPlayTests : IDisposable
+{
+    private readonly GameLaunch game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Fights_level_ups_loot_and_doors_on_the_map_are_played_by_keys_alone()
+    {
+        var host = game.Launch(seed: 7);
+        var phases = new CarefulPlayer(host, 7);
+        var seen = new HashSet<Phase>();
+        var roomsEntered = new HashSet<(int, int)>();
+        var end = host.Time + 400;
+        while (host.Time < end && !(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot, Phase.Map }) && roomsEntered.Count >= 3))
+        {
+            var phase = phases.CurrentPhase();
+            seen.Add(phase);
+            if (BoxControllers.GetController<RoomsController>()?.CurrentRoom is { } room) roomsEntered.Add((room.Position.PosX, room.Position.PosY));
+            if (!PressFor(host, phase)) host.RunSeconds(0.1);
+        }
+
+        Assert.Superset(new HashSet<Phase> { Phase.Fighting, Phase.LevelUp, Phase.Loot, Phase.Map }, seen);
+        Assert.True(roomsEntered.Count >= 3, $"only {roomsEntered.Count} rooms were entered by keys");
+        Assert.Empty(game.ConsoleErrors);
+    }
+
+    [Fact]
+    public void A_key_whose_button_is_covered_or_blocked_presses_nothing()
+    {
+        var host = game.Launch(seed: 3);
+        var phases = new CarefulPlayer(host, 3);
+        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+
+        host.Pointer.BlockAll = true;
+        var energy = Energy();
+        host.PressKey(Key.D1);
+        host.RunSeconds(0.2);
+        Assert.Equal(energy, Energy());
+
+        host.Pointer.BlockAll = false;
+        host.PressKey(Key.D1);
+        Assert.True(host.RunUntil(() => Energy() < energy, 2), "the first skill card was not used by its key");
+    }
+
+    [Fact]
+    public void Arrows_put_a_focus_frame_on_a_button_and_enter_presses_it()
+    {
+        var host = game.Launch(seed: 3);
+        var phases = new CarefulPlayer(host, 3);
+        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        var keys = (KeyboardController)host.KeyRouter!;
+
+        host.PressKey(Key.Left);
+        var focused = keys.Focused;
+        Assert.NotNull(focused);
+        var frame = host.Tree.Persistent.FindInDescendants<KeyFocusFrame>()!;
+        Assert.True(frame.Children[0].ActiveInHierarchy, "no focus frame is drawn");
+        Assert.True(frame.Children[0].WorldRect.Top >= focused!.WorldRect.Top, "the frame does not ring the focused button");
+
+        host.PressKey(Key.Tab);
+        Assert.NotSame(focused, keys.Focused);
+    }
+
+    private static long Energy() =>
+        BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data.GetValuePerk(TypePerk.Energy);
+
+    /// <summary>One key press a player would make now, or false when there is nothing to press.</summary>
+    private static bool PressFor(HeadlessHost host, Phase phase)
+    {
+        switch (phase)
+        {
+            case Phase.Fighting:
+                var fight = BoxControllers.GetController<FightController>();
+                if (fight.GetAttacking is not Mazewalk.Game.Characters.Player || fight.IsApplyNow) return false;
+                var numbered = KeyboardController.NumberedButtons();
+                var usable = numbered.Select((b, i) => (b, i)).FirstOrDefault(x => x.b is Mazewalk.Game.UI.Buttons.SkillButton { IsActive: true } && KeyboardController.IsPressable(x.b));
+                host.PressKey(usable.b != null ? (Key)((int)Key.D1 + usable.i) : Key.Space);
+                host.RunSeconds(0.3);
+                return true;
+            case Phase.LevelUp:
+                host.PressKey(Key.D1);
+                host.PressKey(Key.Enter);
+                host.RunSeconds(0.2);
+                return true;
+            case Phase.Loot or Phase.QuestComplete or Phase.Exploring:
+                host.PressKey(Key.Enter);
+                host.RunSeconds(0.2);
+                return true;
+            case Phase.QuestInfo:
+                host.PressKey(Key.Escape);
+                return true;
+            case Phase.Map:
+                foreach (var arrow in new[] { Key.Up, Key.Right, Key.Left, Key.Down })
+                {
+                    host.PressKey(arrow);
+                    if (((KeyboardController)host.KeyRouter!).Focused is Mazewalk.Game.UI.Buttons.DoorButton { GetStateDoor: StateDoor.Open, IsCurrentRoom: true })
+                    {
+                        host.PressKey(Key.Enter);
+                        host.RunSeconds(0.5);
+                        return true;
+                    }
+                }
+                return false;
+            default:
+                return false;
+        }
+    }
+}

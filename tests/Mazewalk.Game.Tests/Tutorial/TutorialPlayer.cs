@@ -23,7 +23,7 @@ public sealed class TutorialPlayer
         Driver = new CarefulPlayer(host, 1);
     }
 
-    public ScreenPlayer Driver { get; }
+    public CarefulPlayer Driver { get; }
 
     /// <summary>Every control tapped while it was lifted, by name.</summary>
     public List<string> LiftedTaps { get; } = new();

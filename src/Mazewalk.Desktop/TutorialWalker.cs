@@ -37,7 +37,7 @@ internal sealed class TutorialWalker(GameHost host) : Node("TutorialWalker")
         if (scene.IsEndTutorialShown)
         {
             ended = true;
-            DebugConsole.Log($"tutorial end at {host.Time:F2}");
+            Console.Error.WriteLine($"tutorial end at {host.Time:F2}");
             return;
         }
         var lifted = scene.IsBlackoutShown ? scene.blackout.Children.OfType<Button>().FirstOrDefault(b => b.ActiveInHierarchy) : null;
@@ -45,7 +45,7 @@ internal sealed class TutorialWalker(GameHost host) : Node("TutorialWalker")
         {
             lastLifted = lifted;
             liftedSince = host.Time;
-            if (lifted != null) DebugConsole.Log($"tutorial prompt {++prompts} at {host.Time:F2} ({lifted.Name})");
+            if (lifted != null) Console.Error.WriteLine($"tutorial prompt {++prompts} at {host.Time:F2} ({lifted.Name})");
         }
         if (host.Time < nextAct) return;
         if (lifted != null)

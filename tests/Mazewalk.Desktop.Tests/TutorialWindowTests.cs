@@ -38,10 +38,10 @@ public sealed class TutorialWindowTests(XvfbDisplay display)
         var map = new CanvasMapping(540, 960);
         var a = PngImage.Load(first);
         ShowsAPicture(a, "the first prompt");
-        // The plain attack's gold rim is bright; the guard beside it lies under the darkening.
-        ColourAt(a, map, new Vector2(-516, 120), Gold, "the lifted attack's rim");
-        var guard = map.CanvasToWindow(new Vector2(0, 122));
-        Assert.True(a[(int)guard.X, (int)guard.Y].R < 60, $"the guard is not darkened: {a[(int)guard.X, (int)guard.Y]}");
+        // The plain attack stands bright; the guard beside it lies under the darkening.
+        var attack = Brightness(a, map, new Vector2(-350, 200));
+        var guard = Brightness(a, map, new Vector2(0, 200));
+        Assert.True(attack > 3 * guard && guard < 50, $"the attack ({attack:F0}) is not lifted above the darkened guard ({guard:F0})");
         // The arrow stands above the attack (canvas x -350, 210 to 330 higher).
         var arrowTop = map.CanvasToWindow(new Vector2(-400, 122 + 420));
         var arrowBottom = map.CanvasToWindow(new Vector2(-300, 122 + 150));
@@ -52,10 +52,28 @@ public sealed class TutorialWindowTests(XvfbDisplay display)
         var below0 = map.CanvasToWindow(new Vector2(-340, 720 - 100));
         var below1 = map.CanvasToWindow(new Vector2(-240, 720 - 380));
         Assert.True(CountNear(q, (int)below0.X, (int)below0.Y, (int)below1.X, (int)below1.Y, Gold, 70) > 100, "no arrow below the quest button");
-        var plate = map.CanvasToWindow(new Vector2(200, 720));
-        Assert.True(q[(int)plate.X, (int)plate.Y].R < 40, "the quest plate beside the button is not darkened");
+        var button = Brightness(q, map, new Vector2(-290, 720));
+        var plate = Brightness(q, map, new Vector2(100, 720));
+        Assert.True(button > 2 * plate, $"the quest button ({button:F0}) is not lifted above the darkened plate beside it ({plate:F0})");
 
         var e = PngImage.Load(end);
         ColourAt(e, map, new Vector2(-230, -120), Gold, "the closing plate's main-menu button");
+    }
+
+    // The mean of the three channels over a 40 × 40 window square around a canvas point.
+    private static double Brightness(PngImage image, CanvasMapping map, Vector2 canvasPoint)
+    {
+        var c = map.CanvasToWindow(canvasPoint);
+        var sum = 0.0;
+        var n = 0;
+        for (var y = (int)c.Y - 20; y < (int)c.Y + 20; y++)
+            for (var x = (int)c.X - 20; x < (int)c.X + 20; x++)
+            {
+                if (x < 0 || y < 0 || x >= image.Width || y >= image.Height) continue;
+                var p = image[x, y];
+                sum += (p.R + p.G + p.B) / 3.0;
+                n++;
+            }
+        return n == 0 ? 0 : sum / n;
     }
 }

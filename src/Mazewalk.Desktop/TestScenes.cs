@@ -14,7 +14,8 @@ namespace Mazewalk.Desktop;
 /// "fight" (the game, in which the warrior strikes whenever a strike is ready, from 6 s on) and
 /// "map" (the game, with the map opened over the first room at 6 s),
 /// "figures" (every figure of the content side by side, standing, with its name: the contact sheet) and
-/// "clicks" (the shapes with a button in the middle that turns green once clicked).
+/// "clicks" (the shapes with a button in the middle that turns green once clicked) and
+/// "tutorial" (a fresh game's guided first fight, played through by <see cref="TutorialWalker"/>).
 /// </summary>
 public static class TestScenes
 {
@@ -25,7 +26,7 @@ public static class TestScenes
 
     public const double FightFrom = 6;
 
-    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "map", "figures", "clicks" };
+    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "map", "figures", "clicks", "tutorial" };
 
     public static void Build(string name, GameHost host, GameOptions game)
     {
@@ -47,6 +48,12 @@ public static class TestScenes
                 var trigger = new LevelUpTrigger(host);
                 host.Tree.SceneRoot.Add(trigger);
                 host.Tree.DontDestroyOnLoad(trigger);
+                break;
+            case "tutorial":
+                GameBootstrap.Start(host, game with { NeedTutorial = true });
+                var walker = new TutorialWalker(host);
+                host.Tree.SceneRoot.Add(walker);
+                host.Tree.DontDestroyOnLoad(walker);
                 break;
             case "fight":
                 GameBootstrap.Start(host, game with { NeedTutorial = false });

@@ -99,9 +99,17 @@ public sealed class TutorialTests : IDisposable
         Assert.True(player.Driver.TryTap(ButtonEndTutorial.Instance.button, "end tutorial"));
         Assert.Contains("player_end_tutorial", AppmetricaManager.SentEvents);
         Assert.DoesNotContain("player_end_tutorial", FirebaseManager.SentEvents);
-        Assert.True(host.RunUntil(() => LoadScene.Instance.IsMainSceneNow || host.Scenes.CurrentName == "Main", 3));
-        Assert.True(host.RunUntil(() => BoxControllers.GetController<TutorialController>() is { } t && t != null && !t.IsTutorialNow
-            && LoadScene.Instance.IsLoading == false && Players?.CurrentPlayer != null, 20), "no game scene after the tutorial");
+        Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Main" && LoadScene.Instance.IsLoading == false && UIManager.HasInstance
+            && UIManager.Instance.FindInDescendants<MainMenuWindow>() is { IsShown: true }, 5), "no main menu after the tutorial");
+        host.RunSeconds(0.6);
+        var menu = new CarefulPlayer(host, 1);
+        var newQuest = ScreenPlayer.Window<MainMenuWindow>().newQuestButton;
+        Assert.True(menu.TryTap(newQuest, "new quest"));
+        Assert.True(host.RunUntil(() => ScreenPlayer.Window<SelectGameModeWindow>().IsShown, 2), "no mode list");
+        host.RunSeconds(0.6);
+        Assert.True(menu.TryTap(ScreenPlayer.Window<SelectGameModeWindow>().startButton, "start"));
+        Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Game" && LoadScene.Instance.IsLoading == false
+            && Players?.CurrentPlayer != null, 20), "no game scene after the menu");
         Assert.True(Tutor.CanMove && Tutor.CanSearch);
         Assert.Contains(AppmetricaManager.SentEvents, e => e.StartsWith("start_game"));
         // Going on is offered again, and searching wherever the room can be searched.

@@ -68,7 +68,7 @@ public sealed class RaylibWindow : IDisposable
         if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(width, height, Title);
+        InitWindowAwayFromWorkingFolder(width, height);
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
         RL.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
@@ -124,6 +124,34 @@ public sealed class RaylibWindow : IDisposable
         (place with { Fullscreen = fullscreen }).Store();
     }
 
+    // Raylib's own F12 capture (built into the library, it cannot be switched off) writes
+    // screenshot000.png and on into the folder that was current when the window opened, overwriting
+    // what is there. The window opens in a scratch folder of ours, so those stray copies never land
+    // in the player's folder; the game's own F12 picture goes to the data folder.
+    private static readonly string ScratchFolder = Path.Combine(Path.GetTempPath(), "mazewalk-window-" + Environment.ProcessId);
+
+    private static void InitWindowAwayFromWorkingFolder(int width, int height)
+    {
+        var working = Environment.CurrentDirectory;
+        try
+        {
+            Directory.CreateDirectory(ScratchFolder);
+            Environment.CurrentDirectory = ScratchFolder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugConsole.LogWarning($"No scratch folder for the window ({e.Message}); F12 may leave raylib's screenshot files in {working}.");
+        }
+        try
+        {
+            RL.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
+    }
+
     /// <summary>Wall-clock seconds between the starts of the last two frames.</summary>
     public float FrameTime { get; private set; }
 
@@ -167,9 +195,12 @@ public sealed class RaylibWindow : IDisposable
         }
         if (Screenshots.Taker == Capture.Queue) Screenshots.Taker = null;
         if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new FixedWidthTextMeasurer();
+        input.Dispose();
         if (Audio is IDisposable audio) audio.Dispose();
         Renderer.Dispose();
         font.Dispose();
         RL.CloseWindow();
+        try { if (Directory.Exists(ScratchFolder)) Directory.Delete(ScratchFolder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -69,6 +69,8 @@ public sealed class GameContent
     public IReadOnlyList<LevelExperience> LevelsExperience { get; }
     /// <summary>The perk gains of each level that can be reached.</summary>
     public IReadOnlyList<DataLevelUp> DataLevelUp { get; }
+    /// <summary>The icon catalogue (Icons.json); empty lists when content is built in code.</summary>
+    public IconTables Icons { get; init; } = new();
     /// <summary>The store page the review window opens (empty: no review button).</summary>
     public StoreSettings Store { get; set; } = new();
 

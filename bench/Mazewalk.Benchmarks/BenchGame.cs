@@ -99,7 +99,7 @@ public sealed class BenchGame : IDisposable
     public MapWindow Map => UIManager.GetWindow<MapWindow>();
     public LevelUpWindow LevelUp => UIManager.GetWindow<LevelUpWindow>();
 
-    public bool ActionsReady => Started && UIManager.HasInstance && UIManager.GetWindow<ActionsPlayerWindow>() is { IsShown: true } && !UIManager.IsUiBlocked && GoButton != null;
+    public bool ActionsReady => Started && UIManager.HasInstance && UIManager.FindWindow<ActionsPlayerWindow>() is { IsShown: true } && !UIManager.IsUiBlocked && GoButton != null;
 
     private Mazewalk.Game.UI.Buttons.ButtonSimpleAction? GoButton =>
         Actions.actionButtons.FirstOrDefault(b => b.ActiveInHierarchy && b.Interactable && b.typePlayer == TypePlayerAction.Go);
@@ -111,7 +111,7 @@ public sealed class BenchGame : IDisposable
             var fight = BoxControllers.GetController<FightController>();
             var room = BoxControllers.GetController<RoomsController>()?.CurrentRoom;
             return Started && fight?.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && room?.EnemiesInRoom.Count > 0
-                && UIManager.HasInstance && UIManager.GetWindow<SkillsWindow>() is { } skills && skills.skillButtons.Any(b => b.IsActive && b.ActiveInHierarchy);
+                && UIManager.HasInstance && UIManager.FindWindow<SkillsWindow>() is { } skills && skills.skillButtons.Any(b => b.IsActive && b.ActiveInHierarchy);
         }
     }
 
@@ -134,7 +134,9 @@ public sealed class BenchGame : IDisposable
         var end = Host.Time + maxSeconds;
         while (!condition())
         {
-            if (Host.Time >= end) throw new InvalidOperationException($"The game never reached: {what}.");
+            if (Host.Time >= end)
+                throw new InvalidOperationException($"The game never reached: {what}. Console: "
+                    + string.Join(" | ", DebugConsole.Lines.Where(l => l.Level != ConsoleLevel.Trace).TakeLast(8).Select(l => l.Text)));
             eachFrame?.Invoke();
             Host.Step(HeadlessHost.FixedStep);
         }

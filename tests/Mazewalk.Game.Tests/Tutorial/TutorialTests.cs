@@ -42,8 +42,8 @@ public sealed class TutorialTests : IDisposable
     private static TutorialController Tutor => BoxControllers.GetController<TutorialController>();
     private static PlayersController Players => BoxControllers.GetController<PlayersController>();
     private static SceneTutorial Scene => TutorialPlayer.Scene;
-    private static SkillsWindow Skills => CarefulPlayer.Window<SkillsWindow>();
-    private static Button QuestButton => CarefulPlayer.Window<UiButtonsWindow>().questButton;
+    private static SkillsWindow Skills => ScreenPlayer.Window<SkillsWindow>();
+    private static Button QuestButton => ScreenPlayer.Window<UiButtonsWindow>().questButton;
     private static IEnumerable<string> TutorEvents => FirebaseManager.SentEvents.Where(e => e.StartsWith("tutor_"));
     private string SavedFile => File.ReadAllText(game.SavePath);
 
@@ -149,7 +149,7 @@ public sealed class TutorialTests : IDisposable
         Assert.False(Scene.IsArrowShown);
         Assert.False(Scene.IsQuestButtonLifted);
         Assert.Equal(0, Scene.PendingDelayedCalls);
-        Assert.True(player.Driver.TryTap(CarefulPlayer.Window<QuestWindow>().GetCloseButton!, "close quest"));
+        Assert.True(player.Driver.TryTap(ScreenPlayer.Window<QuestWindow>().GetCloseButton!, "close quest"));
         Assert.True(Scene.IsEndTutorialShown);
 
         // A second press after the end runs nothing of the tutorial again.

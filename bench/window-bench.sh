@@ -25,6 +25,11 @@ for screen in "${screens[@]}"; do
     done
 done
 
+for ((i = 1; i <= rounds; i++)); do
+    run start >>"$work/start.game"
+    run bare-start >>"$work/start.bare"
+done
+
 python3 - "$work" "${screens[@]}" <<'PY'
 import json, statistics, sys
 work, screens = sys.argv[1], sys.argv[2:]
@@ -40,5 +45,10 @@ for s in screens:
           f"   (rounds {', '.join(f'{r:.2f}' for r in ratios)})")
     if any("keptCpuMs" in r for r in g):
         d, k = med(g, "drawnCpuMs"), med(g, "keptCpuMs")
-        print(f"{'':10} still screen: {k:.2f} ms CPU a frame kept against {d:.2f} ms drawn = {k/d:.3f}, frames kept {med(g, 'framesKept'):.0f} of {g[0].get('measured', 'the')} measured")
+        print(f"{'':10} still screen: {k:.2f} ms CPU a frame kept against {d:.2f} ms drawn = {k/d:.3f}, frames kept {med(g, 'framesKept'):.0f}")
+g, b = load(f"{work}/start.game"), load(f"{work}/start.bare")
+first, skill, bare = med(g, "firstGameFrameS"), med(g, "firstSkillS"), med(b, "firstFrameS")
+print(f"start: first game-scene frame {first:.2f} s, first skill {skill:.2f} s; bare window's first frame {bare:.2f} s;"
+      f" ratio to bare + 1.2 s loading animation {first / (bare + 1.2):.2f}"
+      f"   (rounds {', '.join(f'{x:.2f}' for x in (r['firstGameFrameS'] for r in g))} / {', '.join(f'{x:.2f}' for x in (r['firstFrameS'] for r in b))})")
 PY

@@ -53,7 +53,7 @@ public sealed class BenchGame : IDisposable
         return game;
     }
 
-    /// <summary>A save of a game in progress: the warrior of a new game standing in the first of <paramref name="rooms"/> quiet rooms laid out in a square spiral.</summary>
+    /// <summary>A save of a game in progress: the warrior of a new game standing in the first of <paramref name="rooms"/> quiet rooms of the first mode (records 1 to 8) laid out in a square spiral.</summary>
     public static string SaveJson(int rooms, bool enemyInFirstRoom = false)
     {
         var document = new SaveData();
@@ -71,8 +71,8 @@ public sealed class BenchGame : IDisposable
         {
             document.DataRooms.Rooms.Add(new SaveDataRoom
             {
-                Id = i == 0 ? 1 : 2 + i % 13, PlayerInRoom = i == 0, CanSearch = i % 3 == 0, PosX = x, PosY = y,
-                IdItems = i % 5 == 0 ? new() { 201 } : new(),
+                Id = i == 0 ? 1 : 2 + i % 7, PlayerInRoom = i == 0, CanSearch = i % 3 == 0, PosX = x, PosY = y,
+                IdItems = i % 5 == 4 ? new() { 201 } : new(),
                 Enemies = i == 0 && enemyInFirstRoom ? new() { Beetle() } : new(),
             });
             x += dx; y += dy;
@@ -99,7 +99,7 @@ public sealed class BenchGame : IDisposable
     public MapWindow Map => UIManager.GetWindow<MapWindow>();
     public LevelUpWindow LevelUp => UIManager.GetWindow<LevelUpWindow>();
 
-    public bool ActionsReady => Started && UIManager.HasInstance && UIManager.GetWindow<ActionsPlayerWindow>() is { IsShown: true } && !UIManager.IsUiBlocked && GoButton != null;
+    public bool ActionsReady => Started && UIManager.HasInstance && UIManager.FindWindow<ActionsPlayerWindow>() is { IsShown: true } && !UIManager.IsUiBlocked && GoButton != null;
 
     private Mazewalk.Game.UI.Buttons.ButtonSimpleAction? GoButton =>
         Actions.actionButtons.FirstOrDefault(b => b.ActiveInHierarchy && b.Interactable && b.typePlayer == TypePlayerAction.Go);
@@ -111,7 +111,7 @@ public sealed class BenchGame : IDisposable
             var fight = BoxControllers.GetController<FightController>();
             var room = BoxControllers.GetController<RoomsController>()?.CurrentRoom;
             return Started && fight?.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && room?.EnemiesInRoom.Count > 0
-                && UIManager.HasInstance && UIManager.GetWindow<SkillsWindow>() is { } skills && skills.skillButtons.Any(b => b.IsActive && b.ActiveInHierarchy);
+                && UIManager.HasInstance && UIManager.FindWindow<SkillsWindow>() is { } skills && skills.skillButtons.Any(b => b.IsActive && b.ActiveInHierarchy);
         }
     }
 
@@ -134,7 +134,10 @@ public sealed class BenchGame : IDisposable
         var end = Host.Time + maxSeconds;
         while (!condition())
         {
-            if (Host.Time >= end) throw new InvalidOperationException($"The game never reached: {what}.");
+            if (Host.Time >= end)
+                throw new InvalidOperationException($"The game never reached: {what}. Console: "
+                    + string.Join(" | ", DebugConsole.Lines.Where(l => l.Level != ConsoleLevel.Trace).TakeLast(8).Select(l => l.Text))
+                    + (Host is HeadlessHost headless ? " On screen: " + string.Join(" | ", headless.VisibleTexts) : ""));
             eachFrame?.Invoke();
             Host.Step(HeadlessHost.FixedStep);
         }

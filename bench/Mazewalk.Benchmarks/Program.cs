@@ -15,6 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.FirstOrDefault() == "window") return WindowBench.Run(args);
+        if (args.FirstOrDefault() == "diff") return FrameDiff.Run(args[1]);
         var config = DefaultConfig.Instance
             .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
             .WithOptions(ConfigOptions.DisableOptimizationsValidator);

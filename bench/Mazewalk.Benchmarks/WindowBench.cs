@@ -75,6 +75,13 @@ public static class WindowBench
                 break;
         }
         for (var i = 0; i < 30; i++) Frame();
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "gc")
+        {
+            var before = ResidentMb();
+            GC.Collect(2, GCCollectionMode.Aggressive, true, true);
+            for (var i = 0; i < 30; i++) Frame();
+            Console.Error.WriteLine($"TRACE rss {before:F1} -> {ResidentMb():F1} MB, heap {GC.GetTotalMemory(false) / 1e6:F1} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F1} MB");
+        }
 
         var recorded = new List<RaylibDrawCall>();
         window.Renderer.Recording = recorded;
@@ -84,12 +91,19 @@ public static class WindowBench
 
         var (mainThread, wall, allocated) = Measure(frames, Frame);
 
-        // The same screen drawn every frame and kept while still: the CPU of the whole process per frame.
-        var drawnCpu = ProcessCpuPerFrame(frames, Frame);
+        // A still screen: the same screen in frames where no time passes (so nothing moves), drawn every
+        // frame and then kept; the CPU of the whole process per frame (raylib's drawing threads included).
+        void StillFrame()
+        {
+            window.PollInput(host.Input);
+            host.Step(0f);
+        }
+        var drawnCpu = ProcessCpuPerFrame(frames, StillFrame);
         window.Frames.KeepStillFrames = true;
         var keptBefore = window.Frames.FramesKept;
-        var keptCpu = ProcessCpuPerFrame(frames, Frame);
+        var keptCpu = ProcessCpuPerFrame(frames, StillFrame);
         var kept = window.Frames.FramesKept - keptBefore;
+        window.Frames.KeepStillFrames = false;
         Report(new Dictionary<string, object?>
         {
             ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,

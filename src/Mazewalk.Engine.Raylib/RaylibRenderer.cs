@@ -49,6 +49,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         clips.Clear();
         capture.CaptureQueued();
         RL.EndDrawing();
+        textures.EndFrame();
     }
 
     public void DrawRect(Rect rect, CanvasColor color, float rotation, Vector2 pivot)

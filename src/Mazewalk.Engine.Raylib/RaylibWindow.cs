@@ -174,14 +174,17 @@ public sealed class RaylibWindow : IDisposable
         return changed || Capture.HasQueued || Frames.FramesSinceDrawn >= StillRefreshFrames;
     }
 
-    // The frame showed nothing new: read the input raylib would have read at the end of drawing, and
-    // sleep out the rest of the frame instead of drawing the same picture again.
+    // The frame showed nothing new: sleep out the rest of the frame instead of drawing the same
+    // picture again, then read the input raylib would have read at the end of drawing.
     private void WaitInsteadOfDrawing()
     {
+        // As at the end of a drawn frame: the wait first, then the input, so nothing waits a frame more.
+        if (limitFrameRate)
+        {
+            var left = 1.0 / 60 - (clock.Elapsed.TotalSeconds - lastFrameStart);
+            if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
         RL.PollInputEvents();
-        if (!limitFrameRate) return;
-        var left = 1.0 / 60 - (clock.Elapsed.TotalSeconds - lastFrameStart);
-        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     public void Dispose()

@@ -27,7 +27,10 @@ public static class DesktopProcess
         }
     }
 
-    public static DesktopRun Run(string? display, params string[] args)
+    public static DesktopRun Run(string? display, params string[] args) => Run(display, null, args);
+
+    /// <summary>Runs the game with extra environment variables (the previews of MAZEWALK_PREVIEW).</summary>
+    public static DesktopRun Run(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var exe = ExecutablePath;
         var info = new ProcessStartInfo(DotnetHost())
@@ -40,6 +43,7 @@ public static class DesktopProcess
         info.ArgumentList.Add(exe);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display != null) info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         // Without a sound card, a null ALSA device lets the audio path run for real.
         var alsaNull = Path.Combine(Path.GetDirectoryName(exe)!, "content", "Sounds", "alsa-null.conf");
         if (File.Exists(alsaNull)) info.Environment["ALSA_CONFIG_PATH"] = alsaNull;

@@ -8,6 +8,8 @@ using Mazewalk.Game.Objects;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
 
+using Mazewalk.Game.Systems.Save;
+
 namespace Mazewalk.Game.Characters;
 
 /// <summary>The player's warrior: a character with its items and worn equipment.</summary>
@@ -54,6 +56,8 @@ public class Player : Character
     {
         if (isDeath) return;
         isDeath = true;
+        // The death is saved at once: a quit on the way to the death window does not undo it.
+        LoadSaveManager.SaveGame();
         view.EndShow.AddListener(AfterDeathShown);
         ShowAnim(TypeAnimationCharacter.Death);
     }

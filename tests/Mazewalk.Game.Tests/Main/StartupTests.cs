@@ -212,4 +212,29 @@ public class StartupTests
         Assert.True(Mazewalk.Game.UI.UIManager.GetWindow<Mazewalk.Game.UI.Windows.MainMenuWindow>().IsShown);
         Assert.Empty(game.ConsoleErrors);
     }
+
+    [Fact]
+    public void Two_loads_asked_for_at_once_load_the_scene_once_and_leave_the_slider_where_it_rests()
+    {
+        using var game = new TestGame();
+        game.Boot();
+        game.Host.RunSeconds(3);
+        var loader = LoadScene.Instance;
+        var rest = loader.loadSlider.LocalPosition;
+        var boots = 0;
+        BoxControllers.OnInit += () => boots++;
+
+        loader.LoadGameScene();
+        loader.LoadGameScene();
+        game.Host.RunSeconds(3);
+        loader.LoadGameScene();
+        game.Host.RunSeconds(3);
+
+        Assert.Equal(2, boots);
+        Assert.False(loader.IsLoading);
+        Assert.False(loader.loaderCanvas.ActiveSelf);
+        Assert.Equal(rest, loader.loadSlider.LocalPosition);
+        Assert.NotNull(BoxControllers.GetController<PlayersController>()?.CurrentPlayer);
+        Assert.Empty(game.ConsoleErrors);
+    }
 }

@@ -40,7 +40,12 @@ public static class GameScene
 
     public static void Build(Node root)
     {
-        var tutorial = new SceneTutorial();
+        var skills = SkillsWindowBuilder.Build();
+        var buttons = UiButtonsWindowBuilder.Build();
+        var tutorial = SceneTutorialBuilder.Build();
+        tutorial.parentSkillButton = skills.lines;
+        tutorial.questButton = buttons.questButton;
+        tutorial.parentQuestButton = buttons.questButton.Parent!;
         root.With(
             new GameSceneControllers { scenecontrollers = Controllers(), sceneTutorial = tutorial },
             UIManagerBuilder.Build(
@@ -48,9 +53,9 @@ public static class GameScene
                 TitlePlateWindowBuilder.Build(),
                 RoomNameWindowBuilder.Build(),
                 // The skill block rises from behind the player's panel.
-                SkillsWindowBuilder.Build(),
+                skills,
                 CharactersWindowBuilder.Build(),
-                UiButtonsWindowBuilder.Build(),
+                buttons,
                 ActionsPlayerWindowBuilder.Build(),
                 MapWindowBuilder.Build(),
                 FightAnimationWindowBuilder.Build(),

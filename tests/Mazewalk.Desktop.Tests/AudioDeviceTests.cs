@@ -16,7 +16,7 @@ public sealed class AudioDeviceTests(XvfbDisplay display)
     public void On_an_audio_device_the_menu_music_starts_then_the_music_of_the_first_room_with_no_error()
     {
         using var temp = new TempFolder();
-        var run = DesktopProcess.Run(display.Display, "--data-dir", temp.File("data"), "--fixed-step", "--seed", "3", "--exit-after", "5");
+        var run = DesktopProcess.Run(display.Display, "--data-dir", temp.File("data"), "--fixed-step", "--seed", "3", "--verbose", "--exit-after", "5");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
         var output = run.StandardOutput + run.StandardError;
@@ -40,7 +40,7 @@ public sealed class AudioDeviceTests(XvfbDisplay display)
             ["PIPEWIRE_REMOTE"] = temp.File("no-pipewire"),
             ["JACK_NO_START_SERVER"] = "1",
         };
-        var run = DesktopProcess.Run(display.Display, environment, "--data-dir", temp.File("data"), "--fixed-step", "--exit-after", "4");
+        var run = DesktopProcess.Run(display.Display, environment, "--data-dir", temp.File("data"), "--fixed-step", "--verbose", "--exit-after", "4");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
         Assert.Equal(1, run.StandardError.Split('\n').Count(l => l.Contains("No audio device: the game runs silent.")));

@@ -21,7 +21,7 @@ public sealed class InventoryScreenTests(XvfbDisplay display)
         using var temp = new TempFolder();
         var shot = temp.File("shot.png");
         var run = DesktopProcess.Run(display.Display, new Dictionary<string, string> { ["MAZEWALK_PREVIEW"] = preview },
-            "--data-dir", temp.File("data"), "--fixed-step", "--seed", "1", "--lang", language,
+            "--data-dir", temp.File("data"), "--fixed-step", "--no-tutorial", "--seed", "1", "--lang", language,
             "--screenshot", $"{at}={shot}", "--exit-after", $"{at + 0.5}");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
         var image = PngImage.Load(shot);

@@ -100,6 +100,12 @@ public sealed class TutorialTests : IDisposable
         Assert.Contains("player_end_tutorial", AppmetricaManager.SentEvents);
         Assert.DoesNotContain("player_end_tutorial", FirebaseManager.SentEvents);
         Assert.True(host.RunUntil(() => LoadScene.Instance.IsMainSceneNow || host.Scenes.CurrentName == "Main", 3));
+        // The main menu stays until the player sets out on a quest.
+        Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Main" && LoadScene.Instance.IsLoading == false
+            && UIManager.FindWindow<MainMenuWindow>() is { IsShown: true }, 10), "the main menu never came");
+        Assert.True(player.Driver.TryTap(UIManager.GetWindow<MainMenuWindow>().newQuestButton, "new quest"));
+        host.RunSeconds(0.6);
+        Assert.True(player.Driver.TryTap(UIManager.GetWindow<SelectGameModeWindow>().startButton, "set out"));
         Assert.True(host.RunUntil(() => BoxControllers.GetController<TutorialController>() is { } t && t != null && !t.IsTutorialNow
             && LoadScene.Instance.IsLoading == false && Players?.CurrentPlayer != null, 20), "no game scene after the tutorial");
         Assert.True(Tutor.CanMove && Tutor.CanSearch);

@@ -12,6 +12,8 @@ public class Item
     public DataItem Data { get; }
     public bool IsNew { get; set; } = true;
     public bool IsClothe { get; set; }
+    /// <summary>A dish whose bonuses were given when it was taken: eating it later gives them no second time.</summary>
+    public bool BonusGiven { get; set; }
     /// <summary>Head, armour, boots, weapon and shield can be worn.</summary>
     public bool IsCanClothe => (int)Data.TypeItem < 5;
 

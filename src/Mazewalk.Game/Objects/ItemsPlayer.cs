@@ -150,7 +150,7 @@ public class ItemsPlayer
     /// <summary>Eats or drinks an item; a used item leaves the collection.</summary>
     public bool UseItem(Item item)
     {
-        // A dish held ready feeds when it is eaten, once: holding it gave nothing.
+        // A dish held ready fed when it was taken: eating it uses it up without feeding again.
         var used = UseItems()?.UseItem(player, item) ?? false;
         if (used && item.IsClothe)
         {

@@ -200,14 +200,17 @@ public sealed class InventoryScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_held_dish_eaten_feeds_once()
+    public void A_dish_feeds_once_whether_held_ready_or_eaten_and_dropping_and_taking_it_again_feeds_no_more()
     {
-        Player.Data.DownValuePerk(TypePerk.Health, 50);
+        Player.Data.DownValuePerk(TypePerk.Health, 60);
         var health = Perk(TypePerk.Health);
         var dish = new Item(GameContent.Current!.GetItem(272)!);
         Items.AddItem(dish);
         Assert.True(dish.IsClothe);
-        Assert.Equal(health, Perk(TypePerk.Health));
+        Assert.Equal(health + 20, Perk(TypePerk.Health));
+        Items.DropItem(dish);
+        Items.AddItem(dish);
+        Assert.Equal(health + 20, Perk(TypePerk.Health));
         Open();
         Act(dish);
         Assert.Equal(health + 20, Perk(TypePerk.Health));

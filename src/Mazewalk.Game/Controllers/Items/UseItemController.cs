@@ -16,6 +16,11 @@ public class UseItemController : BaseController
         var data = player.Data;
         item.IsClothe = true;
         if (!GivesBonusWhenWorn(item)) return;
+        if (item.Data.TypeItem == TypeItem.Food)
+        {
+            if (item.BonusGiven) return;
+            item.BonusGiven = true;
+        }
         foreach (var bonus in item.Data.Perks)
         {
             var amount = bonus.Value;
@@ -42,7 +47,8 @@ public class UseItemController : BaseController
     /// </summary>
     public void TakeOffItem(Player player, Item item)
     {
-        if (!GivesBonusWhenWorn(item)) return;
+        // A meal held ready was had when it was taken: nothing of it is given back.
+        if (!GivesBonusWhenWorn(item) || item.Data.TypeItem == TypeItem.Food) return;
         var data = player.Data;
         foreach (var bonus in item.Data.Perks)
         {
@@ -54,10 +60,10 @@ public class UseItemController : BaseController
     }
 
     /// <summary>
-    /// Food and potions give their bonuses when they are eaten or drunk, never by being held: a dish
-    /// held ready and then eaten feeds once.
+    /// Potions give their bonuses when drunk, never by being held. A dish feeds once in its life: when
+    /// it is taken and held ready, or when it is eaten if it never was.
     /// </summary>
-    public static bool GivesBonusWhenWorn(Item item) => item.Data.TypeItem is not (TypeItem.Food or TypeItem.Potion);
+    public static bool GivesBonusWhenWorn(Item item) => item.Data.TypeItem is not (TypeItem.Potion or TypeItem.Any);
 
     /// <summary>Every use is allowed.</summary>
     public bool CanUseItem(Player player, Item item)
@@ -70,7 +76,9 @@ public class UseItemController : BaseController
     public bool UseItem(Player player, Item item)
     {
         if (item.Data.TypeItem is not (TypeItem.Food or TypeItem.Potion)) return false;
-        foreach (var bonus in item.Data.Perks) player.Data.UpValuePerk(bonus.Type, bonus.Value);
+        if (!item.BonusGiven)
+            foreach (var bonus in item.Data.Perks) player.Data.UpValuePerk(bonus.Type, bonus.Value);
+        item.BonusGiven = true;
         AudioManager.Instance?.PlayItemSound(item.Data.TypeItem == TypeItem.Potion ? TypeItemSound.DrinkPotion : TypeItemSound.EatFood);
         return true;
     }

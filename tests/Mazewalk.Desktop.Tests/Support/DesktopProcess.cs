@@ -27,9 +27,26 @@ public static class DesktopProcess
         }
     }
 
-    public static DesktopRun Run(string? display, params string[] args)
+    public static DesktopRun Run(string? display, params string[] args) => RunBuild(ExecutablePath, display, args);
+
+    /// <summary>
+    /// A copy of the built game in <paramref name="folder"/>, whose content files a test may then
+    /// change (a font cut short) without touching the build; returns the copy's Mazewalk.dll.
+    /// </summary>
+    public static string CopyBuild(string folder)
     {
-        var exe = ExecutablePath;
+        var from = Path.GetDirectoryName(ExecutablePath)!;
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return Path.Combine(folder, Path.GetFileName(ExecutablePath));
+    }
+
+    public static DesktopRun RunBuild(string exe, string? display, params string[] args)
+    {
         var info = new ProcessStartInfo(DotnetHost())
         {
             UseShellExecute = false,

@@ -24,6 +24,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; with no device the game runs silent and says so once.</summary>
     public static IAudioBackend Open()
     {
+        AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibAudio();
         DebugConsole.Log("No audio device: the game runs silent.");

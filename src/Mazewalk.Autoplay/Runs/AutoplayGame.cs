@@ -176,7 +176,8 @@ public sealed class AutoplayGame
             Seed = seed, Player = kind, Outcome = outcome, ModesWon = LoadSaveManager.GetCompleteSelectedModes.ToList(),
             GameSeconds = host?.Time ?? 0, Taps = player?.TapCount ?? 0,
             FinalLevel = hero?.Data.GetValuePerk(TypePerk.Level) ?? 0,
-            Fights = fights.ToList(), Death = death, ItemsFound = new(found), ItemsUsed = new(used),
+            Fights = fights.ToList(), Death = death,
+            Kills = Mazewalk.Game.Services.AppmetricaManager.SentEvents.Count(e => e.StartsWith("enemy_death_", StringComparison.Ordinal)), ItemsFound = new(found), ItemsUsed = new(used),
             ItemsWornByChoice = player?.ItemsWornByChoice ?? 0, Problem = problem,
             Errors = errors.Take(5).ToList(),
         };

@@ -14,6 +14,8 @@ public sealed record GameRecord
     public int Taps { get; init; }
     public int FinalLevel { get; init; }
     public List<FightRecord> Fights { get; init; } = new();
+    /// <summary>Enemies killed, as the game itself reported them to its analytics.</summary>
+    public int Kills { get; init; }
     public DeathRecord? Death { get; init; }
     /// <summary>Items taken, by kind of item.</summary>
     public Dictionary<string, int> ItemsFound { get; init; } = new();

@@ -5,6 +5,8 @@ using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 
 using Mazewalk.Game.Systems.Save;
 
@@ -74,8 +76,11 @@ public class Player : Character
         BoxControllers.GetController<GameController>()?.PlayerDeath();
     }
 
-    // The inventory screen lays out its slots again when the number of places changes.
-    private static void UpdateInventorySlots(TypePerk typePerk, TypeChangePerk typeChange) { }
+    // The inventory screen opens or closes its slots when the number of places changes.
+    private static void UpdateInventorySlots(TypePerk typePerk, TypeChangePerk typeChange)
+    {
+        if (UIManager.FindWindow<InventoryWindow>() is { IsShown: true } inventory) inventory.UpdateInventorySlots();
+    }
 
     private static void LevelChanged(TypePerk typePerk, TypeChangePerk typeChange) { }
 }

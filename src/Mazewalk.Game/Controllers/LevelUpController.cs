@@ -151,7 +151,10 @@ public class LevelUpController : BaseController
             LogManager.LogError($"Not have DataLevelUp with level {level}");
             currentDataLevelUp = gains[^1];
         }
+        var healthBefore = data.GetValuePerk(TypePerk.Health);
         foreach (var gain in currentDataLevelUp.Perks) data.UpValuePerk(gain.TypePerk, gain.Value);
+        // What the warrior's health really rose by, beyond the maximum's own gain shown beside it.
+        var healed = data.GetValuePerk(TypePerk.Health) - healthBefore;
 
         var skills = SelectSkills(SelectTypeSkill());
         if (skills.Count == 0)
@@ -165,7 +168,7 @@ public class LevelUpController : BaseController
         var energy = Array.Find(currentDataLevelUp.Perks, p => p.TypePerk == TypePerk.MaxEnergy)?.Value ?? 0;
         var window = UIManager.GetWindow<LevelUpWindow>()
             ?? throw new InvalidOperationException("There is no level-up window to offer the variants.");
-        window.ShowData(health, energy, skills);
+        window.ShowData(health, energy, skills, healed > health ? healed : 0);
     }
 
     /// <summary>

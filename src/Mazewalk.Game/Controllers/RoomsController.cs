@@ -144,8 +144,9 @@ public class RoomsController : BaseController
             var room = creator.CreateRoomById(savedRoom.Id, new DataPosition(savedRoom.PosX, savedRoom.PosY));
             if (room == null) continue;
             AllRooms.Add(room);
-            DebugConsole.Log($"dataRoom = {Describe(savedRoom)}");
-            DebugConsole.Log($"IdItems = {string.Join(", ", savedRoom.IdItems)}");
+            // Two trace lines a room: kept for the log, not written to standard error (a big maze would flood it).
+            DebugConsole.Trace($"dataRoom = {Describe(savedRoom)}");
+            DebugConsole.Trace($"IdItems = {string.Join(", ", savedRoom.IdItems)}");
 
             foreach (var idItem in savedRoom.IdItems)
             {

@@ -42,8 +42,12 @@ public class LoadScene : Singleton<LoadScene>
         StartLoad(TypeScene.Game);
     }
 
+    /// <summary>True once the main menu was asked for: the menu scene then stays, instead of going on to the game.</summary>
+    public bool MainMenuAsked { get; private set; }
+
     public void LoadMainMenu()
     {
+        MainMenuAsked = true;
         currentScene = TypeScene.Main;
         StartLoad(TypeScene.Main);
     }

@@ -104,6 +104,28 @@ public class LevelUpControllerTests
         Assert.Equal(("+10", "+1"), (world.Window.healthText.Text, world.Window.energyText.Text));
     }
 
+    // Health 50 of 60 before; the row gives maximum health 10 and heals 40 (health can reach 70).
+    [Theory]
+    [InlineData(0, 40, 70, "Health restored by 20")]   // 50 → 70: more than the maximum's +10
+    [InlineData(-30, 40, 70, "Health restored by 40")] // 20 → 60
+    [InlineData(10, 40, 70, "")]                       // full: 60 → 70 only grows into the new maximum
+    [InlineData(0, 0, 70, "")]                         // a row that does not heal
+    public void The_level_up_plate_says_how_much_the_level_heals_beside_the_maximums_gain(int hurt, int heal, int maxHealth, string shown)
+    {
+        var gains = new[] { LevelUpWorld.Row(2, (TypePerk.MaxHealth, 10), (TypePerk.Health, heal)), LevelUpWorld.Row(3, (TypePerk.MaxHealth, 10)) };
+        using var world = new LevelUpWorld(gains: gains);
+        world.NewPlayer(1, 0);
+        if (hurt < 0) world.Player.Data.DownValuePerk(TypePerk.Health, -hurt);
+        else world.Player.Data.UpValuePerk(TypePerk.Health, hurt);
+
+        world.Controller.AddExperience(100);
+
+        Assert.Equal(maxHealth, world.Perk(TypePerk.MaxHealth));
+        Assert.Equal("+10", world.Window.healthText.Text);
+        Assert.Equal(shown, world.Window.healText.Text);
+        Assert.Equal(shown.Length > 0, world.Window.healText.ActiveSelf);
+    }
+
     [Fact]
     public void A_row_without_maximum_gains_shows_zero_and_health_rises_only_to_its_maximum()
     {

@@ -205,10 +205,11 @@ public class StartupTests
         Assert.Same(loader, LoadScene.Instance);
         Assert.Same(log, LogManager.Instance);
         Assert.Equal(appManagers, game.Host.Tree.Root.Descendants().OfType<AppManager>().Count());
-        // The reopened Main scene boots its controllers and goes on to the game again.
+        // The reopened Main scene boots its controllers and stops in the main menu.
         game.Host.RunSeconds(3);
-        Assert.True(LoadScene.Instance.IsGameSceneNow);
-        Assert.Equal("Game", game.Host.Scenes.CurrentName);
+        Assert.True(LoadScene.Instance.IsMainSceneNow);
+        Assert.Equal("Main", game.Host.Scenes.CurrentName);
+        Assert.True(Mazewalk.Game.UI.UIManager.GetWindow<Mazewalk.Game.UI.Windows.MainMenuWindow>().IsShown);
         Assert.Empty(game.ConsoleErrors);
     }
 

@@ -25,7 +25,7 @@ public class GameSceneMazeTests
         string save, before;
         using (var game = new TestGame())
         {
-            game.Boot();
+            game.Boot(TestGame.WithoutTutorial);
             RunToPlayer(game);
             var start = Rooms.AllRooms[0];
             Assert.Equal((1, 0, 0), (start.Id, start.Position.PosX, start.Position.PosY));
@@ -46,7 +46,7 @@ public class GameSceneMazeTests
         using (var game = new TestGame())
         {
             File.WriteAllText(Path.Combine(game.DataDir, "SaveGame.json"), save);
-            game.Boot();
+            game.Boot(TestGame.WithoutTutorial);
             RunToPlayer(game);
             // The saved maze is all there; a game resumed in a quiet room walks on up (one room more)
             // unless the loot of the kill is still to be offered there.

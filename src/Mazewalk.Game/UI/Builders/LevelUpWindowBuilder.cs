@@ -33,7 +33,8 @@ public static class LevelUpWindowBuilder
         healthText.Align = TextAlign.Left;
         var energyText = Ui.Text("EnergyText", "", UiTheme.FontBody, new Vector2(180, 70), UiTheme.Gold, new Vector2(260, 650));
         energyText.Align = TextAlign.Left;
-        var prompt = Ui.Text("TapText", "", UiTheme.FontSmall + 4, new Vector2(900, 60), UiTheme.Parchment, new Vector2(0, 560));
+        var healText = Ui.Text("HealText", "", UiTheme.FontSmall, new Vector2(800, 44), UiTheme.Danger, new Vector2(0, 598));
+        var prompt = Ui.Text("TapText", "", UiTheme.FontSmall + 4, new Vector2(900, 56), UiTheme.Parchment, new Vector2(0, 542));
         var cards = Enumerable.Range(0, CardCount).Select(BuildCard).ToArray();
 
         var plate = new CanvasGroup("Substrate") { LocalPosition = PlateWaiting }.With(
@@ -44,6 +45,7 @@ public static class LevelUpWindowBuilder
             healthText,
             Ui.Picture("EnergyIcon", Sprites.Get("perk_Energy"), new Vector2(72, 72), new Vector2(110, 650)),
             energyText,
+            healText,
             prompt);
         plate.With(cards);
 
@@ -57,7 +59,7 @@ public static class LevelUpWindowBuilder
         {
             Name = "LevelUpWindow", DrawGroup = DrawLayer,
             substrate = plate, levelUpText = title, tapText = prompt, variantsView = cards,
-            healthText = healthText, energyText = energyText, variantsAnimation = animation,
+            healthText = healthText, energyText = energyText, healText = healText, variantsAnimation = animation,
         }.With(background);
     }
 

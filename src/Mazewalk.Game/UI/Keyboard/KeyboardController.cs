@@ -103,9 +103,16 @@ public sealed class KeyboardController : IKeyRouter
         }
     }
 
+    /// <summary>Esc with nothing else to close: the settings close when open, else they open.</summary>
     private static IEnumerable<Button?> SettingsButtons()
     {
-        yield break;
+        if (UIManager.FindWindow<SettingsWindow>() is { IsShown: true } settings)
+        {
+            yield return settings.buttonClose;
+            yield break;
+        }
+        yield return UIManager.FindWindow<UiButtonsWindow>()?.settingsButton;
+        yield return UIManager.FindWindow<MainMenuWindow>()?.settingsButton;
     }
 
     private static Button? ActionButton(TypePlayerAction action) =>

@@ -29,6 +29,8 @@ public class LevelUpWindow : Window
     public VariantLevelUpView[] variantsView = Array.Empty<VariantLevelUpView>();
     public Label healthText = null!;
     public Label energyText = null!;
+    /// <summary>How much the level heals, shown only when it does: the health figure above is the maximum's gain.</summary>
+    public Label healText = null!;
     public VariantsAnimation variantsAnimation = null!;
 
     private CanvasGroup canvasGroup = null!;
@@ -41,12 +43,14 @@ public class LevelUpWindow : Window
     public override void OnStart() => canvasGroup = substrate.FindInSelfOrDescendants<CanvasGroup>()!;
 
     /// <summary>Shows the gains of the new level and the variants, in list order.</summary>
-    public void ShowData(int health, int energy, List<Skill> skills)
+    public void ShowData(int health, int energy, List<Skill> skills, int healed = 0)
     {
         isSelectVariant = false;
         ChangeLanguage();
         healthText.Text = $"+{health}";
         energyText.Text = $"+{energy}";
+        healText.Text = healed > 0 ? string.Format(Localizator.Instance?.GetTextUI("LevelHeals") ?? "{0}", healed) : "";
+        healText.SetActive(healed > 0);
 
         promptBlink?.Kill();
         tapText.Alpha = 1f;

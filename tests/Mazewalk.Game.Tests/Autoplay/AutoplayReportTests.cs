@@ -1,0 +1,76 @@
+using Mazewalk.Autoplay.Players;
+using Mazewalk.Autoplay.Report;
+using Mazewalk.Autoplay.Runs;
+
+namespace Mazewalk.Game.Tests.Autoplay;
+
+/// <summary>A few seeds played by both players: what the records say matches the games, and the report shows it.</summary>
+public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<AutoplaySample>
+{
+    [Fact]
+    public void Every_seed_is_played_to_an_end_by_both_players_and_the_records_agree_with_the_game()
+    {
+        Assert.Equal(AutoplaySample.Seeds * 2, sample.Games.Count);
+        foreach (var g in sample.Games)
+        {
+            var what = $"seed {g.Seed} {g.Player}: {g.Outcome} {g.Problem}";
+            Assert.True(g.Outcome is GameOutcome.Won or GameOutcome.Died, what);
+            Assert.Empty(g.Errors);
+            // The watcher's fights won are the kills the game itself announced.
+            Assert.Equal(g.Kills, g.Fights.Count(f => f.PlayerWon));
+            Assert.All(g.Fights, f => Assert.True(f.Turns >= 1 && f.Seconds > 0, what));
+            if (g.Outcome == GameOutcome.Won) Assert.Equal(new[] { 0, 1 }, g.ModesWon);
+            if (g.Outcome == GameOutcome.Died)
+            {
+                Assert.NotNull(g.Death);
+                var last = g.Fights.Last();
+                Assert.False(last.PlayerWon, what);
+                Assert.Equal(last.EnemyId, g.Death!.EnemyId);
+                Assert.Equal(g.ModesWon.Count, g.Death.Mode);
+            }
+            else Assert.All(g.Fights, f => Assert.True(f.PlayerWon, what));
+            Assert.True(g.ItemsFound.GetValueOrDefault("Potion") == g.ItemsUsed.GetValueOrDefault("Potion"), "potions are drunk when taken");
+        }
+        // The same seed plays the same game.
+        var again = AutoplayGame.Play(AutoplaySample.FirstSeed, PlayerKind.Careless, Main.TestGame.GameContentDir);
+        Assert.Equal(Line(sample.Games.Single(g => g.Seed == AutoplaySample.FirstSeed && g.Player == PlayerKind.Careless)), Line(again));
+    }
+
+    [Fact]
+    public void The_report_counts_what_the_games_did()
+    {
+        var report = new AutoplayReport(sample.Games, TimeSpan.FromSeconds(1), new Dictionary<int, string> { [101] = "Cave Beetle" });
+        foreach (var player in new[] { PlayerKind.Careful, PlayerKind.Careless })
+        {
+            var games = sample.Games.Where(g => g.Player == player).ToList();
+            Assert.Equal(games.Count(g => g.ModesWon.Contains(0)) / (double)games.Count, report.WinRate(player, 0), 6);
+            Assert.Equal(games.Count(g => g.Outcome == GameOutcome.Won) / (double)games.Count, report.WinRate(player, 1), 6);
+            Assert.Equal(games.Average(g => (double)g.Fights.Count), report.MeanFightsPerGame(player), 6);
+        }
+        var deaths = sample.Games.Count(g => g.Death != null);
+        Assert.Equal(deaths, report.DeathsByEnemy().Sum(d => d.Deaths));
+        Assert.Equal(deaths, report.DeathsByDepth().Sum(d => d.Deaths));
+        Assert.Equal(sample.Games.Sum(g => g.Fights.Count), report.ByEnemy().Sum(e => e.Fights));
+
+        var table = ReportTable.Write(report);
+        Assert.Contains($"Autoplay: {sample.Games.Count} games, seeds 1..{AutoplaySample.Seeds}", table);
+        Assert.Contains("Cave Beetle (101)", table);
+        Assert.Contains("Stuck games: 0", table);
+
+        var html = HtmlReport.Write(report);
+        Assert.StartsWith("<!DOCTYPE html>", html);
+        Assert.Equal(10, CountOf(html, "<svg "));
+        Assert.DoesNotContain("<script", html);
+        Assert.DoesNotContain("http://www.w3.org/1999", html);
+        Assert.Contains("Cave Beetle (101)", html);
+    }
+
+    private static string Line(GameRecord record) => AutoplayRunner.ToLine(record);
+
+    private static int CountOf(string text, string part)
+    {
+        var n = 0;
+        for (var i = text.IndexOf(part, StringComparison.Ordinal); i >= 0; i = text.IndexOf(part, i + 1, StringComparison.Ordinal)) n++;
+        return n;
+    }
+}

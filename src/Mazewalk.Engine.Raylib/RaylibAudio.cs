@@ -25,9 +25,13 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public static IAudioBackend Open()
     {
         AlsaMessages.Silence();
-        RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) return new RaylibAudio();
-        DebugConsole.Log("No audio device: the game runs silent.");
+        var ready = RaylibLog.Quietly(() =>
+        {
+            RL.InitAudioDevice();
+            return RL.IsAudioDeviceReady();
+        });
+        if (ready) return new RaylibAudio();
+        DebugConsole.LogWarning("No audio device: the game runs silent.");
         return new SilentAudio();
     }
 

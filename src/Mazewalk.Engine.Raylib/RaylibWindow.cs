@@ -66,7 +66,7 @@ public sealed class RaylibWindow : IDisposable
     public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true, bool rememberPlacement = false)
     {
         if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindowAwayFromWorkingFolder(width, height);
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");

@@ -10,13 +10,13 @@ namespace Mazewalk.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class AudioDeviceTests(XvfbDisplay display)
 {
-    private static readonly string[] Lines = { "[error]", "[warn]", "INFO:", "ALSA lib" };
+    private static readonly string[] Lines = { "[error]", "[warn]", "INFO:", "WARNING:", "ALSA lib" };
 
     [Fact]
     public void On_an_audio_device_the_menu_music_starts_then_the_music_of_the_first_room_with_no_error()
     {
         using var temp = new TempFolder();
-        var run = DesktopProcess.Run(display.Display, "--data-dir", temp.File("data"), "--fixed-step", "--seed", "3", "--exit-after", "5");
+        var run = DesktopProcess.Run(display.Display, "--data-dir", temp.File("data"), "--fixed-step", "--seed", "3", "--exit-after", "5", "--verbose");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
         var output = run.StandardOutput + run.StandardError;
@@ -40,13 +40,13 @@ public sealed class AudioDeviceTests(XvfbDisplay display)
             ["PIPEWIRE_REMOTE"] = temp.File("no-pipewire"),
             ["JACK_NO_START_SERVER"] = "1",
         };
-        var run = DesktopProcess.Run(display.Display, environment, "--data-dir", temp.File("data"), "--fixed-step", "--exit-after", "4");
+        var run = DesktopProcess.Run(display.Display, environment, "--data-dir", temp.File("data"), "--fixed-step", "--exit-after", "4", "--verbose");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
-        Assert.Equal(1, run.StandardError.Split('\n').Count(l => l.Contains("No audio device: the game runs silent.")));
-        Assert.DoesNotContain("Music:", run.StandardError);
-        Assert.DoesNotContain("ALSA lib", run.StandardError);
-        Assert.DoesNotContain("[error]", run.StandardError);
+        // One line says it all: not raylib's warning, not ALSA's complaints, no music started.
+        var lines = (run.StandardOutput + run.StandardError).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(1, lines.Count(l => l.Contains("No audio device: the game runs silent.")));
+        Assert.DoesNotContain(lines, l => l.Contains("Music:") || l.Contains("ALSA lib") || l.Contains("WARNING") || l.Contains("[error]") || l.Contains("AUDIO"));
     }
 
     [Fact]

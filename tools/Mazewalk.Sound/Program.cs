@@ -1,17 +1,17 @@
 using Mazewalk.Sound;
 
 // Makes every sound of the game: `dotnet run --project tools/Mazewalk.Sound` writes content/Sounds.
-// Options: --out DIR (write elsewhere), --preview (also write the music as .preview.wav for listening).
+// Options: --out DIR (write elsewhere), --preview DIR (also write the music there as plain WAV, to listen to).
 var output = (string?)null;
-var preview = false;
+var preview = (string?)null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--out" when i + 1 < args.Length: output = args[++i]; break;
-        case "--preview": preview = true; break;
+        case "--preview" when i + 1 < args.Length: preview = args[++i]; break;
         default:
-            Console.Error.WriteLine($"Unknown option '{args[i]}'. Usage: Mazewalk.Sound [--out DIR] [--preview]");
+            Console.Error.WriteLine($"Unknown option '{args[i]}'. Usage: Mazewalk.Sound [--out DIR] [--preview DIR]");
             return 2;
     }
 }

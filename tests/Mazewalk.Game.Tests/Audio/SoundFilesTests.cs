@@ -54,4 +54,43 @@ public class SoundFilesTests
         Assert.Equal(2, table.fightAudios.Count);
         Assert.Empty(game.ConsoleErrors);
     }
+
+    [Theory]
+    [InlineData(null, "cannot be read")]
+    [InlineData("{ \"steps\": \"steps\",", "cannot be read")]
+    [InlineData("{ \"stepz\": \"steps\" }", "cannot be read")]
+    [InlineData("null", "holds null")]
+    public void A_missing_or_broken_sound_table_is_one_clear_error_and_a_silent_game(string? text, string problem)
+    {
+        using var game = new TestGame();
+        var file = Path.Combine(game.ContentDir, "Data", SoundTable.FILE);
+        if (text == null) File.Delete(file);
+        else File.WriteAllText(file, text);
+        var manager = game.Host.Tree.Persistent.Add(new AudioManager());
+        game.Host.RunFrames(1);
+
+        manager.PlayUISound(TypeUISound.ButtonClick);
+        manager.PlayBackAudio(TypeMusic.Fight);
+        game.Host.RunSeconds(1);
+
+        var error = Assert.Single(game.ConsoleErrors);
+        Assert.Contains(file, error);
+        Assert.Contains(problem, error);
+        Assert.Empty(((RecordingAudio)AudioOut.Backend).Played);
+        Assert.Empty(((RecordingAudio)AudioOut.Backend).MusicPlayed);
+    }
+
+    [Fact]
+    public void Blank_names_in_a_list_are_left_out_and_named()
+    {
+        using var game = new TestGame(withContent: false);
+        Directory.CreateDirectory(Path.Combine(game.ContentDir, "Data"));
+        File.WriteAllText(Path.Combine(game.ContentDir, "Data", SoundTable.FILE), "{ \"clickButton\": [\"click1\", \"\", null], \"fightAudios\": null }");
+
+        var table = SoundTable.Load(Path.Combine(game.ContentDir, "Data"));
+
+        Assert.Equal(new[] { "click1" }, table.clickButton);
+        Assert.Empty(table.fightAudios);
+        Assert.Contains(game.ConsoleErrors, e => e.Contains("\"clickButton\" lists an empty clip name"));
+    }
 }

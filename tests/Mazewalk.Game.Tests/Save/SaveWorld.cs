@@ -76,7 +76,7 @@ public sealed class SaveWorld : IDisposable
     /// <summary>The game's info window on screen, for the notices the save gives.</summary>
     public InfoWindow InstallNotices()
     {
-        var window = new InfoWindow();
+        var window = InfoWindowBuilder.Build();
         Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(window)).OnInitialize();
         return window;
     }

@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -10,7 +11,7 @@ namespace Mazewalk.Game.Tests.Tutorial;
 /// <summary>
 /// Plays the tutorial as a new player: while the screen is darkened it taps only the control lifted
 /// above the darkening (and checks that nothing else can be reached), otherwise it plays on as
-/// <see cref="PlayerDriver"/> does.
+/// <see cref="CarefulPlayer"/> does.
 /// </summary>
 public sealed class TutorialPlayer
 {
@@ -19,10 +20,10 @@ public sealed class TutorialPlayer
     public TutorialPlayer(HeadlessHost host)
     {
         this.host = host;
-        Driver = new PlayerDriver(host, 1);
+        Driver = new CarefulPlayer(host, 1);
     }
 
-    public PlayerDriver Driver { get; }
+    public CarefulPlayer Driver { get; }
 
     /// <summary>Every control tapped while it was lifted, by name.</summary>
     public List<string> LiftedTaps { get; } = new();

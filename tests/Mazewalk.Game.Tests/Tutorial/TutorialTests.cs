@@ -1,3 +1,4 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -41,8 +42,8 @@ public sealed class TutorialTests : IDisposable
     private static TutorialController Tutor => BoxControllers.GetController<TutorialController>();
     private static PlayersController Players => BoxControllers.GetController<PlayersController>();
     private static SceneTutorial Scene => TutorialPlayer.Scene;
-    private static SkillsWindow Skills => PlayerDriver.Window<SkillsWindow>();
-    private static Button QuestButton => PlayerDriver.Window<UiButtonsWindow>().questButton;
+    private static SkillsWindow Skills => ScreenPlayer.Window<SkillsWindow>();
+    private static Button QuestButton => ScreenPlayer.Window<UiButtonsWindow>().questButton;
     private static IEnumerable<string> TutorEvents => FirebaseManager.SentEvents.Where(e => e.StartsWith("tutor_"));
     private string SavedFile => File.ReadAllText(game.SavePath);
 
@@ -148,7 +149,7 @@ public sealed class TutorialTests : IDisposable
         Assert.False(Scene.IsArrowShown);
         Assert.False(Scene.IsQuestButtonLifted);
         Assert.Equal(0, Scene.PendingDelayedCalls);
-        Assert.True(player.Driver.TryTap(PlayerDriver.Window<QuestWindow>().GetCloseButton!, "close quest"));
+        Assert.True(player.Driver.TryTap(ScreenPlayer.Window<QuestWindow>().GetCloseButton!, "close quest"));
         Assert.True(Scene.IsEndTutorialShown);
 
         // A second press after the end runs nothing of the tutorial again.
@@ -254,7 +255,7 @@ public sealed class TutorialTests : IDisposable
         Scene.ShowEndTutorial();
         ButtonEndTutorial.Instance.SetEndTutorial = false;
         host.RunFrames(1);
-        Assert.True(new PlayerDriver(host, 1).TryTap(ButtonEndTutorial.Instance.button, "end"));
+        Assert.True(new CarefulPlayer(host, 1).TryTap(ButtonEndTutorial.Instance.button, "end"));
         host.RunSeconds(1);
         Assert.True(LoadScene.Instance.IsGameSceneNow);
         Assert.False(LoadScene.Instance.IsLoading);

@@ -93,7 +93,6 @@ public abstract class CharacterAnimation : Node
     {
         CurrentAnimation = typeAnim;
         if (animator?.GetClip(typeAnim.ToString()) != null) animator.Play(typeAnim.ToString());
-        if (typeAnim == TypeAnimationCharacter.Death && Audio.AudioManager.HasInstance) Audio.AudioManager.Instance.PlayHitSound(typeHitSound);
         var time = typeAnim switch
         {
             TypeAnimationCharacter.Attack => TimeAttackShow,

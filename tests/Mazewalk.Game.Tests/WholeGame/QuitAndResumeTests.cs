@@ -16,13 +16,13 @@ namespace Mazewalk.Game.Tests.WholeGame;
 public class QuitAndResumeTests
 {
     [Theory]
-    [InlineData(Phase.Exploring, 8)]
+    [InlineData(Phase.Exploring, 3)]
     [InlineData(Phase.Fighting, 1)]
     [InlineData(Phase.LevelUp, 1)]
     [InlineData(Phase.Loot, 1)]
     public void Quitting_in_the_middle_of_a_phase_and_starting_again_resumes_a_consistent_game(Phase phase, int seed)
     {
-        // Quiet rooms are rare among the early rooms; seed 8 comes to one before the warrior falls.
+        // Quiet rooms are rare among the early rooms; seed 3 comes to one before the warrior falls.
         using var game = new GameLaunch();
         var host = game.Launch(seed);
         var driver = new CarefulPlayer(host, seed);

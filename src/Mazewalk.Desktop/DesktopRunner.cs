@@ -37,7 +37,7 @@ public sealed class DesktopRunner
             var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
             if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
             else if (options.ReplayPath != null) replayer = ReplayCommand.StartInWindow(host, options);
-            else recorder = RecordedSession.StartRecording(host, DataFolder.Path, GameRandom.Seed ?? 0,
+            else recorder = RecordedSession.StartRecording(host, DataFolder.WantedPath, GameRandom.Seed ?? 0,
                 options.Language ?? (SystemLanguage.IsRussian ? "ru" : "en"), game.NeedTutorial, game.IsTestBuild == true);
             var code = RunFrames(window, host);
             if (recorder != null && options.RecordPath != null)

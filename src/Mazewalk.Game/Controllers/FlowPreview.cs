@@ -1,3 +1,4 @@
+using Mazewalk.Game.Data.Enums;
 using System.Collections;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Routines;
@@ -12,8 +13,10 @@ namespace Mazewalk.Game.Controllers;
 
 /// <summary>
 /// For looking at the reward windows in the real window without playing up to them: with the
-/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, questinfo, inventory, itemcard, notice, enemycard, roomcard, menu, modes, settings (in the main menu) or settingsgame, the game
-/// opens that window with sample data one second after it starts. Players never set it.
+/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, questinfo, map, search (a
+/// real search of the player's room), inventory, itemcard, notice, enemycard, roomcard, menu, modes,
+/// settings (in the main menu) or settingsgame, the game opens that window with sample data one second
+/// after it starts. Players never set it.
 /// </summary>
 public static class FlowPreview
 {
@@ -59,6 +62,12 @@ public static class FlowPreview
                 break;
             case "questinfo":
                 UIManager.ShowWindow<QuestWindow>();
+                break;
+            case "map":
+                UIManager.ShowWindow<MapWindow>();
+                break;
+            case "search":
+                BoxControllers.GetController<Actions.ActionsPlayerController>()?.SelectPlayerAction(TypePlayerAction.Search);
                 break;
             case "inventory":
             case "itemcard":

@@ -44,14 +44,15 @@ public class ScreenShotController : Node
             return;
         }
         var number = prefs.GetScreenShootNumber();
-        var path = Path.Combine(DataFolder.Path, pathFolder + number + strPng);
+        string path;
         try
         {
+            path = Path.Combine(DataFolder.Path, pathFolder + number + strPng);
             Directory.CreateDirectory(Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LogManager.LogError($"Screenshot not taken: the folder {Folder} cannot be made ({e.Message}).");
+            LogManager.LogError($"Screenshot not taken: the folder {Path.Combine(DataFolder.WantedPath, Path.GetDirectoryName(pathFolder)!)} cannot be made ({e.Message}).");
             return;
         }
         capturing = true;

@@ -36,9 +36,31 @@ public static class DesktopProcess
     /// <summary>Starts the game and returns at once, for a test that acts on the window while it runs.</summary>
     public static RunningGame Start(string? display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
 
-    public static RunningGame Start(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static RunningGame Start(string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        StartBuild(ExecutablePath, display, environment, args);
+
+    /// <summary>
+    /// A copy of the built game in <paramref name="folder"/>, whose content files a test may then
+    /// change (a font cut short) without touching the build; returns the copy's Mazewalk.dll.
+    /// </summary>
+    public static string CopyBuild(string folder)
     {
-        var exe = ExecutablePath;
+        var from = Path.GetDirectoryName(ExecutablePath)!;
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return Path.Combine(folder, Path.GetFileName(ExecutablePath));
+    }
+
+    /// <summary>Runs the game of another build folder (see <see cref="CopyBuild"/>).</summary>
+    public static DesktopRun RunBuild(string exe, string? display, params string[] args) =>
+        StartBuild(exe, display, new Dictionary<string, string>(), args).WaitForExit();
+
+    private static RunningGame StartBuild(string exe, string? display, IReadOnlyDictionary<string, string> environment, string[] args)
+    {
         var info = new ProcessStartInfo(DotnetHost())
         {
             UseShellExecute = false,

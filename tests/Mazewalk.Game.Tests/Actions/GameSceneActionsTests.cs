@@ -50,13 +50,31 @@ public class GameSceneActionsTests
         Assert.True(UIManager.IsUiBlocked);
         game.Host.RunSeconds(0.7);
 
-        Assert.Equal(drop.Count > 0 ? drop : new List<int> { 261 }, taken);
+        // What the search found is shown the way loot is, and lies in the room until it is taken.
+        var found = drop.Count > 0 ? drop : new List<int> { 261 };
+        var loot = UIManager.GetWindow<WinItemsWindow>();
+        Assert.True(loot.IsShown);
+        Assert.Equal("Found in this room", loot.winText.Text);
+        Assert.Equal(found, loot.itemsSlots.Where(s => s.ActiveSelf).Select(s => s.Item!.Data.Id));
+        Assert.Empty(taken);
+        Assert.False(UIManager.IsUiBlocked);
+        using (var shownSave = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDir, "SaveGame.json"))))
+        {
+            var lying = shownSave.RootElement.GetProperty("DataRooms").GetProperty("Rooms")[rooms.AllRooms.IndexOf(room)].GetProperty("IdItems");
+            Assert.Equal(found.OrderBy(i => i), lying.EnumerateArray().Select(e => e.GetInt32()).OrderBy(i => i));
+        }
+        game.Host.Tap(loot.takeItemsButton);
+        game.Host.RunSeconds(WinItemsWindow.WaitBetweenItems * found.Count + 0.5);
+
+        Assert.False(loot.IsShown);
+        Assert.Equal(found, taken);
         Assert.False(UIManager.IsUiBlocked);
         Assert.False(room.Data.CanSearch);
         Assert.Equal(new[] { "Move on" }, Shown());
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDir, "SaveGame.json")));
         var savedRoom = save.RootElement.GetProperty("DataRooms").GetProperty("Rooms")[rooms.AllRooms.IndexOf(room)];
         Assert.False(savedRoom.GetProperty("CanSearch").GetBoolean());
+        Assert.Empty(savedRoom.GetProperty("IdItems").EnumerateArray());
         Assert.Equal(drop.Count > 0 ? 0 : 1, save.RootElement.GetProperty("DataMain").GetProperty("CounterItems").GetInt32());
     }
 }

@@ -61,15 +61,18 @@ public class DataCharacterTests
         Assert.Equal(5, enemy.Perks.Count);
     }
 
-    [Fact]
-    public void Upgrading_a_skill_replaces_the_first_of_its_kind_and_puts_the_new_one_last()
+    [Theory]
+    [InlineData(TypeSkill.SimpleAttack, new[] { TypeSkill.SimpleAttack, TypeSkill.Defend, TypeSkill.Poisoning }, 0)]
+    [InlineData(TypeSkill.Poisoning, new[] { TypeSkill.SimpleAttack, TypeSkill.Defend, TypeSkill.Poisoning }, 2)]
+    [InlineData(TypeSkill.Freeze, new[] { TypeSkill.SimpleAttack, TypeSkill.Defend, TypeSkill.Poisoning, TypeSkill.Freeze }, 3)]
+    public void Upgrading_a_skill_keeps_the_order_learned_and_a_new_kind_comes_last(TypeSkill type, TypeSkill[] order, int place)
     {
         using var world = new RulesWorld();
-        var data = new DataEnemy(EnemyRecord(TypeSkill.SimpleAttack, TypeSkill.Poisoning, TypeSkill.Defend));
-        var better = new Skill(TypeSkill.Poisoning, 2, 9, 1, 1);
+        var data = new DataEnemy(EnemyRecord(TypeSkill.SimpleAttack, TypeSkill.Defend, TypeSkill.Poisoning));
+        var better = new Skill(type, 2, 9, 1, 1);
         data.UpgradeSkill(better);
-        Assert.Equal(new[] { TypeSkill.SimpleAttack, TypeSkill.Defend, TypeSkill.Poisoning }, data.GetSkills.Select(s => s.Type));
-        Assert.Same(better, data.GetSkills[^1]);
+        Assert.Equal(order, data.GetSkills.Select(s => s.Type));
+        Assert.Same(better, data.GetSkills[place]);
     }
 
     [Fact]

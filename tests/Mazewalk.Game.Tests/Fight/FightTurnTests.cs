@@ -195,4 +195,28 @@ public class FightTurnTests
         Assert.Equal(49, world.Health(world.Player));
         Assert.True(world.Button(TypeSkill.SimpleAttack).IsActive);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_enemy_with_more_skills_than_buttons_uses_only_those_the_block_shows(int seed)
+    {
+        using var world = new FightWorld(seed);
+        var six = Enumerable.Range(0, 6).Select(_ => Skill(TypeSkill.SimpleAttack, 1, energy: 1, reload: 0));
+        world.Meet(200, 1, new[] { Skill(TypeSkill.SimpleAttack, 0) },
+            100, 4, six.Append(Skill(TypeSkill.Poisoning, 5, energy: 1, reload: 0)).ToArray());
+        var enemyUses = new List<TypeSkill>();
+        world.Events.SubscribeOnPlayerUseSkill(s => { if (world.Fight.GetAttacking is Enemy) enemyUses.Add(s.Type); });
+        world.StartFight();
+
+        for (var turn = 0; turn < 3; turn++)
+        {
+            world.Press(TypeSkill.SimpleAttack);
+            Assert.True(world.RunToNextPlayerTurn(), $"turn {turn} never came back to the player");
+        }
+
+        Assert.NotEmpty(enemyUses);
+        Assert.DoesNotContain(TypeSkill.Poisoning, enemyUses);
+    }
 }

@@ -1,3 +1,4 @@
+using Mazewalk.Game.Systems.Save;
 using System.Numerics;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
@@ -103,18 +104,21 @@ public class CharacterPanelTests
         var bar = (PerkUiWithSlider)world.Panels.playerPanel.GetPerkUi(TypePerk.Health)!;
         Assert.Equal((20f, 20f), (bar.MaxValue, bar.BarValue));
         Assert.Equal(1f, bar.Slider.Value);
+        // The number says how much of how much: a bar not full reads as such.
+        Assert.Equal("20/20", bar.ValueText.Text);
 
         player.Data.UpValuePerk(TypePerk.MaxHealth, 20);
         Assert.Equal(40f, bar.MaxValue);
         Assert.Equal(0.5f, bar.Slider.Value, 3);
+        Assert.Equal("20/40", bar.ValueText.Text);
 
         player.Data.DownValuePerk(TypePerk.Health, 10);
         world.Host.RunFrames(ScreenWorld.Frames(0.2));
         Assert.Equal(1.2f, bar.Icon.LocalScale.X, 2);
-        Assert.Equal("20", bar.ValueText.Text);
+        Assert.Equal("20/40", bar.ValueText.Text);
         world.Host.RunFrames(ScreenWorld.Frames(0.2));
         Assert.Equal(1f, bar.Icon.LocalScale.X, 2);
-        Assert.Equal("10", bar.ValueText.Text);
+        Assert.Equal("10/40", bar.ValueText.Text);
         Assert.Equal(20f, bar.BarValue, 1);
         world.Host.RunFrames(ScreenWorld.Frames(0.15));
         Assert.InRange(bar.BarValue, 10.5f, 19.5f);
@@ -271,5 +275,20 @@ public class CharacterPanelTests
         world.Host.RunFrames(2);
         player.Data.AddExperience(30, 120); // no longer listening
         Assert.Equal(30, panel.ExperienceValue);
+    }
+
+    [Fact]
+    public void The_players_panel_shows_the_gold_held_and_follows_it()
+    {
+        using var world = new ScreenWorld();
+        world.NewPlayer(health: 20);
+        LoadSaveManager.SetGold = 250;
+        world.Panels.ShowPlayer();
+        world.Host.RunFrames(1);
+        Assert.Equal("250", world.Panels.playerPanel.goldText.Text);
+
+        LoadSaveManager.SetGold = 350;
+        world.Host.RunFrames(1);
+        Assert.Equal("350", world.Panels.playerPanel.goldText.Text);
     }
 }

@@ -163,7 +163,7 @@ public class SkillsWindowTests
         { TypeSkill.CritAttack, "Damage <color=#F80012>3</color>" },
         { TypeSkill.Poisoning, "Damage <color=#F80012>3</color>\nWounds the foe and poisons it: the venom keeps burning for several turns. <color=#F80012></color>" },
         { TypeSkill.Vampire, "Damage <color=#F80012>3</color>\nWounds the foe and turns part of the damage dealt into your own health. <color=#F80012>25%</color>" },
-        { TypeSkill.Freeze, "Damage <color=#F80012>3</color>\nWounds the foe and locks some of its skills in ice for one turn. <color=#F80012>2</color>" },
+        { TypeSkill.Freeze, "Damage <color=#F80012>3</color>\nWounds the foe and locks some of its skills in ice for one turn.\nSkills frozen <color=#F80012>2</color>" },
     };
 
     [Theory]

@@ -186,7 +186,7 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.Null(slot.ItemUi);
         Assert.Same(slot, Inventory.containerInventoryItems.GetEmptySlot());
         var healthBar = Panel.perks.Single(p => p.GetTypePerk == TypePerk.Health);
-        Assert.Equal((health + 20).ToString(), healthBar.ValueText.Text);
+        Assert.Equal($"{health + 20}/{Player.Data.GetValuePerk(TypePerk.MaxHealth)}", healthBar.ValueText.Text);
 
         Close();
         Assert.False(UIManager.GetWindow<ActionsPlayerWindow>().IsShown, "closing in a fight offered the room actions");
@@ -380,6 +380,11 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.True(actions.IsShown);
         var search = actions.actionButtons.Single(b => b.ActiveSelf && b.typePlayer == TypePlayerAction.Search);
         host.Tap(search);
+        host.RunSeconds(1.5);
+        // The find is shown the way loot is; its take button puts it back in the bag.
+        var found = UIManager.GetWindow<WinItemsWindow>();
+        Assert.True(found.IsShown);
+        host.Tap(found.takeItemsButton);
         host.RunSeconds(1.5);
         Assert.Contains(apple, Items.GetAllItems);
         Assert.DoesNotContain(apple, room.ItemsInRoom);

@@ -269,6 +269,6 @@ public class LevelUpControllerTests
 
         Assert.Equal(new[] { "end", "hub" }, heard);
         Assert.Equal(new[] { TypeSkill.SimpleAttack, TypeSkill.Defend }, world.Player.Data.GetSkills.Select(s => s.Type));
-        Assert.Same(defend, world.Player.Data.GetSkills[^1]);
+        Assert.Same(defend, world.Player.Data.GetSkills.Single(s => s.Type == TypeSkill.Defend));
     }
 }

@@ -21,7 +21,7 @@ public class LevelUpWindowTests
         { TypeSkill.Poisoning, 1, $"Damage <color={Red}>6</color>", "Wounds the foe and poisons it: the venom keeps burning for several turns." },
         { TypeSkill.Vampire, 1, $"Damage <color={Red}>7</color>",
             $"Wounds the foe and turns part of the damage dealt into your own health. <color={Red}>35 %</color>" },
-        { TypeSkill.Freeze, 2, $"Damage <color={Red}>12</color>", $"Wounds the foe and locks some of its skills in ice for one turn. <color={Red}>2</color>" },
+        { TypeSkill.Freeze, 2, $"Damage <color={Red}>12</color>", $"Wounds the foe and locks some of its skills in ice for one turn.\nSkills frozen <color={Red}>2</color>" },
     };
 
     [Theory]

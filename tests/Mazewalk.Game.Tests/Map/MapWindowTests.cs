@@ -132,10 +132,13 @@ public class MapWindowTests
         Near(new Vector2(0, -Spacing), map.GetContentPos);
         Near(new Vector2(0, -Spacing / 2), map.GetContentScalePos);
 
+        // At full size the button's magnifier shows a minus (a press makes the map smaller), at half size a plus.
+        Assert.True(map.zoomOutMark!.ActiveInHierarchy);
         game.Host.Tap(map.scaleButton);
         game.Host.Tap(map.scaleButton);
         game.Host.RunSeconds(0.3);
         Assert.False(map.IsMaxScale);
+        Assert.False(map.zoomOutMark.ActiveSelf);
         Near(new Vector2(0.5f, 0.5f), map.content.LocalScale);
         Near(map.GetContentScalePos, map.content.LocalPosition);
         Near(new Vector2(figure.data.sizeInMap / 2), figure.animator!.LocalScale);
@@ -144,6 +147,7 @@ public class MapWindowTests
         game.Host.Tap(map.scaleButton);
         game.Host.RunSeconds(0.3);
         Assert.True(map.IsMaxScale);
+        Assert.True(map.zoomOutMark.ActiveSelf);
         Near(Vector2.One, map.content.LocalScale);
         Near(map.GetContentPos, map.content.LocalPosition);
 

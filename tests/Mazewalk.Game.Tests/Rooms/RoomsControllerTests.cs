@@ -263,4 +263,20 @@ public sealed class RoomsControllerTests : IDisposable
         Assert.Same(start, world.Rooms.CurrentRoom);
         Assert.True(DebugConsole.Contains("no saved room could be rebuilt; the maze starts again from its start room."));
     }
+
+    [Fact]
+    public void An_enemy_saved_without_health_is_a_cleared_room_not_a_fight_that_cannot_end()
+    {
+        PlayAndSave();
+        Resume(rooms =>
+        {
+            rooms[1].Enemies[0].Health = 0;
+            foreach (var room in rooms) room.PlayerInRoom = room == rooms[1];
+        });
+
+        Assert.Empty(world.Rooms.AllRooms[1].EnemiesInRoom);
+        Assert.Empty(world.Enemies.AllEnemies);
+        Assert.Null(world.Enemies.CurrentEnemy);
+        Assert.True(DebugConsole.Contains("was saved without health; the room is resumed as cleared"));
+    }
 }

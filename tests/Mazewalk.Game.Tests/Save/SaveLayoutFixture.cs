@@ -9,7 +9,7 @@ namespace Mazewalk.Game.Tests.Save;
 
 /// <summary>
 /// One small game and its save document, written out by hand key by key: a hurt warrior with a
-/// life-drain and a freeze skill among plain ones, worn items listed after carried ones, an empty
+/// life-drain and a freeze skill among plain ones, worn and carried items mixed in the player's order, an empty
 /// start room and a room with items and an enemy.
 /// </summary>
 public static class SaveLayoutFixture
@@ -25,8 +25,8 @@ public static class SaveLayoutFixture
         "{\"Type\":3,\"Level\":2,\"Value\":6,\"Reload\":1,\"Energy\":2,\"ProcentVampire\":40,\"FreezeCount\":0}," +
         "{\"Type\":4,\"Level\":1,\"Value\":2,\"Reload\":2,\"Energy\":2,\"ProcentVampire\":0,\"FreezeCount\":3}]," +
         "\"IdRoom\":0,\"CountInventoryItems\":6,\"Run\":0}," +
-        "\"DataItems\":{\"DataItems\":[{\"ID\":1,\"IsClothe\":true,\"IsNew\":false},{\"ID\":3,\"IsClothe\":true,\"IsNew\":true}," +
-        "{\"ID\":6,\"IsClothe\":false,\"IsNew\":true},{\"ID\":4,\"IsClothe\":false,\"IsNew\":false}]}," +
+        "\"DataItems\":{\"DataItems\":[{\"ID\":6,\"IsClothe\":false,\"IsNew\":true},{\"ID\":1,\"IsClothe\":true,\"IsNew\":false}," +
+        "{\"ID\":4,\"IsClothe\":false,\"IsNew\":false},{\"ID\":3,\"IsClothe\":true,\"IsNew\":true}]}," +
         "\"DataRooms\":{\"Rooms\":[" +
         "{\"Id\":0,\"IdItems\":[],\"Enemies\":[],\"PlayerInRoom\":true,\"CanSearch\":true,\"PosX\":0,\"PosY\":0}," +
         "{\"Id\":2,\"IdItems\":[6,8],\"Enemies\":[{\"Id\":101,\"Experience\":11,\"Gender\":0,\"RaceCharacter\":2," +

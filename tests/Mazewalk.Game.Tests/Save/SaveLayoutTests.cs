@@ -50,7 +50,7 @@ public class SaveLayoutTests
             s => Assert.Equal(40, Assert.IsType<VampireSkill>(s).ProcentVampire),
             s => Assert.Equal(3, Assert.IsType<FreezeSkill>(s).FreezeCount));
         Assert.All(data.GetSkills, s => Assert.True(s.IsReady));
-        Assert.Equal(new[] { (1, true, false), (3, true, true), (6, false, true), (4, false, false) },
+        Assert.Equal(new[] { (6, false, true), (1, true, false), (4, false, false), (3, true, true) },
             player.ItemsPlayer.GetAllItems.Select(i => (i.Data.Id, i.IsClothe, i.IsNew)));
 
         Assert.Equal(2, rooms.Count);

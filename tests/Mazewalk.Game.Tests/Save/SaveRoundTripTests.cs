@@ -59,4 +59,21 @@ public class SaveRoundTripTests
         Assert.True(File.Exists(world.SavePath));
         Assert.False(LoadSaveManager.IsHaveSave);
     }
+
+    [Fact]
+    public void The_items_come_back_in_the_order_the_player_had_them_worn_and_carried_mixed()
+    {
+        using var world = new SaveWorld();
+        var (player, rooms) = SaveLayoutFixture.Build();
+        world.Install(player, rooms);
+        var order = player.ItemsPlayer.GetAllItems.Select(i => (i.Data.Id, i.IsClothe)).ToList();
+
+        LoadSaveManager.SaveGame();
+        LoadSaveManager.Reset();
+        LoadSaveManager.LoadData();
+
+        var (read, _) = SavedGameReader.Read(new LoadSaveManager());
+        Assert.Equal(order, read.ItemsPlayer.GetAllItems.Select(i => (i.Data.Id, i.IsClothe)));
+        Assert.Equal(new[] { (6, false), (1, true), (4, false), (3, true) }, order);
+    }
 }

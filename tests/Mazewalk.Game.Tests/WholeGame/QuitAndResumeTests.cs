@@ -16,15 +16,16 @@ namespace Mazewalk.Game.Tests.WholeGame;
 public class QuitAndResumeTests
 {
     [Theory]
-    [InlineData(Phase.Exploring)]
-    [InlineData(Phase.Fighting)]
-    [InlineData(Phase.LevelUp)]
-    [InlineData(Phase.Loot)]
-    public void Quitting_in_the_middle_of_a_phase_and_starting_again_resumes_a_consistent_game(Phase phase)
+    [InlineData(Phase.Exploring, 3)]
+    [InlineData(Phase.Fighting, 1)]
+    [InlineData(Phase.LevelUp, 1)]
+    [InlineData(Phase.Loot, 1)]
+    public void Quitting_in_the_middle_of_a_phase_and_starting_again_resumes_a_consistent_game(Phase phase, int seed)
     {
+        // Quiet rooms are rare among the early rooms; seed 3 comes to one before the warrior falls.
         using var game = new GameLaunch();
-        var host = game.Launch(seed: 1);
-        var driver = new CarefulPlayer(host, seed: 1);
+        var host = game.Launch(seed);
+        var driver = new CarefulPlayer(host, seed);
         var fights = 0;
         var wasFighting = false;
         // A fight is joined a while after it began, so the quit falls between two blows.
@@ -33,7 +34,7 @@ public class QuitAndResumeTests
             if (p == Phase.Fighting && !wasFighting) fights++;
             wasFighting = p == Phase.Fighting;
             return p == phase && (phase != Phase.Fighting || fights >= 2);
-        }, 4000), $"never reached {phase}");
+        }, 4000), $"never reached {phase}; {driver.CurrentPhase()}; {driver.Describe()}; taps: {string.Join(", ", driver.Taps.TakeLast(20))}");
         host.RunSeconds(0.5);
         var liveExperience = Player().Data.Experience;
         var liveLevel = Player().Data.GetValuePerk(TypePerk.Level);

@@ -1,3 +1,4 @@
+using Mazewalk.Game.Systems.Save;
 using System.Collections;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Routines;
@@ -41,12 +42,41 @@ public class PlayerSearchAction : CharacterAction
         else if (room.CheckCanSearchRoom())
         {
             var found = BoxControllers.GetController<ItemsController>()?.GetSearchItems() ?? new List<Item>();
+            var window = found.Count > 0 ? UIManager.FindWindow<WinItemsWindow>() : null;
+            if (window != null)
+            {
+                room.Data.AlreadySearch = true;
+                ShowFound(window, room, found);
+                return;
+            }
             TakeFound(player, room, found);
             room.Data.AlreadySearch = true;
-            // Searched and emptied, the room offers no more search; what stayed behind can still be fetched.
-            if (room.ItemsInRoom.Count == 0) room.SearchRoom();
+            AfterSearch(room);
         }
         EndActionEvent.Invoke(this);
+    }
+
+    // The finds are shown the way loot is: they lie in the room until the take button takes them
+    // (so a quit keeps them), what the bag cannot hold stays there, and the search ends with the window.
+    private void ShowFound(WinItemsWindow window, Room room, List<Item> found)
+    {
+        room.AddItemsInRoom(found.Where(item => !room.ItemsInRoom.Contains(item)).ToList());
+        UIManager.UnBlockUi();
+        window.EndHide.AddListener(() =>
+        {
+            window.EndHide.RemoveAllListeners();
+            AfterSearch(room);
+            EndActionEvent.Invoke(this);
+        });
+        window.SetFoundItemsData(found.ToArray());
+        window.Show();
+        LoadSaveManager.SaveGame();
+    }
+
+    // Searched and emptied, the room offers no more search; what stayed behind can still be fetched.
+    private static void AfterSearch(Room room)
+    {
+        if (room.ItemsInRoom.Count == 0) room.SearchRoom();
     }
 
     private static void TakeFound(Player player, Room room, List<Item> found)

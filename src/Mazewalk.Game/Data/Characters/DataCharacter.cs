@@ -99,12 +99,15 @@ public abstract class DataCharacter
 
     public List<Skill> GetSkills => skills;
 
-    /// <summary>Replaces the first own skill of the same kind (if any) by the new one, placed last.</summary>
+    /// <summary>
+    /// Replaces the first own skill of the same kind (if any) by the new one in its place, so the
+    /// skill buttons keep the order the player learned them in; a new kind comes last.
+    /// </summary>
     public void UpgradeSkill(Skill skill)
     {
         var old = skills.FindIndex(s => s.Type == skill.Type);
-        if (old >= 0) skills.RemoveAt(old);
-        skills.Add(skill);
+        if (old >= 0) skills[old] = skill;
+        else skills.Add(skill);
     }
 
     public void ReloadAllSkills()

@@ -47,7 +47,7 @@ public static class CharactersWindowBuilder
             Size = EnemyPanelSize,
         };
         Fill(panel, EnemyPanelSize, marker: new Vector2(330, 5), markerSize: new Vector2(170, 230),
-            nameAt: new Vector2(-125, 120), iconsAt: new Vector2(-460, 62), barsX: -125, healthY: 5, energyY: -52,
+            nameAt: new Vector2(-125, 108), iconsAt: new Vector2(-460, 58), barsX: -125, healthY: 5, energyY: -52,
             receivedAt: new Vector2(-450, -112));
         panel.Add(InfoButton(TypeObjectAboutInfo.Enemy, new Vector2(470, 120)));
         return panel;
@@ -78,6 +78,9 @@ public static class CharactersWindowBuilder
         };
         foreach (var view in panel.itemsView)
             panel.Add(Ui.Panel("ItemSlot", new Vector2(104, 104), UiTheme.Slate, view.LocalPosition)).RaycastTarget = false;
+        panel.goldText = Ui.Text("GoldText", "0", 36, new Vector2(150, 50), UiTheme.Gold, new Vector2(430, 145));
+        panel.goldText.Align = TextAlign.Left;
+        panel.With(Ui.Picture("GoldCoin", Sprites.Get("coin"), new Vector2(48, 48), new Vector2(325, 145)), panel.goldText);
         panel.With(panel.experienceSlider, panel.inventoryButton).With(panel.itemsView.ToArray<Node>());
         return panel;
     }
@@ -128,16 +131,16 @@ public static class CharactersWindowBuilder
 
     private static PerkUiWithSlider Bar(TypePerk type, Vector2 at, Color fill, bool withDefence)
     {
-        var value = Ui.Text("Value", "", 36, new Vector2(80, 50), UiTheme.Ink, new Vector2(245, 0));
+        var value = Ui.Text("Value", "", 36, new Vector2(150, 50), UiTheme.Ink, new Vector2(225, 0));
         var icon = new Node("Icon") { LocalPosition = new Vector2(-320, 0), Size = new Vector2(56, 56) };
         var perkIcon = Ui.Picture("PerkIcon", Sprites.Get("perk_" + type), new Vector2(56, 56));
         var defendIcon = Ui.Picture("DefendIcon", Sprites.Get("skill_Defend"), new Vector2(56, 56));
         defendIcon.SetActive(false);
-        var defendText = Ui.Text("DefendText", "", 36, new Vector2(70, 50), DefendColor, new Vector2(315, 0));
+        var defendText = Ui.Text("DefendText", "", 36, new Vector2(70, 50), DefendColor, new Vector2(340, 0));
         defendText.SetActive(false);
         var slider = new Slider("Slider")
         {
-            Size = new Vector2(490, 36), LocalPosition = new Vector2(-40, 0), Interactable = false, ShowHandle = false,
+            Size = new Vector2(430, 36), LocalPosition = new Vector2(-70, 0), Interactable = false, ShowHandle = false,
             BackgroundColor = UiTheme.Slate,
         };
         var bar = new PerkUiWithSlider(type + "Bar")

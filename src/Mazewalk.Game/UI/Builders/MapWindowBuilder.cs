@@ -26,7 +26,13 @@ public static class MapWindowBuilder
     {
         var content = new Node("Content");
         var scaleButton = CornerButtonOf(new ButtonMy("ScaleButton"), "map_scale", UiTheme.Slate, new Vector2(-420, 820));
-        return new MapWindow { Name = "MapWindow", roomTemplate = BuildTile(), content = content, scaleButton = scaleButton }.With(
+        // The picture's magnifier holds a plus; while a press makes the map smaller, the plus's upright
+        // stroke is covered in the plate's colour, so the magnifier shows a minus.
+        var minus = new Node("ZoomOutMark").With(
+            Ui.Panel("UpperStroke", new Vector2(12, 12), UiTheme.Slate, new Vector2(-7.9f, 16.5f)),
+            Ui.Panel("LowerStroke", new Vector2(12, 12), UiTheme.Slate, new Vector2(-7.9f, -1.5f)));
+        scaleButton.With(minus);
+        return new MapWindow { Name = "MapWindow", roomTemplate = BuildTile(), content = content, scaleButton = scaleButton, zoomOutMark = minus }.With(
             Ui.FullScreen("Background", UiTheme.PanelShade).With(
                 content,
                 scaleButton,

@@ -22,6 +22,7 @@ public class PerkUiWithSlider : PerkUi
     private float maxValue = 1f;
     private float barValue;
     private FloatTween? slide;
+    private int? shownValue;
 
     public PerkUiWithSlider() : this(null) { }
     public PerkUiWithSlider(string? name) : base(name) { }
@@ -46,18 +47,23 @@ public class PerkUiWithSlider : PerkUi
         {
             slide?.Kill();
             slide = Tweens.To(() => barValue, SetBar, value, SlideTime, this);
-            valueText.Text = value.ToString();
+            shownValue = value;
+            ShowNumber();
         });
     }
 
-    /// <summary>A new maximum: the bar is stretched at once, without a pulse; the number stays.</summary>
+    /// <summary>A new maximum: the bar is stretched at once, without a pulse; the number shows the new maximum.</summary>
     public void SetMaxValue(int maxValue, int value)
     {
         TakeParts();
         slide?.Kill();
         SetMaximum(maxValue);
         SetBar(value);
+        if (shownValue != null) ShowNumber();
     }
+
+    // The bar alone does not say how much is left of how much: "100/117".
+    private void ShowNumber() => valueText.Text = $"{shownValue}/{(int)maxValue}";
 
     public void ShowDefend(int value)
     {

@@ -58,7 +58,8 @@ public class VariantLevelUpView : Node
         var other = newSkill switch
         {
             VampireSkill vampire => texts?.GetDescriptionSkills(TypeSkill.Vampire) + $" <color={ValueColour}>{vampire.ProcentVampire} %</color>",
-            FreezeSkill freeze => texts?.GetDescriptionSkills(TypeSkill.Freeze) + $" <color={ValueColour}>{freeze.FreezeCount}</color>",
+            FreezeSkill freeze => texts?.GetDescriptionSkills(TypeSkill.Freeze) + "\n" + Ui(UI.Windows.SkillsWindow.FrozenSkillsKey)
+                + $" <color={ValueColour}>{freeze.FreezeCount}</color>",
             { Type: TypeSkill.Poisoning } => texts?.GetDescriptionSkills(TypeSkill.Poisoning) ?? "",
             _ => "",
         };

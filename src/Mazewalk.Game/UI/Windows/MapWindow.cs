@@ -27,6 +27,8 @@ public class MapWindow : Window
     /// <summary>The parent of all tiles, moved and scaled as a whole.</summary>
     public Node content = null!;
     public ButtonMy scaleButton = null!;
+    /// <summary>Turns the size button's plus into a minus while a press makes the map smaller.</summary>
+    public Node? zoomOutMark;
 
     private List<RoomMapElement> roomsMap = new();
     private List<Room> allRooms = new();
@@ -78,6 +80,7 @@ public class MapWindow : Window
         contentScalePos = contentPos * HALF_SCALE;
         // Whatever size the map was left at, the player's room opens in the centre.
         content.LocalPosition = maxScale ? contentPos : contentScalePos;
+        zoomOutMark?.SetActive(maxScale);
         ShowTilesInView();
         EndShow.Invoke();
     }
@@ -111,6 +114,7 @@ public class MapWindow : Window
         isScaleNow = true;
         var (size, position) = maxScale ? (HALF_SCALE, contentScalePos) : (1f, contentPos);
         maxScale = !maxScale;
+        zoomOutMark?.SetActive(maxScale);
         content.DoScale(size, TIME_SCALE).OnComplete(() => isScaleNow = false);
         content.DoLocalMove(position, TIME_SCALE);
         Player?.ChangeScaleCharacterOnMap(maxScale);

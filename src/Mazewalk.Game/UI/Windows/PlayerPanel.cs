@@ -1,3 +1,4 @@
+using Mazewalk.Game.Systems.Save;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -16,6 +17,8 @@ public class PlayerPanel : CharacterPanel
     public Button inventoryButton = null!;
     public Slider experienceSlider = null!;
     public ItemView[] itemsView = Array.Empty<ItemView>();
+    /// <summary>The gold the player holds.</summary>
+    public Label goldText = null!;
     private ItemView? currentItemView;
     private int experienceMax;
     private bool started;
@@ -52,6 +55,12 @@ public class PlayerPanel : CharacterPanel
         // The panel is drawn each time it is shown; the row follows the items held now.
         var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
         if (player != null && player.Data == data) ShowItems(player.ItemsPlayer.GetAllItems.ToArray());
+    }
+
+    public override void Update(float dt)
+    {
+        var gold = LoadSaveManager.GetGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (goldText != null && goldText.Text != gold) goldText.Text = gold;
     }
 
     public override void ChangeExperienceSlider(int currentValue, int maxValue)

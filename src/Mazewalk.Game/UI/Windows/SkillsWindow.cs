@@ -26,6 +26,7 @@ public class SkillsWindow : Window
     public const float TimeNoticeStay = 1f;
     /// <summary>Buttons in the first line; the rest go in the second.</summary>
     public const int ButtonsInLine = 3;
+    public const string FrozenSkillsKey = "SkillsFrozen";
 
     public Button skipAttackButton = null!;
     public Node lines = null!;
@@ -165,7 +166,8 @@ public class SkillsWindow : Window
             { Type: TypeSkill.Defend } => (Ui("Defend"), "", ""),
             { Type: TypeSkill.Poisoning } => (Ui("Damage"), Effect(TypeSkill.Poisoning), ""),
             VampireSkill vampire => (Ui("Damage"), Effect(TypeSkill.Vampire), vampire.ProcentVampire + "%"),
-            FreezeSkill freeze => (Ui("Damage"), Effect(TypeSkill.Freeze), freeze.FreezeCount.ToString()),
+            // The number of a freeze is how many skills it locks, and says so.
+            FreezeSkill freeze => (Ui("Damage"), Effect(TypeSkill.Freeze) + "\n" + Ui(FrozenSkillsKey), freeze.FreezeCount.ToString()),
             _ => (Ui("Damage"), "", ""),
         };
         button.SetData(skill, skill.Name, description, skill.Value, other, otherValue, skill.Energy.ToString(),

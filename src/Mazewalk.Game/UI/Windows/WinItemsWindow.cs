@@ -27,6 +27,8 @@ public class WinItemsWindow : Window
     public const float PulseTime = 0.5f;
     public const float WaitBetweenItems = 0.5f;
     public const string LeftInRoomKey = "BackpackFullLeftInRoom";
+    public const string TitleLootKey = "ItemsDefeatedEnemy";
+    public const string TitleFoundKey = "ItemsFoundInRoom";
 
     public WinItemSlot[] itemsSlots = Array.Empty<WinItemSlot>();
     public Node substrate = null!;
@@ -39,6 +41,7 @@ public class WinItemsWindow : Window
     private int countItems;
     private Tween? takeButtonTween;
     private bool isTaking;
+    private string titleKey = TitleLootKey;
 
     public int GetCountItems => countItems;
     public bool IsShown => background?.ActiveSelf ?? false;
@@ -53,11 +56,24 @@ public class WinItemsWindow : Window
 
     public override void ChangeLanguage()
     {
-        winText.Text = Localizator.Instance?.GetTextUI("ItemsDefeatedEnemy") ?? "";
+        winText.Text = Localizator.Instance?.GetTextUI(titleKey) ?? "";
         takeItemsText.Text = Localizator.Instance?.GetTextUI("TakeItems") ?? "";
     }
 
-    public void SetWinEnemyItemsData(Item[] items) => this.items = items;
+    public void SetWinEnemyItemsData(Item[] items)
+    {
+        this.items = items;
+        titleKey = TitleLootKey;
+        ChangeLanguage();
+    }
+
+    /// <summary>What a search of the room found, shown and taken the same way as loot.</summary>
+    public void SetFoundItemsData(Item[] items)
+    {
+        this.items = items;
+        titleKey = TitleFoundKey;
+        ChangeLanguage();
+    }
 
     public override void Show()
     {

@@ -1,5 +1,7 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data;
+using Mazewalk.Game.Main;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Components;
@@ -7,8 +9,9 @@ using Mazewalk.Game.UI.Components;
 namespace Mazewalk.Autoplay.Players;
 
 /// <summary>
-/// A player who thinks a little: the strongest attack first and the guard last, the level-up card
-/// that adds the most to the warrior, every room searched while the bag has room.
+/// A player who thinks a little: the skills worth most within the turn's energy first and the guard
+/// last, the level-up card that adds most to what a turn is worth, rooms searched when hurt (finds
+/// are often potions) or when the quest wants finds, while the bag has room.
 /// </summary>
 public class CarefulPlayer : ScreenPlayer
 {
@@ -16,37 +19,59 @@ public class CarefulPlayer : ScreenPlayer
 
     public override PlayerKind Kind => PlayerKind.Careful;
 
-    protected override bool Searches => true;
+    // Finds are drunk at once when they are potions, so a hurt warrior searches; a find quest is searched for anyway.
+    protected override bool Searches
+    {
+        get
+        {
+            var hero = CurrentPlayer();
+            if (hero == null) return true;
+            if (BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode?.Quest.TypeQuest == TypeQuest.FindObjects) return true;
+            return hero.Data.GetValuePerk(TypePerk.Health) < hero.Data.GetValuePerk(TypePerk.MaxHealth) * 0.8;
+        }
+    }
 
-    protected override VariantLevelUpView ChooseCard(IReadOnlyList<VariantLevelUpView> cards) =>
-        cards.OrderByDescending(c => Gain(c.Skill!)).First();
+    protected override VariantLevelUpView ChooseCard(IReadOnlyList<VariantLevelUpView> cards)
+    {
+        var hero = CurrentPlayer();
+        if (hero == null) return cards[0];
+        var energy = hero.Data.GetValuePerk(TypePerk.MaxEnergy);
+        var owned = hero.GetSkills.ToList();
+        double With(Skill offered) => TurnWorth(owned.Where(s => s.Type != offered.Type).Append(offered), energy);
+        return cards.OrderByDescending(c => With(c.Skill!)).First();
+    }
 
     protected override IEnumerable<SkillButton> OrderSkills(IReadOnlyList<SkillButton> usable) =>
-        usable.OrderBy(b => b.Skill!.Type == TypeSkill.Defend).ThenByDescending(b => Worth(b.Skill!));
+        usable.OrderByDescending(b => Worth(b.Skill!) / Math.Max(1, b.Skill!.Energy));
 
-    // What the card adds over the skill of its kind that the warrior has now.
-    private static double Gain(Skill offered)
+    /// <summary>
+    /// What a turn with these skills is roughly worth: the skills worth most for their energy fill the
+    /// turn's energy, each counted by how often its reload lets it be used.
+    /// </summary>
+    public static double TurnWorth(IEnumerable<Skill> skills, int energy)
     {
-        var owned = CurrentPlayer()?.GetSkills.FirstOrDefault(s => s.Type == offered.Type);
-        return Worth(offered) - (owned == null ? 0 : Worth(owned));
-    }
-
-    /// <summary>A rough worth of a skill in damage per energy spent, by what its kind does besides.</summary>
-    public static double Worth(Skill skill)
-    {
-        double value = skill.Value;
-        value *= skill switch
+        var left = (double)energy;
+        var worth = 0.0;
+        foreach (var s in skills.OrderByDescending(s => Worth(s) / Math.Max(1, s.Energy)))
         {
-            VampireSkill v => 1 + v.ProcentVampire / 100.0,
-            FreezeSkill f => 1 + 0.5 * f.FreezeCount,
-            _ => skill.Type switch
-            {
-                TypeSkill.Poisoning => 2,
-                TypeSkill.CritAttack => 1.3,
-                TypeSkill.Defend => 0.8,
-                _ => 1,
-            },
-        };
-        return value / Math.Max(1, skill.Energy) / (1 + 0.25 * skill.Reload);
+            if (s.Energy > left) continue;
+            var every = Math.Max(1, s.Reload);
+            worth += Worth(s) / every;
+            left -= s.Energy / (double)every;
+        }
+        return worth;
     }
+
+    /// <summary>A rough worth of one use of a skill in damage dealt or kept off, by what its kind does besides.</summary>
+    public static double Worth(Skill skill) => skill switch
+    {
+        VampireSkill v => skill.Value * (1 + v.ProcentVampire / 100.0),
+        FreezeSkill f => skill.Value + 6 * f.FreezeCount,
+        _ => skill.Type switch
+        {
+            TypeSkill.Poisoning => skill.Value * 1.5,
+            TypeSkill.Defend => skill.Value * 1.2,
+            _ => skill.Value,
+        },
+    };
 }

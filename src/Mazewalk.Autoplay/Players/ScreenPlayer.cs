@@ -112,8 +112,10 @@ public abstract class ScreenPlayer
         var window = Window<LevelUpWindow>();
         if (TryTap(window.variantsAnimation.tapButton, "level-up continue")) return true;
         if (window.IsSelectVariant) return false;
-        var cards = window.variantsView.Where(c => c.ActiveInHierarchy && c.Skill != null && MathF.Abs(c.LocalPosition.X) < 1f).ToList();
-        if (cards.Count == 0) return false;
+        var shown = window.variantsView.Where(c => c.ActiveInHierarchy && c.Skill != null).ToList();
+        var cards = shown.Where(c => MathF.Abs(c.LocalPosition.X) < 1f).ToList();
+        // A player reads every card before picking one.
+        if (cards.Count == 0 || cards.Count < shown.Count) return false;
         var card = ChooseCard(cards);
         return TryTap(card.selectButton, "card " + card.Skill!.Type);
     }

@@ -48,7 +48,8 @@ public class GameSceneActionsTests
         Assert.True(UIManager.IsUiBlocked);
         game.Host.RunSeconds(0.7);
 
-        Assert.Equal(new[] { 261 }, taken);
+        // A bare floor gives the next item of the mode's finds: the first of the hunt's list.
+        Assert.Equal(new[] { BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.SpawnItems[0] }, taken);
         Assert.False(UIManager.IsUiBlocked);
         Assert.False(room.Data.CanSearch);
         Assert.Equal(new[] { "Move on" }, Shown());

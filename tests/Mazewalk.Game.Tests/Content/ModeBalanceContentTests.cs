@@ -18,8 +18,8 @@ public class ModeBalanceContentTests
             foreach (var earlier in content.GameModes.Where(m => m.Id < mode.Id))
             {
                 var laterEnemies = mode.EnemyIds.ToHashSet();
-                Assert.Empty(earlier.SpawnItems.Where(relics.Contains));
-                Assert.Empty(earlier.PlayerItems.Where(relics.Contains));
+                Assert.DoesNotContain(earlier.SpawnItems, relics.Contains);
+                Assert.DoesNotContain(earlier.PlayerItems, relics.Contains);
                 // An enemy of an earlier mode drops the same things in every mode: it must not carry a relic.
                 foreach (var id in earlier.EnemyIds)
                     Assert.True(!content.GetEnemy(id)!.ItemIds.Any(relics.Contains), $"enemy {id} of mode {earlier.Id} drops a relic of mode {mode.Id}");

@@ -38,4 +38,7 @@ for s in screens:
     opening = med(g, "openingMs") if any(r.get("openingMs") for r in g) else float("nan")
     print(f"{s:10} {gm:8.2f} {bm:8.2f} {gm/bm:6.2f}   {med(g,'bytesPerFrame')/1024:8.1f}  {med(g,'rssMb'):7.0f} / {med(b,'rssMb'):5.0f} ={med(g,'rssMb')/med(b,'rssMb'):5.2f}  {opening:10.1f}  {med(g,'firstGameFrameS'):.2f} / {med(b,'firstFrameS'):.2f}"
           f"   (rounds {', '.join(f'{r:.2f}' for r in ratios)})")
+    if any("keptCpuMs" in r for r in g):
+        d, k = med(g, "drawnCpuMs"), med(g, "keptCpuMs")
+        print(f"{'':10} still screen: {k:.2f} ms CPU a frame kept against {d:.2f} ms drawn = {k/d:.3f}, frames kept {med(g, 'framesKept'):.0f} of {g[0].get('measured', 'the')} measured")
 PY

@@ -26,6 +26,8 @@ public static class WindowBench
         {
             "game" when args.Length >= 4 => Game(args[2], Frames(4), args[3]),
             "bare" when args.Length >= 3 => Bare(args[2], Frames(3)),
+            "start" => Start(),
+            "bare-start" => BareStart(),
             _ => Usage(),
         };
     }
@@ -40,7 +42,9 @@ public static class WindowBench
     {
         var launched = Stopwatch.GetTimestamp();
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: false);
-        var host = new GameHost(window.Renderer, window.Audio);
+        // Frame costs are times of drawn frames: every frame is sent to raylib until the still-screen part.
+        window.Frames.KeepStillFrames = false;
+        var host = new GameHost(window.Frames, window.Audio);
         var rooms = screen switch { "map200" => 200, "map1000" => 1000, _ => 1 };
         using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still");
         double? firstGameFrame = null;
@@ -79,12 +83,77 @@ public static class WindowBench
         File.WriteAllText(callsOut, JsonSerializer.Serialize(recorded.Select(ReplayCall.From).ToList()));
 
         var (mainThread, wall, allocated) = Measure(frames, Frame);
+
+        // The same screen drawn every frame and kept while still: the CPU of the whole process per frame.
+        var drawnCpu = ProcessCpuPerFrame(frames, Frame);
+        window.Frames.KeepStillFrames = true;
+        var keptBefore = window.Frames.FramesKept;
+        var keptCpu = ProcessCpuPerFrame(frames, Frame);
+        var kept = window.Frames.FramesKept - keptBefore;
         Report(new Dictionary<string, object?>
         {
+            ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,
             ["run"] = "game", ["screen"] = screen, ["mainThreadMs"] = mainThread, ["wallMs"] = wall, ["bytesPerFrame"] = allocated,
             ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening,
             ["calls"] = recorded.Count,
         });
+        return 0;
+    }
+
+    private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    /// <summary>
+    /// Launch as a player sees it, on the wall clock at 60 frames a second: seconds from the start of
+    /// the process to the first frame of the game scene and to the first frame where a skill can be
+    /// tapped (a saved fight is resumed), with the frames of the way that took longer than 25 ms.
+    /// </summary>
+    private static int Start()
+    {
+        // As the game's own launch does: the content is read while the window opens.
+        Mazewalk.Game.Authoring.GameContent.ReadAhead();
+        using var window = RaylibWindow.Open(Width, Height, limitFrameRate: true);
+        var opened = SinceLaunch();
+        var host = new GameHost(window.Frames, window.Audio);
+        var beforeBoot = SinceLaunch();
+        using var game = BenchGame.Launch(host, 1, enemyInFirstRoom: true);
+        var booted = SinceLaunch();
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1") Console.Error.WriteLine($"TRACE boot {booted - beforeBoot:F3}");
+        double? firstGameFrame = null, firstSkill = null;
+        var slow = new List<string>();
+        while (firstSkill == null && host.Time < 30)
+        {
+            window.PollInput(host.Input);
+            var start = Stopwatch.GetTimestamp();
+            host.Step(Math.Clamp(window.FrameTime, 0f, 0.1f));
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (ms > 25) slow.Add($"frame {host.Frame}: {ms:F0} ms");
+            if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1") Console.Error.WriteLine($"TRACE {host.Frame} wall {SinceLaunch():F3} game {host.Time:F3} ms {ms:F1} started {game.Started}");
+            if (firstGameFrame == null && game.Started) firstGameFrame = SinceLaunch();
+            if (firstSkill == null && game.PlayersTurn) firstSkill = SinceLaunch();
+        }
+        Report(new Dictionary<string, object?>
+        {
+            ["run"] = "start", ["windowOpenS"] = opened, ["bootstrapS"] = booted, ["firstGameFrameS"] = firstGameFrame, ["firstSkillS"] = firstSkill,
+            ["slowFrames"] = string.Join(", ", slow), ["consoleLines"] = Mazewalk.Engine.Platform.DebugConsole.Lines.Count,
+        });
+        return 0;
+    }
+
+    /// <summary>A bare raylib window with the game's font: seconds from the start of the process to its first frame.</summary>
+    private static int BareStart()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.InitWindow(Width, Height, "bare");
+        RL.SetTargetFPS(60);
+        var font = GameFont.Load();
+        RL.BeginDrawing();
+        RL.ClearBackground(Color.Black);
+        RL.DrawTextEx(font.Font, "Mazewalk", new(10, 10), 40, 0, Color.White);
+        RL.EndDrawing();
+        Report(new Dictionary<string, object?> { ["run"] = "bare-start", ["firstFrameS"] = SinceLaunch() });
+        font.Dispose();
+        RL.CloseWindow();
         return 0;
     }
 
@@ -118,7 +187,7 @@ public static class WindowBench
                     case RaylibDrawCall.CallKind.Rect: RL.DrawRectanglePro(dest, new(c.OX, c.OY), c.Rotation, color); break;
                     case RaylibDrawCall.CallKind.Texture:
                         var t = textures[c.Path!];
-                        RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, new(c.OX, c.OY), c.Rotation, color);
+                        RL.DrawTexturePro(t, new Rectangle(0, 0, c.SW, c.SH), dest, new(c.OX, c.OY), c.Rotation, color);
                         break;
                     case RaylibDrawCall.CallKind.Text: RL.DrawTextEx(font.Font, c.Text!, new(c.X, c.Y), c.FontSize, 0, color); break;
                     case RaylibDrawCall.CallKind.Scissor: RL.BeginScissorMode((int)c.X, (int)c.Y, (int)c.W, (int)c.H); break;
@@ -180,6 +249,15 @@ public static class WindowBench
         return (cpu[frames / 2], wall[frames / 2], bytes);
     }
 
+    private static double ProcessCpuPerFrame(int frames, Action frame)
+    {
+        var process = Process.GetCurrentProcess();
+        var start = process.TotalProcessorTime;
+        for (var i = 0; i < frames; i++) frame();
+        process.Refresh();
+        return (process.TotalProcessorTime - start).TotalMilliseconds / frames;
+    }
+
     private static double ResidentMb()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
@@ -191,9 +269,9 @@ public static class WindowBench
 
     /// <summary>A recorded call in a shape that JSON keeps.</summary>
     public sealed record ReplayCall(RaylibDrawCall.CallKind Kind, float X, float Y, float W, float H, float OX, float OY, float Rotation,
-        byte R, byte G, byte B, byte A, string? Path, string? Text, float FontSize)
+        byte R, byte G, byte B, byte A, string? Path, string? Text, float FontSize, float SW, float SH)
     {
         public static ReplayCall From(RaylibDrawCall c) => new(c.Kind, c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height, c.Origin.X, c.Origin.Y,
-            c.Rotation, c.Color.R, c.Color.G, c.Color.B, c.Color.A, c.Path, c.Text, c.FontSize);
+            c.Rotation, c.Color.R, c.Color.G, c.Color.B, c.Color.A, c.Path, c.Text, c.FontSize, c.Source.Width, c.Source.Height);
     }
 }

@@ -37,6 +37,17 @@ public static class BackendTestScene
         });
     }
 
+    public static readonly Color Unclicked = Color.FromBytes(0x80, 0x80, 0x80);
+    public static readonly Color Clicked = Color.FromBytes(0x20, 0xE0, 0x60);
+
+    /// <summary>A 400 × 400 button at the canvas centre, grey until the first click reaches it, then green.</summary>
+    public static Button ClickTarget()
+    {
+        var button = new Button("ClickTarget") { Size = new Vector2(400, 400), Color = Unclicked };
+        button.Click += () => button.Color = Clicked;
+        return button;
+    }
+
     private sealed class Marker(GameHost host) : Image("Marker")
     {
         public override void Update(float dt) => LocalPosition = MarkerAt(host.Time);

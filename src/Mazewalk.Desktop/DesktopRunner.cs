@@ -29,9 +29,11 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
+            // The content is read while the window opens.
+            if (options.TestScene == null) GameContent.ReadAhead();
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
                 rememberPlacement: !options.WindowGiven && options.TestScene == null);
-            var host = new GameHost(window.Renderer, window.Audio);
+            var host = new GameHost(window.Frames, window.Audio);
             var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
             if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
             else if (options.ReplayPath != null) replayer = ReplayCommand.StartInWindow(host, options);
@@ -80,7 +82,7 @@ public sealed class DesktopRunner
         var exitedOnTime = false;
         while (!window.ShouldClose && !ApplicationQuit.IsRequested && replayer?.IsOver(host) != true)
         {
-            var dt = replayer?.NextStep(host) ?? (options.FixedStep ? FixedStep : Math.Clamp(RaylibWindow.FrameTime, 0f, MaxFrameTime));
+            var dt = replayer?.NextStep(host) ?? (options.FixedStep ? FixedStep : Math.Clamp(window.FrameTime, 0f, MaxFrameTime));
             // A replay takes its input from the record only.
             if (replayer == null) window.PollInput(host.Input);
             var frameTime = host.Time + dt;

@@ -19,13 +19,17 @@ public static class OptionParser
           --verbose                  write the debug console's plain lines to standard error too
           --test-build               a test build: the testers' panel can be opened from the top-right corner
           --no-tutorial              start a first game without the guided first fight
-          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup)
+          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup, fight, map, figures, clicks)
           --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step)
           --replay FILE              play a record back in the window (or without one, with --headless)
           --headless                 with --replay: no window
           --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
           --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
           --help                     show this text
+
+        Keys: 1-9 skill cards, Space/S skip the turn, Enter go on / press the framed or main button,
+        F search, M map, arrows choose a door or move the focus frame, Tab next button, Q quest, I/B bag,
+        Esc close the topmost window, Shift (held) triple speed, F11 or Alt+Enter fullscreen, F12 screenshot.
         """;
 
     /// <summary>The options of a command line, or false with the reason in <paramref name="error"/>.</summary>

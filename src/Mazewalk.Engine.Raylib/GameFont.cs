@@ -33,7 +33,10 @@ public sealed class GameFont : ITextMeasurer, IDisposable
     public static GameFont Load()
     {
         var path = Path.Combine(ContentPaths.Fonts, RegularFile);
-        if (File.Exists(path))
+        var fault = File.Exists(path) ? FontFileCheck.FindFault(path) : null;
+        if (fault != null)
+            DebugConsole.LogError($"Font {path} could not be read ({fault}); texts fall back to the built-in font (no Cyrillic).");
+        else if (File.Exists(path))
         {
             var codepoints = FontCodepoints.All();
             var font = RL.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);

@@ -24,9 +24,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; with no device the game runs silent and says so once.</summary>
     public static IAudioBackend Open()
     {
-        RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady()) return new RaylibAudio();
-        DebugConsole.Log("No audio device: the game runs silent.");
+        AlsaMessages.Silence();
+        var ready = RaylibLog.Quietly(() =>
+        {
+            RL.InitAudioDevice();
+            return RL.IsAudioDeviceReady();
+        });
+        if (ready) return new RaylibAudio();
+        DebugConsole.LogWarning("No audio device: the game runs silent.");
         return new SilentAudio();
     }
 

@@ -8,7 +8,8 @@ namespace Mazewalk.Engine.Raylib;
 /// frame's calls in a bare raylib loop to see what the game adds to the cost of its pictures.
 /// </summary>
 public readonly record struct RaylibDrawCall(
-    RaylibDrawCall.CallKind Kind, Rectangle Dest, Vector2 Origin, float Rotation, Color Color, string? Path = null, string? Text = null, float FontSize = 0)
+    RaylibDrawCall.CallKind Kind, Rectangle Dest, Vector2 Origin, float Rotation, Color Color, string? Path = null, string? Text = null, float FontSize = 0,
+    Rectangle Source = default)
 {
     public enum CallKind { Clear, Rect, Texture, Text, Scissor }
 }

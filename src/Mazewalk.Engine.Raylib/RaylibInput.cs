@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Mazewalk.Engine.Raylib;
 
 /// <summary>Turns the window's mouse and keyboard into the game's input, in canvas units.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
     private static readonly (KeyboardKey From, Key To)[] Keys =
     {
@@ -24,6 +24,8 @@ public sealed class RaylibInput
     };
 
     private Vector2 lastMouse = new(float.NaN);
+    private bool pointerMoved;
+    private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
 
     /// <summary>F11, or Alt+Enter: the window's own key, never handed to the game.</summary>
     public bool FullscreenToggleRequested() =>
@@ -31,16 +33,35 @@ public sealed class RaylibInput
 
     private static bool AltHeld => RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
 
+    // A press and release inside one frame leave raylib's button state as it was: only the raw counts tell.
+    private bool QuickClickLost()
+    {
+        if (rawClicks == null) return false;
+        var (presses, releases) = rawClicks.Drain();
+        return presses > 0 && releases >= presses && !RL.IsMouseButtonReleased(MouseButton.Left) && !RL.IsMouseButtonPressed(MouseButton.Left) && !RL.IsMouseButtonDown(MouseButton.Left)
+            && RL.IsWindowFocused() && RL.IsCursorOnScreen();
+    }
+
+    public void Dispose() => rawClicks?.Dispose();
+
     /// <summary>Reads this frame's mouse and keyboard events into <paramref name="input"/>.</summary>
     public void Poll(InputState input, CanvasMapping mapping)
     {
         var mouse = RL.GetMousePosition();
         var point = mapping.WindowToCanvas(mouse);
-        if (RL.IsCursorOnScreen()) input.MovePointer(point);
+        // A pointer that has not moved since the window opened rests there by chance, not to point at anything.
+        if (!float.IsNaN(lastMouse.X) && mouse != lastMouse) pointerMoved = true;
+        if (pointerMoved && RL.IsCursorOnScreen()) input.MovePointer(point);
         else input.LosePointer();
-        if (RL.IsMouseButtonPressed(MouseButton.Left)) input.PushPointer(PointerPhase.Down, point);
+        if (RL.IsMouseButtonPressed(MouseButton.Left))
+        {
+            pointerMoved = true;
+            input.PushPointer(PointerPhase.Down, point);
+        }
         else if (RL.IsMouseButtonDown(MouseButton.Left) && mouse != lastMouse) input.PushPointer(PointerPhase.Drag, point);
+        var quickClick = QuickClickLost();
         if (RL.IsMouseButtonReleased(MouseButton.Left)) input.PushPointer(PointerPhase.Up, point);
+        else if (quickClick) input.PushTap(point);
         lastMouse = mouse;
 
         foreach (var (from, to) in Keys)

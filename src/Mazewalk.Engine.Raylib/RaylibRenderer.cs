@@ -67,7 +67,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // raylib turns a picture over when its source rectangle has a negative width or height.
         var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
         RL.DrawTexturePro(texture, source, dest, origin, -rotation, tint.ToRaylib());
-        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Texture, dest, origin, -rotation, tint.ToRaylib(), sprite.Path));
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Texture, dest, origin, -rotation, tint.ToRaylib(), sprite.Path, Source: source));
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, CanvasColor color)

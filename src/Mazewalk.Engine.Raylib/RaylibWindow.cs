@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -20,24 +21,37 @@ public sealed class RaylibWindow : IDisposable
     public const int MinWidth = 360;
     public const int MinHeight = 640;
 
+    /// <summary>A still screen is drawn again after this many kept frames (a second), so a window uncovered by another is repainted.</summary>
+    public const int StillRefreshFrames = 60;
+
     private readonly GameFont font;
     private readonly RaylibInput input = new();
+    private readonly bool limitFrameRate;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private double lastFrameStart = double.NaN;
+    private (int Width, int Height, bool Fullscreen, bool Focused, bool Minimized) lastState;
     private bool disposed;
     private bool rememberPlacement;
     // The windowed size and place while fullscreen, to keep for the next start.
     private WindowPlacement? windowed;
 
-    private RaylibWindow(GameFont font, IAudioBackend audio)
+    private RaylibWindow(GameFont font, IAudioBackend audio, bool limitFrameRate)
     {
         this.font = font;
+        this.limitFrameRate = limitFrameRate;
         Audio = audio;
         Capture = new ScreenCapture();
         Renderer = new RaylibRenderer(font, Capture);
+        Frames = new RetainedFrames(Renderer) { MustDraw = MustDraw };
+        Frames.FrameKept += WaitInsteadOfDrawing;
         Label.Measurer = font;
         Screenshots.Taker = Capture.Queue;
     }
 
+    /// <summary>Draws into the window itself: every call goes to raylib.</summary>
     public RaylibRenderer Renderer { get; }
+    /// <summary>What the game draws through: the window keeps its last picture while the screen stands still.</summary>
+    public RetainedFrames Frames { get; }
     public IAudioBackend Audio { get; }
     public ScreenCapture Capture { get; }
 
@@ -52,16 +66,16 @@ public sealed class RaylibWindow : IDisposable
     public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true, bool rememberPlacement = false)
     {
         if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(width, height, Title);
+        InitWindowAwayFromWorkingFolder(width, height);
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
         RL.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
         RL.SetExitKey(KeyboardKey.Null);
         if (limitFrameRate) RL.SetTargetFPS(60);
         var font = GameFont.Load();
-        var window = new RaylibWindow(font, RaylibAudio.Open()) { rememberPlacement = rememberPlacement };
+        var window = new RaylibWindow(font, RaylibAudio.Open(), limitFrameRate) { rememberPlacement = rememberPlacement };
         if (rememberPlacement) window.Restore();
         return window;
     }
@@ -110,13 +124,64 @@ public sealed class RaylibWindow : IDisposable
         (place with { Fullscreen = fullscreen }).Store();
     }
 
-    /// <summary>Seconds the last frame took on the wall clock.</summary>
-    public static float FrameTime => RL.GetFrameTime();
+    // Raylib's own F12 capture (built into the library, it cannot be switched off) writes
+    // screenshot000.png and on into the folder that was current when the window opened, overwriting
+    // what is there. The window opens in a scratch folder of ours, so those stray copies never land
+    // in the player's folder; the game's own F12 picture goes to the data folder.
+    private static readonly string ScratchFolder = Path.Combine(Path.GetTempPath(), "mazewalk-window-" + Environment.ProcessId);
 
+    private static void InitWindowAwayFromWorkingFolder(int width, int height)
+    {
+        var working = Environment.CurrentDirectory;
+        try
+        {
+            Directory.CreateDirectory(ScratchFolder);
+            Environment.CurrentDirectory = ScratchFolder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugConsole.LogWarning($"No scratch folder for the window ({e.Message}); F12 may leave raylib's screenshot files in {working}.");
+        }
+        try
+        {
+            RL.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
+    }
+
+    /// <summary>Wall-clock seconds between the starts of the last two frames.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Reads the frame's input; called at the start of every frame.</summary>
     public void PollInput(InputState state)
     {
+        var now = clock.Elapsed.TotalSeconds;
+        FrameTime = double.IsNaN(lastFrameStart) ? 0f : (float)(now - lastFrameStart);
+        lastFrameStart = now;
         if (input.FullscreenToggleRequested()) ToggleFullscreen();
         input.Poll(state, new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight()));
+    }
+
+    // A new size, fullscreen, focus, a window restored, a waiting screenshot or a long still spell: draw the frame whatever it holds.
+    private bool MustDraw()
+    {
+        var state = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.IsWindowFullscreen(), RL.IsWindowFocused(), RL.IsWindowMinimized());
+        var changed = state != lastState || RL.IsWindowResized();
+        lastState = state;
+        return changed || Capture.HasQueued || Frames.FramesSinceDrawn >= StillRefreshFrames;
+    }
+
+    // The frame showed nothing new: read the input raylib would have read at the end of drawing, and
+    // sleep out the rest of the frame instead of drawing the same picture again.
+    private void WaitInsteadOfDrawing()
+    {
+        RL.PollInputEvents();
+        if (!limitFrameRate) return;
+        var left = 1.0 / 60 - (clock.Elapsed.TotalSeconds - lastFrameStart);
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     public void Dispose()
@@ -129,10 +194,13 @@ public sealed class RaylibWindow : IDisposable
             catch (Exception e) { DebugConsole.LogWarning($"The window's place could not be kept for the next start: {e.Message}"); }
         }
         if (Screenshots.Taker == Capture.Queue) Screenshots.Taker = null;
-        if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new Rendering.FixedWidthTextMeasurer();
+        if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new FixedWidthTextMeasurer();
+        input.Dispose();
         if (Audio is IDisposable audio) audio.Dispose();
         Renderer.Dispose();
         font.Dispose();
         RL.CloseWindow();
+        try { if (Directory.Exists(ScratchFolder)) Directory.Delete(ScratchFolder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

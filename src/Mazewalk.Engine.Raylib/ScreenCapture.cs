@@ -11,6 +11,9 @@ public sealed class ScreenCapture
 {
     private readonly List<(string Path, Action<bool>? Written)> queued = new();
 
+    /// <summary>Whether a capture waits for the next drawn frame.</summary>
+    public bool HasQueued => queued.Count > 0;
+
     /// <summary>Captures that could not be written.</summary>
     public int FailedCount { get; private set; }
 

@@ -36,6 +36,17 @@ public class GeneratedSpritesTests
     }
 
     [Fact]
+    public void Every_committed_picture_is_drawn_by_the_generator()
+    {
+        var committed = Directory.EnumerateFiles(SpritesFolder, "*.png").Select(f => Path.GetFileNameWithoutExtension(f)!);
+        var orphans = committed
+            .Where(name => !Drawn.Value.ContainsKey(name))
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.True(orphans.Count == 0,
+            "pictures in content/Sprites that no source draws (draw them in tools/Mazewalk.Art or delete them): " + string.Join(", ", orphans));
+    }
+
+    [Fact]
     public void Drawing_twice_gives_the_same_bytes()
     {
         var first = SpriteCatalog.DrawAll().Select(s => Png.Encode(s.Picture)).ToList();

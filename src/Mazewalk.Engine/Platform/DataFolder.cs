@@ -4,25 +4,67 @@ namespace Mazewalk.Engine.Platform;
 public static class DataFolder
 {
     private static string? path;
+    private static string? checkedPath;
+    private static string? problem;
 
     public static string DefaultPath =>
         System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Mazewalk");
 
-    /// <summary>The folder, created on first use.</summary>
+    /// <summary>The folder wanted, whether or not it exists.</summary>
+    public static string WantedPath => path ?? DefaultPath;
+
+    /// <summary>The folder, created on first use; an <see cref="IOException"/> when it cannot be made.</summary>
     public static string Path
     {
         get
         {
-            var p = path ?? DefaultPath;
-            Directory.CreateDirectory(p);
+            var p = WantedPath;
+            if (Problem is { } why) throw new IOException($"the data folder {p} could not be made: {why}");
             return p;
         }
         set => path = System.IO.Path.GetFullPath(value);
+    }
+
+    /// <summary>
+    /// Why the folder cannot be made (a regular file stands in its path, no permission ...), or null
+    /// when it exists. Tried once per folder; the game then runs without saving.
+    /// </summary>
+    public static string? Problem
+    {
+        get
+        {
+            var p = WantedPath;
+            if (checkedPath == p && problem == null && Directory.Exists(p)) return null;
+            if (checkedPath == p && problem != null) return problem;
+            checkedPath = p;
+            try
+            {
+                Directory.CreateDirectory(p);
+                problem = null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                problem = FileInTheWay(p) is { } file ? $"{file} is a file, not a folder" : e.Message;
+            }
+            return problem;
+        }
+    }
+
+    private static string? FileInTheWay(string folder)
+    {
+        for (var at = folder; !string.IsNullOrEmpty(at); at = System.IO.Path.GetDirectoryName(at))
+            if (File.Exists(at)) return at;
+        return null;
     }
 
     /// <summary>Whether <see cref="Path"/> was set (--data-dir) rather than left at the default.</summary>
     public static bool IsOverridden => path != null;
 
     /// <summary>Goes back to the default folder.</summary>
-    public static void UseDefault() => path = null;
+    public static void UseDefault()
+    {
+        path = null;
+        checkedPath = null;
+        problem = null;
+    }
 }

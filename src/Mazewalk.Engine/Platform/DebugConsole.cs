@@ -8,7 +8,7 @@ namespace Mazewalk.Engine.Platform;
 /// </summary>
 public static class DebugConsole
 {
-    private static readonly List<ConsoleLine> lines = new();
+    private static readonly LineRing lines = new();
     private static readonly bool isTerminal = !Console.IsErrorRedirected;
 
     public static IReadOnlyList<ConsoleLine> Lines => lines;
@@ -25,6 +25,8 @@ public static class DebugConsole
     public static void Log(string message) => Write(ConsoleLevel.Info, message);
     public static void LogWarning(string message) => Write(ConsoleLevel.Warning, message);
     public static void LogError(string message) => Write(ConsoleLevel.Error, message);
+    /// <summary>A line for whoever reads the kept lines (tests, the on-screen log), not for standard error: one per room loaded, say.</summary>
+    public static void Trace(string message) => Write(ConsoleLevel.Trace, message);
 
     public static void Clear() => lines.Clear();
 
@@ -33,11 +35,54 @@ public static class DebugConsole
 
     private static void Write(ConsoleLevel level, string message)
     {
-        lines.Add(new ConsoleLine(level, message));
-        if (lines.Count > MaxLines) lines.RemoveRange(0, lines.Count - MaxLines);
-        if (!EchoToStandardError || (level == ConsoleLevel.Info && !EchoInfo)) return;
+        lines.Add(new ConsoleLine(level, message), MaxLines);
+        if (!EchoToStandardError || level == ConsoleLevel.Trace || (level == ConsoleLevel.Info && !EchoInfo)) return;
         var prefix = level switch { ConsoleLevel.Warning => "[warn] ", ConsoleLevel.Error => "[error] ", _ => "" };
         var text = isTerminal ? RichText.ToAnsi(message) : RichText.Strip(message);
         try { Console.Error.WriteLine(prefix + text); } catch (IOException) { }
+    }
+
+    // The kept lines: the newest MaxLines, the oldest dropped in constant time.
+    private sealed class LineRing : IReadOnlyList<ConsoleLine>
+    {
+        private ConsoleLine[] items = new ConsoleLine[64];
+        private int start;
+
+        public int Count { get; private set; }
+
+        public ConsoleLine this[int index] =>
+            (uint)index < (uint)Count ? items[(start + index) % items.Length] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public void Add(ConsoleLine line, int max)
+        {
+            max = Math.Max(1, max);
+            while (Count > max - 1 && Count > 0) { start = (start + 1) % items.Length; Count--; }
+            if (Count == items.Length && items.Length < max) Grow(Math.Min(max, items.Length * 2));
+            if (Count == items.Length) { start = (start + 1) % items.Length; Count--; }
+            items[(start + Count) % items.Length] = line;
+            Count++;
+        }
+
+        public void Clear()
+        {
+            start = 0;
+            Count = 0;
+            Array.Clear(items);
+        }
+
+        private void Grow(int size)
+        {
+            var bigger = new ConsoleLine[size];
+            for (var i = 0; i < Count; i++) bigger[i] = items[(start + i) % items.Length];
+            items = bigger;
+            start = 0;
+        }
+
+        public IEnumerator<ConsoleLine> GetEnumerator()
+        {
+            for (var i = 0; i < Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

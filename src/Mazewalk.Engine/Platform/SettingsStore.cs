@@ -21,6 +21,7 @@ public static class SettingsStore
     {
         get
         {
+            if (DataFolder.Problem != null) return values ??= new Dictionary<string, string>();
             var file = FilePath;
             if (values != null && loadedFrom == file) return values;
             loadedFrom = file;
@@ -75,6 +76,8 @@ public static class SettingsStore
 
     private static void Save()
     {
+        // Without a data folder the settings live for this run only; the folder's fault was said at launch.
+        if (DataFolder.Problem != null) return;
         var file = FilePath;
         var temp = file + ".tmp";
         try

@@ -25,7 +25,8 @@ public static class Sprites
         if (File.Exists(path) && TryReadPngSize(path, out var size)) sprite = new Sprite(name, size, path);
         else
         {
-            DebugConsole.LogWarning($"Sprite '{name}' not found at {path}.");
+            if (File.Exists(path)) DebugConsole.LogError($"Sprite '{name}' could not be read: {path} is not a PNG picture.");
+            else DebugConsole.LogWarning($"Sprite '{name}' not found at {path}.");
             sprite = new Sprite(name, Vector2.Zero, null);
         }
         cache[name] = sprite;
@@ -48,6 +49,6 @@ public static class Sprites
             size = new Vector2(w, h);
             return w > 0 && h > 0;
         }
-        catch (IOException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

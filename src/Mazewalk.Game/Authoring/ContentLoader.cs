@@ -25,6 +25,7 @@ public static class ContentLoader
     public const string FIGURE_RIGS_FILE = "FigureRigs.json";
     public const string FIGURES_FILE = "Figures.json";
     public const string DATA_ORDERS_FILE = "DataOrders.json";
+    public const string ICONS_FILE = "Icons.json";
 
     private static readonly JsonSerializerOptions options = new()
     {
@@ -34,7 +35,7 @@ public static class ContentLoader
         AllowOutOfOrderMetadataProperties = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new ColorJsonConverter() },
     };
 
     public static GameContent Load(string dataFolder)
@@ -55,9 +56,10 @@ public static class ContentLoader
         FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
         var orders = ReadFile<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE, out _);
 
+        var icons = LoadIcons(dataFolder);
         var store = ReadStore(dataFolder);
 
-        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store };
+        var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store, Icons = icons };
         FigureChecks.CheckCharacterFigure(player.CharacterAnim, TypeFigure.Player, "$.CharacterAnim", figures,
             Path.Combine(dataFolder, PLAYER_FILE), playerLines);
         for (var i = 0; i < enemies.Count; i++)
@@ -70,6 +72,14 @@ public static class ContentLoader
         CheckLevelExperience(levels, player, Path.Combine(dataFolder, LEVEL_EXPERIENCE_FILE), levelLines);
         CheckLevelUps(gains, levels, Path.Combine(dataFolder, LEVEL_UP_FILE), gainLines);
         return content;
+    }
+
+    /// <summary>Reads and checks the icon catalogue alone; it refers to no other file.</summary>
+    public static IconTables LoadIcons(string dataFolder)
+    {
+        var icons = ReadFile<IconTables>(dataFolder, ICONS_FILE, out var lines);
+        CheckIcons(icons, Path.Combine(dataFolder, ICONS_FILE), lines);
+        return icons;
     }
 
     // ---- reading ----
@@ -152,6 +162,7 @@ public static class ContentLoader
             "Int32" => "expected a whole number.",
             "Boolean" => "expected true or false.",
             "String" => "expected a text in quotes.",
+            "Color" => "expected a colour written \"#RRGGBB\" or \"#RRGGBBAA\".",
             _ when shortName.StartsWith("List`1", StringComparison.Ordinal) => "expected a list in [ ].",
             _ => $"expected {Describe(typeName)}.",
         };
@@ -237,6 +248,11 @@ public static class ContentLoader
             else if (item.SpriteData.GetType() != expected)
                 Fail(file, lines, $"$[{i}].SpriteData",
                     $"item {item.IdItem} is of kind {item.TypeItem} and needs a sprite record of \"Kind\": \"{kindName}\", not \"{KindOf(item.SpriteData)}\".");
+            // A heal on something worn would heal again each time it is taken off and put back on.
+            var heal = item.TypeItem is TypeItem.Food or TypeItem.Potion ? -1 : item.Perks.FindIndex(p => p.type == TypePerk.Health);
+            if (heal >= 0)
+                Fail(file, lines, $"$[{i}].Perks[{heal}]",
+                    $"an item of kind {item.TypeItem} is worn, and a Health bonus on it would heal again each time it is put back on; give it MaxHealth, or make it Food or a Potion.");
             var names = item.SpriteData.PictureNames().ToList();
             if (names.Any(string.IsNullOrWhiteSpace))
                 Fail(file, lines, $"$[{i}].SpriteData", "a picture name is empty.");
@@ -386,6 +402,36 @@ public static class ContentLoader
         foreach (var row in levels.Skip(1))
             if (!seen.ContainsKey(row.Level))
                 Fail(file, lines, "$", $"level {row.Level} can be reached ({LEVEL_EXPERIENCE_FILE}) but has no row of gains here.");
+    }
+
+    // Every kind a window can ask for has its picture, once, so no lookup fails in play; None is
+    // never shown. The first entry of a kind would win, so a second one is a slip of the author.
+    private static void CheckIcons(IconTables icons, string file, JsonLineMap lines)
+    {
+        CheckIconList(icons.iconPerks, nameof(icons.iconPerks), e => e.typePerk, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconGenders, nameof(icons.iconGenders), e => e.TypeGender, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconRaces, nameof(icons.iconRaces), e => e.RaceCharacter, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconClasses, nameof(icons.iconClasses), e => e.ClassCharacter, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconNotClasses, nameof(icons.iconNotClasses), e => e.ClassCharacter, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconOthers, nameof(icons.iconOthers), e => e.OtherSprite, e => new[] { e.Icon }, file, lines);
+        CheckIconList(icons.iconPlayerActions, nameof(icons.iconPlayerActions), e => e.Type, e => new[] { e.BackgroundSprite, e.IconSprite }, file, lines);
+        CheckIconList(icons.iconSkills, nameof(icons.iconSkills), e => e.Type, e => new[] { e.BackgroundSprite, e.IconSprite, e.BigIconSprite }, file, lines);
+        CheckIconList(icons.backVariantLevelUp, nameof(icons.backVariantLevelUp), e => e.Type, e => new[] { e.BackgroundSprite }, file, lines);
+    }
+
+    private static void CheckIconList<TEntry, TKind>(List<TEntry> list, string name, Func<TEntry, TKind> kind, Func<TEntry, string[]> pictures,
+        string file, JsonLineMap lines) where TKind : struct, Enum
+    {
+        var seen = new Dictionary<TKind, int>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var k = kind(list[i]);
+            if (!seen.TryAdd(k, i)) Fail(file, lines, $"$.{name}[{i}]", $"{k} already has its entry at $.{name}[{seen[k]}].");
+            if (pictures(list[i]).Any(string.IsNullOrWhiteSpace)) Fail(file, lines, $"$.{name}[{i}]", "a picture name is empty.");
+        }
+        foreach (var k in Enum.GetValues<TKind>())
+            if (!seen.ContainsKey(k) && k.ToString() != "None")
+                Fail(file, lines, $"$.{name}", $"{k} has no entry; every {typeof(TKind).Name} but None needs its picture.");
     }
 
     private static string KindOf(SCRO_DataBaseItemSprite sprite) => sprite switch

@@ -31,7 +31,29 @@ public sealed class GameContent
     public static GameContent? Current { get; private set; }
 
     /// <summary>Loads the content folder of the game (or throws <see cref="ContentException"/>) and makes it current.</summary>
-    public static GameContent LoadShipped() => Current = ContentLoader.Load(ContentPaths.Data);
+    public static GameContent LoadShipped()
+    {
+        var folder = ContentPaths.Data;
+        var ahead = Interlocked.Exchange(ref readAhead, null);
+        // A fault found ahead is thrown here, as the load on this thread would have thrown it.
+        if (ahead != null && ahead.Folder == folder) return Current = ahead.Reading.GetAwaiter().GetResult();
+        return Current = ContentLoader.Load(folder);
+    }
+
+    private sealed record ReadingAhead(string Folder, Task<GameContent> Reading);
+
+    private static ReadingAhead? readAhead;
+
+    /// <summary>
+    /// Starts reading the content folder on a worker thread, so that the reading (most of it the
+    /// first use of the JSON reader) overlaps the opening of the window; <see cref="LoadShipped"/>
+    /// then takes its result. The files are only read and checked there; nothing else is touched.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var folder = ContentPaths.Data;
+        readAhead = new ReadingAhead(folder, Task.Run(() => ContentLoader.Load(folder)));
+    }
 
     /// <summary>Makes the given content current (tests and tools).</summary>
     public static void SetCurrent(GameContent? content) => Current = content;
@@ -47,6 +69,8 @@ public sealed class GameContent
     public IReadOnlyList<LevelExperience> LevelsExperience { get; }
     /// <summary>The perk gains of each level that can be reached.</summary>
     public IReadOnlyList<DataLevelUp> DataLevelUp { get; }
+    /// <summary>The icon catalogue (Icons.json); empty lists when content is built in code.</summary>
+    public IconTables Icons { get; init; } = new();
     /// <summary>The store page the review window opens (empty: no review button).</summary>
     public StoreSettings Store { get; set; } = new();
 

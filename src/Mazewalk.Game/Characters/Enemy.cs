@@ -33,7 +33,10 @@ public class Enemy : Character
     public int PowerEnemy { get; }
 
     /// <summary>What the enemy leaves behind, one new item per entry of its record.</summary>
-    public Item[] Items { get; }
+    public Item[] Items { get; private set; }
+
+    /// <summary>Adds one item to what the enemy leaves behind (the tutorial's first fight always pays one).</summary>
+    public void AddDropItem(Item item) => Items = Items.Append(item).ToArray();
 
     public override void GetDamage(TypePerk typePerk, TypeChangePerk typeChange)
     {

@@ -5,6 +5,10 @@ using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
+
+using Mazewalk.Game.Systems.Save;
 
 namespace Mazewalk.Game.Characters;
 
@@ -52,6 +56,8 @@ public class Player : Character
     {
         if (isDeath) return;
         isDeath = true;
+        // The death is saved at once: a quit on the way to the death window does not undo it.
+        LoadSaveManager.SaveGame();
         view.EndShow.AddListener(AfterDeathShown);
         ShowAnim(TypeAnimationCharacter.Death);
     }
@@ -70,8 +76,11 @@ public class Player : Character
         BoxControllers.GetController<GameController>()?.PlayerDeath();
     }
 
-    // The inventory screen lays out its slots again when the number of places changes.
-    private static void UpdateInventorySlots(TypePerk typePerk, TypeChangePerk typeChange) { }
+    // The inventory screen opens or closes its slots when the number of places changes.
+    private static void UpdateInventorySlots(TypePerk typePerk, TypeChangePerk typeChange)
+    {
+        if (UIManager.FindWindow<InventoryWindow>() is { IsShown: true } inventory) inventory.UpdateInventorySlots();
+    }
 
     private static void LevelChanged(TypePerk typePerk, TypeChangePerk typeChange) { }
 }

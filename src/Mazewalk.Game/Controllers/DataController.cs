@@ -8,7 +8,7 @@ public class DataController : BaseController
     /// <summary>The orders of content made by code, which has no DataOrders.json: the shipped values.</summary>
     public static readonly SCRO_DataOrders Defaults = new()
     {
-        PlayerOnPanel = 5, EnemyOnPanel = 5, CharacterOnMap = 6, PlayerInTutorBlackout = 45, PlayerInInventory = 26,
+        PlayerOnPanel = 5, EnemyOnPanel = 5, CharacterOnMap = 6, PlayerInTutorBlackout = 45, PlayerInInventory = 36,
     };
 
     public SCRO_DataOrders? dataOrders;

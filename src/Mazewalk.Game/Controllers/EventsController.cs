@@ -1,4 +1,8 @@
 using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers.Actions;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
@@ -71,14 +75,18 @@ public class EventsController : BaseController
     public void UnsubscribeOnPlayerSelectSkill(Action callback) => Unsubscribe(playerSelectSkillEvent, callback);
     public void PlayerSelectSkill() => Announce(playerSelectSkillEvent);
 
-    /// <summary>Marks every item of the player as viewed and shows the player's actions (the inventory closed).</summary>
+    /// <summary>
+    /// The inventory closed: every item of the player is marked as seen, and the room's actions are
+    /// offered anew (a dropped item makes the room searchable). In a fight the fight screen stays as it is.
+    /// </summary>
     public virtual void ClotheInventory()
     {
-        ClotheInventoryHandler?.Invoke();
+        BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.ItemsPlayer.ViewedAllItems();
+        var room = BoxControllers.GetController<RoomsController>()?.CurrentRoom;
+        if (room != null && room.EnemiesInRoom.Count > 0) return;
+        if (UIManager.FindWindow<ActionsPlayerWindow>() is not { IsShown: true }) return;
+        BoxControllers.GetController<ActionsPlayerController>()?.SelectPlayerActions();
     }
-
-    /// <summary>What closing the inventory does; set by the inventory's owner until that part exists.</summary>
-    public Action? ClotheInventoryHandler { get; set; }
 
     // Delegates compare equal when they have the same target object and the same method.
     private static void Subscribe<T>(List<T> list, T callback, string guard) where T : Delegate

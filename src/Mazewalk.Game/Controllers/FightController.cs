@@ -5,6 +5,7 @@ using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Systems.Skills;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Buttons;
@@ -135,6 +136,8 @@ public class FightController : BaseController
             {
                 skillWindow.EndHide.RemoveAllListeners();
                 foreach (var skill in player!.GetSkills) skill.SkipGame();
+                // Both fighters as the turn left them: a quit now neither heals nor undoes a blow.
+                LoadSaveManager.SaveGame();
                 EnemyAttack();
             });
             skillWindow.HideSkills();
@@ -170,7 +173,8 @@ public class FightController : BaseController
         Tweens.Delay(WAIT_ENEMY_CHOICE, () =>
         {
             var energy = enemy!.Data.GetValuePerk(TypePerk.Energy);
-            var candidates = currentSkills.Where(s => s.CurrentReload <= 0 && s.Energy <= energy && !s.IsFreeze).ToList();
+            // Only skills the block shows can be used: a skill beyond the last button has none.
+            var candidates = currentSkills.Where(s => s.CurrentReload <= 0 && s.Energy <= energy && !s.IsFreeze && skillWindow!.GetSkillButton(s) != null).ToList();
             if (candidates.Count > 0 && enemyUsesInTurn >= MAX_ENEMY_USES_IN_TURN)
             {
                 LogManager.LogError($"Enemy {enemy.Data.Name} ({enemy.Data.Id_SCRO}) used {MAX_ENEMY_USES_IN_TURN} skills in one turn; its turn ends here");
@@ -212,6 +216,7 @@ public class FightController : BaseController
     private void EndEnemyTurn()
     {
         foreach (var skill in enemy!.GetSkills) skill.SkipGame();
+        LoadSaveManager.SaveGame();
         PlayerAttack();
         eventsController!.EnemyEndAttack();
     }

@@ -12,7 +12,7 @@ namespace Mazewalk.Game.Controllers;
 
 /// <summary>
 /// For looking at the reward windows in the real window without playing up to them: with the
-/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death or questinfo, the game
+/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, questinfo, inventory, itemcard, notice, enemycard, roomcard, menu, modes, settings (in the main menu) or settingsgame, the game
 /// opens that window with sample data one second after it starts. Players never set it.
 /// </summary>
 public static class FlowPreview
@@ -25,6 +25,14 @@ public static class FlowPreview
         var asked = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(asked) || !UIManager.HasInstance) return;
         GameHost.Current!.StartRoutine(UIManager.Instance, CoShow(asked));
+    }
+
+    /// <summary>In the main menu asked for by a preview: the mode list or the settings over it.</summary>
+    public static void StartMenuIfAsked()
+    {
+        var asked = Environment.GetEnvironmentVariable(Variable);
+        if (asked == "modes") BoxControllers.GetController<MenuController>()?.OpenSelectGameModeWindow();
+        if (asked == "settings") BoxControllers.GetController<MenuController>()?.OpenSettingsWindow();
     }
 
     private static IEnumerator CoShow(string asked)
@@ -51,6 +59,33 @@ public static class FlowPreview
                 break;
             case "questinfo":
                 UIManager.ShowWindow<QuestWindow>();
+                break;
+            case "inventory":
+            case "itemcard":
+                var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+                if (player == null) break;
+                player.ItemsPlayer.LoadItems(new[] { 202, 212, 241, 252, 271, 274, 261, 233 }.Select(id => GameContent.Current?.GetItem(id))
+                    .OfType<SCRO_DataItem>().Select(record => new Item(record)).ToList());
+                var inventory = UIManager.GetWindow<InventoryWindow>();
+                inventory.Show();
+                if (asked == "itemcard" && inventory.ItemsUi.FirstOrDefault(i => i.Item.Data.Id == 212) is { } armor) inventory.ShowInfoPopup(armor);
+                break;
+            case "notice":
+                UIManager.GetWindow<InfoWindow>().ShowInfo(Systems.Localization.Localizator.Instance.GetTextUI("NotEnoughEnergy"));
+                break;
+            case "enemycard":
+                UIManager.GetWindow<InfoWindow>().ShowInfo(Data.Enums.TypeObjectAboutInfo.Enemy);
+                break;
+            case "menu":
+            case "modes":
+            case "settings":
+                LoadScene.Instance.LoadMainMenu();
+                break;
+            case "settingsgame":
+                UIManager.ShowWindow<SettingsWindow>();
+                break;
+            case "roomcard":
+                UIManager.GetWindow<InfoWindow>().ShowInfo(Data.Enums.TypeObjectAboutInfo.Room);
                 break;
         }
     }

@@ -64,8 +64,11 @@ public class GameController : BaseController
             UIManager.ShowWindow<ReviewGameWindow>();
             return;
         }
+        var isResumed = LoadSaveManager.IsHaveSave && !LoadSaveManager.IsNewGame;
         Players?.CreatePlayer();
-        if (EnemyOfPlayerRoom() != null) PlayerInNewRoom();
+        if (isResumed && Players?.CurrentPlayer?.Data.GetValuePerk(TypePerk.Health) <= 0) ResumeDeath();
+        else if (EnemyOfPlayerRoom() != null) PlayerInNewRoom();
+        else if (isResumed) PayOutPending();
         else PlayerGoToNextRoom(DataDirection.Up);
 
         if (LoadSaveManager.TutorialIsFinished) AppmetricaManager.LogEvent($"start_game {LoadSaveManager.GetIdGameMode}");
@@ -73,6 +76,35 @@ public class GameController : BaseController
         LoadSaveManager.SetIsNewGame = false;
         LoadSaveManager.SaveGame();
         FlowPreview.StartIfAsked();
+    }
+
+    // A game saved in death starts again on the way back the death window offers.
+    private void ResumeDeath()
+    {
+        UIManager.GetWindow<BackgroundWindow>()?.SetBackground(Players?.CurrentPlayer?.Data.Room?.BackgroundSprite);
+        UIManager.HideWindow<BlackoutWindow>();
+        UIManager.ShowWindow<EndGameWindow>();
+    }
+
+    // A game saved after a kill and before its payout was over (the 2 s wait, the level-up screen,
+    // the loot window, the quest-complete window not yet reached) goes on with what is still owed:
+    // the level the experience reached, the loot lying in the room, the completed quest.
+    private void PayOutPending()
+    {
+        var room = Players?.CurrentPlayer?.Data.Room;
+        UIManager.GetWindow<BackgroundWindow>()?.SetBackground(room?.BackgroundSprite);
+        UIManager.ShowWindow<BlackoutWindow>();
+        RefreshPlayer();
+        var loot = room?.ItemsInRoom.ToArray() ?? Array.Empty<Item>();
+        var levelUp = BoxControllers.GetController<LevelUpController>();
+        if (levelUp == null)
+        {
+            GetWinItems(loot);
+            return;
+        }
+        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, loot));
+        levelUp.CheckUpLevel();
+        LoadSaveManager.SaveGame();
     }
 
     // ---- moving ----
@@ -183,22 +215,46 @@ public class GameController : BaseController
         AudioManager.Instance?.PlayBackAudio(TypeMusic.Simple);
         AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.WinFight);
         AppmetricaManager.LogEvent($"enemy_death_{enemy.Data.Id_SCRO}");
+        EarnAtDeath(enemy);
         if (UIManager.HasInstance) GameHost.Current!.StartRoutine(UIManager.Instance, CoPayOut(enemy));
+    }
+
+    // What a death earns is the player's at once: the experience goes to the player and the drop
+    // lies in the room, so the save that follows the death keeps them whatever happens next. The
+    // kill quest counts the death in the same announcement. The windows come after the wait.
+    private void EarnAtDeath(Enemy enemy)
+    {
+        var player = Players?.CurrentPlayer;
+        if (player == null) return;
+        var room = player.Data.Room;
+        if (room != null && enemy.Items.Length > 0)
+        {
+            foreach (var item in enemy.Items)
+                if (!room.ItemsInRoom.Contains(item)) room.AddItemInRoom(item);
+            room.Data.CanSearch = true;
+        }
+        var levelUp = BoxControllers.GetController<LevelUpController>();
+        if (levelUp != null) levelUp.BankExperience(enemy.Data.Experience);
+        else player.Data.AddExperience(enemy.Data.Experience, 0);
     }
 
     private IEnumerator CoPayOut(Enemy enemy)
     {
         yield return new WaitForSeconds(WAIT_AFTER_ENEMY_DEATH);
         UIManager.ShowWindow<BlackoutWindow>();
-        var player = Players?.CurrentPlayer;
-        if (player != null)
-        {
-            var data = player.Data;
-            data.RemoveAllReceivedSkills();
-            data.ReloadAllSkills();
-            data.UpValuePerk(TypePerk.Energy, data.GetValuePerk(TypePerk.MaxEnergy) - data.GetValuePerk(TypePerk.Energy));
-        }
+        RefreshPlayer();
         AfterAdReward(enemy);
+    }
+
+    // After a fight: no effect held against the player, every skill ready, energy full.
+    private static void RefreshPlayer()
+    {
+        var player = Players?.CurrentPlayer;
+        if (player == null) return;
+        var data = player.Data;
+        data.RemoveAllReceivedSkills();
+        data.ReloadAllSkills();
+        data.UpValuePerk(TypePerk.Energy, data.GetValuePerk(TypePerk.MaxEnergy) - data.GetValuePerk(TypePerk.Energy));
     }
 
     private void AfterAdReward(Enemy enemy)
@@ -209,14 +265,14 @@ public class GameController : BaseController
             GetWinItems(enemy.Items);
             return;
         }
-        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy));
-        levelUp.AddExperience(enemy.Data.Experience);
-        // The enemy's death is already saved; without this save point a player who quits on the
-        // level-up screen would lose the experience and the level for good.
+        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy.Items));
+        // The experience was paid at the death; this is where the level it reached is given.
+        levelUp.CheckUpLevel();
+        // Without this save point a player who quits on the level-up screen would lose the level.
         LoadSaveManager.SaveGame();
     }
 
-    private void EndUpLevel(LevelUpController levelUp, bool isUpgrade, Enemy enemy)
+    private void EndUpLevel(LevelUpController levelUp, bool isUpgrade, Item[] loot)
     {
         levelUp.EndUpLevel.RemoveAllListeners();
         var blackout = UIManager.GetWindow<BlackoutWindow>();
@@ -224,14 +280,14 @@ public class GameController : BaseController
         if (levelUpWindow == null)
         {
             blackout?.EndShow.RemoveAllListeners();
-            GetWinItems(enemy.Items);
+            GetWinItems(loot);
             return;
         }
         levelUpWindow.EndHide.AddListener(() =>
         {
             levelUpWindow.EndHide.RemoveAllListeners();
             blackout?.EndShow.RemoveAllListeners();
-            GetWinItems(enemy.Items);
+            GetWinItems(loot);
         });
     }
 
@@ -274,12 +330,14 @@ public class GameController : BaseController
         FirebaseManager.LogEvent($"complete_quest_{mode.Id}");
 
         var oldGold = LoadSaveManager.GetGold;
-        var newGold = oldGold + mode.Reward;
+        var newGold = Data.Perks.Perk.Saturated((long)oldGold + mode.Reward);
         LoadSaveManager.SetGold = newGold;
         LoadSaveManager.SetCompleteGameMode = mode.Id;
         LoadSaveManager.SetIdCurrentMode = LoadSaveManager.GetIdGameMode + 1;
-        // The kill count belonged to the quest just done; the next quest starts from nothing.
+        // The kill count belonged to the quest just done; the next quest starts from nothing, and
+        // the next mode's lists from their beginnings.
         LoadSaveManager.ProgressQuestValue = 0;
+        Modes?.KeepStartPositionsOf(LoadSaveManager.GetIdGameMode);
         // The last quest done means the game is won, even if the player quits before the window's button.
         if (Modes?.IsLastQuest == true) LoadSaveManager.SetGameFinished = true;
         LoadSaveManager.SaveGame();

@@ -53,8 +53,9 @@ public class GameModeController : BaseController
 
     /// <summary>
     /// Goes on to the mode the save now names (the game flow has just raised it): the quest starts
-    /// from nothing, new enemies come from the new mode, the quest slider shows the new quest.
-    /// New rooms still come from the mode the scene started with.
+    /// from nothing, new rooms, enemies and found items come from the new mode, its way, from the
+    /// positions <see cref="KeepStartPositionsOf"/> put in the save, and the quest slider shows the
+    /// new quest. A game resumed from that save plays the same.
     /// </summary>
     public void SelectNextGameMode()
     {
@@ -62,8 +63,24 @@ public class GameModeController : BaseController
         SelectGameMode();
         if (currentGameMode == null) return;
         if (currentGameMode != previous) LoadSaveManager.ProgressQuestValue = currentGameMode.Quest.ProgressValue;
-        BoxControllers.GetController<EnemiesController>()?.GetCreator.SetEnemiesFromMode(currentGameMode.Enemies);
+        BoxControllers.GetController<RoomsController>()?.SetRoomsFromMode(currentGameMode.Rooms, currentGameMode.SpawnRandomRooms);
+        BoxControllers.GetController<EnemiesController>()?.GetCreator.SetEnemiesFromMode(currentGameMode.Enemies, currentGameMode.SpawnRandomEnemies);
+        BoxControllers.GetController<Items.ItemsController>()?.SetItemsFromMode(currentGameMode, LoadSaveManager.GetCounterItems);
         ChangeQuestSlider();
+    }
+
+    /// <summary>
+    /// Puts in the save where the lists of the mode with that id begin: its rooms after its start
+    /// room, its enemies and found items from the first. Called when that mode is about to be
+    /// played, so the save written then holds its positions and not the old mode's.
+    /// </summary>
+    public void KeepStartPositionsOf(int modeId)
+    {
+        var mode = gameModes.FirstOrDefault(m => m.Id == modeId);
+        if (mode == null) return;
+        LoadSaveManager.SetCounterRooms = mode.Rooms.Length > 1 ? 1 : 0;
+        LoadSaveManager.SetCounterEnemies = 0;
+        LoadSaveManager.SetCounterItems = 0;
     }
 
     private void SelectGameMode()

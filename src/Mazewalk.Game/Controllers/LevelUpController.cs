@@ -70,7 +70,7 @@ public class LevelUpController : BaseController
             var next = rows[0];
             for (var i = 0; i < rows.Length; i++)
             {
-                if (data.Experience + experience < rows[i].Expepience) continue;
+                if ((long)data.Experience + experience < rows[i].Expepience) continue;
                 current = rows[i];
                 // At the top of the table there is no next row: the bar keeps showing the last threshold.
                 next = i + 1 < rows.Length ? rows[i + 1] : rows[i];
@@ -93,6 +93,28 @@ public class LevelUpController : BaseController
             catch (Exception again) { DebugConsole.LogError(again.ToString()); }
         }
     }
+
+    /// <summary>
+    /// Adds the experience of a defeated enemy to the player at once, without a level-up: the
+    /// level it reaches is given by <see cref="CheckUpLevel"/> when the payout's windows come.
+    /// </summary>
+    public void BankExperience(int experience)
+    {
+        var data = CurrentPlayer().Data;
+        var total = (long)data.Experience + experience;
+        var rows = levelsExperience ?? Array.Empty<LevelExperience>();
+        var next = rows.Length > 0 ? rows[^1].Expepience : 0;
+        foreach (var row in rows)
+        {
+            if (row.Expepience <= total) continue;
+            next = row.Expepience;
+            break;
+        }
+        data.AddExperience(experience, next);
+    }
+
+    /// <summary>Gives the level the player's experience has reached (one level per call), like a gain of nothing.</summary>
+    public void CheckUpLevel() => AddExperience(0);
 
     /// <summary>The threshold of the next level for the player's total; the last threshold once the table is climbed.</summary>
     public int GetExperienceNextLevel()

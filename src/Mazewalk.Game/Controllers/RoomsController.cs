@@ -55,6 +55,16 @@ public class RoomsController : BaseController
         CreateStartRoom();
     }
 
+    /// <summary>
+    /// New rooms come from the next mode from now on, its way (in list order or at random), from
+    /// the position the save holds for it; the rooms made so far stay as they are.
+    /// </summary>
+    public void SetRoomsFromMode(SCRO_Room[] records, bool isSpawnRandom)
+    {
+        dataRooms = records;
+        creator = new CreatorRoom(records, isSpawnRandom, LoadSaveManager.GetCounterRooms);
+    }
+
     /// <summary>Moves the player one cell, creating the room there when the cell is empty, and saves.</summary>
     public void PlayerGoToNextRoom(DataDirection direction)
     {
@@ -64,7 +74,7 @@ public class RoomsController : BaseController
         var next = AllRooms.FirstOrDefault(r => r.Position.PosX == target.PosX && r.Position.PosY == target.PosY);
         if (next == null)
         {
-            next = idTestRoom != -1 ? creator.CreateRoomById(idTestRoom, target) : creator.CreateRndRoom(target);
+            next = idTestRoom != -1 ? creator.CreateRoomById(idTestRoom, target) : creator.CreateRndRoom(target, CurrentRoom.Id);
             if (next == null) return;
             if (next.Data.SpawnEnemyInCreate) Enemies()?.CrateEnemyInNewRoom(next);
             AllRooms.Add(next);
@@ -134,8 +144,9 @@ public class RoomsController : BaseController
             var room = creator.CreateRoomById(savedRoom.Id, new DataPosition(savedRoom.PosX, savedRoom.PosY));
             if (room == null) continue;
             AllRooms.Add(room);
-            DebugConsole.Log($"dataRoom = {Describe(savedRoom)}");
-            DebugConsole.Log($"IdItems = {string.Join(", ", savedRoom.IdItems)}");
+            // Two trace lines a room: kept for the log, not written to standard error (a big maze would flood it).
+            DebugConsole.Trace($"dataRoom = {Describe(savedRoom)}");
+            DebugConsole.Trace($"IdItems = {string.Join(", ", savedRoom.IdItems)}");
 
             foreach (var idItem in savedRoom.IdItems)
             {
@@ -146,7 +157,12 @@ public class RoomsController : BaseController
 
             // Only the first room marked for the player holds the player; a second mark is a fault of the save.
             var isPlayerRoom = savedRoom.PlayerInRoom && CurrentRoom == null;
-            if (savedRoom.Enemies.Count > 0)
+            if (savedRoom.Enemies.Count > 0 && savedRoom.Enemies[0].Health <= 0)
+            {
+                // A dead enemy cannot fight again: its room is a cleared room.
+                LogManager.LogError($"The enemy {savedRoom.Enemies[0].Id} in room {savedRoom.Id} at ({savedRoom.PosX}, {savedRoom.PosY}) was saved without health; the room is resumed as cleared.");
+            }
+            else if (savedRoom.Enemies.Count > 0)
             {
                 var enemy = Enemies()?.LoadEnemy(savedRoom.Enemies[0], room, isPlayerRoom);
                 if (enemy != null) room.LoadEnemyInRoom(enemy);

@@ -1,16 +1,38 @@
+using System.Collections;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Routines;
+using Mazewalk.Game.Audio;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Controllers.Items;
+using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Tutorial;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Controllers;
 
 /// <summary>
-/// The guided first fight. (For now the gate flags and the start; the steps of the script come later.)
+/// The guided first fight. A fixed script of steps, each started by a game event and ended by the
+/// next: the screen darkens, one control is lifted above the darkening with an arrow pointing at it,
+/// and the step waits until the player uses it. While the tutorial runs, going on and searching are
+/// not offered and no advert is shown; the quest button ends it, and a plate leads to the main menu.
 /// </summary>
 public class TutorialController : BaseController
 {
+    public const float DELAY_QUEST_HIGHLIGHT = 1.5f;
+    /// <summary>How long the quest step waits for a quest button that cannot be pressed yet (the next room still coming in).</summary>
+    public const float WAIT_QUEST_BUTTON = 5f;
+
     private SceneTutorial? sceneTutorial;
     private EventsController? eventsController;
+    private Routine? questHighlight;
+    private bool skillSteps;
 
     public EventsController? GetEventsController => eventsController;
 
@@ -24,17 +46,249 @@ public class TutorialController : BaseController
     public SceneTutorial? SetSceneTutorial { set => sceneTutorial = value; }
     public SceneTutorial? GetSceneTutorial => sceneTutorial;
 
+    public override BaseController CreateCopy()
+    {
+        var copy = (TutorialController)base.CreateCopy();
+        copy.sceneTutorial = null;
+        copy.eventsController = null;
+        copy.questHighlight = null;
+        copy.skillSteps = false;
+        return copy;
+    }
+
     public override void Initialize()
     {
         var finished = LoadSaveManager.TutorialIsFinished;
         CanShowSkipButton = CanOpenInventory = CanMove = CanRun = CanSearch = finished;
         IsTutorialNow = !finished;
-        eventsController = Main.BoxControllers.GetController<EventsController>();
+        eventsController = BoxControllers.GetController<EventsController>();
     }
+
+    // ---- 1. the start ----
 
     public void StartTutor()
     {
-        FirebaseManager.LogEvent("tutor_start");
-        AppmetricaManager.LogEvent("tutor_start");
+        Report("tutor_start");
+        var enemy = EnemyOfPlayerRoom();
+        if (sceneTutorial == null || eventsController == null || Skills == null || enemy == null)
+        {
+            // Without its screen objects or its fight the script could only lock the player in.
+            LogManager.LogError("The tutorial cannot run here (no fight in the first room, or its screen objects are missing); the game goes on without it.");
+            GiveUp();
+            return;
+        }
+        EnsureFirstDrop(enemy);
+        skillSteps = true;
+        eventsController.SubscribeOnEnemyDeath(TutorialEnemyDeath);
+        sceneTutorial.ShowBlackout();
+        Skills.EndShow.AddListener(ShowFirstSkillPlayer);
     }
+
+    // ---- 2. to 6. the two prompted skill uses ----
+
+    private void ShowFirstSkillPlayer()
+    {
+        Skills?.EndShow.RemoveAllListeners();
+        PromptSkill();
+        eventsController!.SubscribeOnPlayerUseSkill(PlayerUseFirstSkill);
+    }
+
+    private void PlayerUseFirstSkill(Skill skill)
+    {
+        Report("tutor_player_use_skill_1");
+        eventsController!.UnsubscribeOnPlayerUseSkill(PlayerUseFirstSkill);
+        TakeSkillPromptAway();
+        eventsController.SubscribeOnEnemyEndAttack(AfterEnemyAttack);
+    }
+
+    private void AfterEnemyAttack()
+    {
+        eventsController!.UnsubscribeOnEnemyEndAttack(AfterEnemyAttack);
+        // The darkening comes with the player's turn, so the skill cannot be used before it is pointed at.
+        sceneTutorial!.ShowBlackout();
+        Skills?.EndShow.AddListener(ShowSecondSkillPlayer);
+    }
+
+    private void ShowSecondSkillPlayer()
+    {
+        Report("tutor_show_skill_player_2");
+        Skills?.EndShow.RemoveAllListeners();
+        PromptSkill();
+        eventsController!.SubscribeOnPlayerUseSkill(PlayerUseSecondSkill);
+    }
+
+    private void PlayerUseSecondSkill(Skill skill)
+    {
+        Report("tutor_player_use_skill_2");
+        eventsController!.UnsubscribeOnPlayerUseSkill(PlayerUseSecondSkill);
+        TakeSkillPromptAway();
+        WaitForPayOut();
+    }
+
+    /// <summary>Lifts the plain attack with the arrow over the darkening; without a usable one the player is left free.</summary>
+    private void PromptSkill()
+    {
+        if (sceneTutorial!.HighlightSkillButton(TypeSkill.SimpleAttack))
+        {
+            sceneTutorial.ShowArrow(TypeObjectTutorialArrow.SkillButton, true);
+            sceneTutorial.ShowBlackout();
+            AudioManager.Instance?.PlayUISound(TypeUISound.InfoPanel);
+        }
+        else sceneTutorial.HideBlackout();
+    }
+
+    private void TakeSkillPromptAway()
+    {
+        sceneTutorial!.HideBlackout();
+        sceneTutorial.HideArrow();
+        sceneTutorial.HideSkillButton();
+    }
+
+    // The first enemy may fall before the second prompt (a strong hit, a poison): the skill steps
+    // are dropped and the script waits for the payout as after the second use.
+    private void TutorialEnemyDeath(Enemy enemy)
+    {
+        eventsController!.UnsubscribeOnEnemyDeath(TutorialEnemyDeath);
+        if (!skillSteps) return;
+        Skills?.EndShow.RemoveListener(ShowFirstSkillPlayer);
+        Skills?.EndShow.RemoveListener(ShowSecondSkillPlayer);
+        eventsController.UnsubscribeOnPlayerUseSkill(PlayerUseFirstSkill);
+        eventsController.UnsubscribeOnPlayerUseSkill(PlayerUseSecondSkill);
+        eventsController.UnsubscribeOnEnemyEndAttack(AfterEnemyAttack);
+        TakeSkillPromptAway();
+        WaitForPayOut();
+    }
+
+    // ---- 7. and 8. the payout: the level-up choice and the item, in either order ----
+
+    private void WaitForPayOut()
+    {
+        if (!skillSteps) return;
+        skillSteps = false;
+        eventsController!.UnsubscribeOnEnemyDeath(TutorialEnemyDeath);
+        eventsController.SubscribeOnPlayerSelectSkill(PlayerSelectSkill);
+        eventsController.SubscribeOnPlayerTakeItem(PlayerTakeItems);
+        // If no item could be taken after all (a full bag), the next room goes on to the quest step.
+        eventsController.SubscribeOnPlayerInNewRoom(NoItemTaken);
+    }
+
+    private void PlayerSelectSkill()
+    {
+        Report("tutor_player_select_skill");
+        eventsController!.UnsubscribeOnPlayerSelectSkill(PlayerSelectSkill);
+    }
+
+    private void PlayerTakeItems(Item item)
+    {
+        Report("tutor_player_take_item");
+        QuestStep();
+    }
+
+    private void NoItemTaken()
+    {
+        LogManager.LogError("The tutorial's first fight gave no item to take; the tutorial goes on to the quest button.");
+        QuestStep();
+    }
+
+    private void QuestStep()
+    {
+        eventsController!.UnsubscribeOnPlayerTakeItem(PlayerTakeItems);
+        eventsController.UnsubscribeOnPlayerInNewRoom(NoItemTaken);
+        eventsController.SubscribeOnClickQuestButton(ClickQuestButton);
+        questHighlight = GameHost.Current!.StartRoutine(sceneTutorial!, CoHighlightQuestButton());
+    }
+
+    // Runs on the tutorial's screen object, so it ends with the scene; the quest click ends it too.
+    private IEnumerator CoHighlightQuestButton()
+    {
+        yield return new WaitForSeconds(DELAY_QUEST_HIGHLIGHT);
+        var button = sceneTutorial!.questButton;
+        var waited = 0f;
+        while (button != null && !button.IsDestroyed && !(button.ActiveInHierarchy && button.IsInteractable) && waited < WAIT_QUEST_BUTTON)
+        {
+            waited += GameHost.Current?.DeltaTime ?? 0f;
+            yield return null;
+        }
+        questHighlight = null;
+        if (!sceneTutorial.HighlightQuestButton())
+        {
+            // Nothing to point at: the lesson ends here rather than leave the player waiting for a button that is not there.
+            eventsController!.UnsubscribeOnClickQuestButton(ClickQuestButton);
+            EndTutorial();
+            yield break;
+        }
+        sceneTutorial.ShowBlackout();
+        sceneTutorial.ShowArrow(TypeObjectTutorialArrow.QuestButton, true);
+        AudioManager.Instance?.PlayUISound(TypeUISound.InfoPanel);
+    }
+
+    // ---- 9. the quest button ends the tutorial ----
+
+    private void ClickQuestButton()
+    {
+        Report("tutor_click_quest_button");
+        eventsController!.UnsubscribeOnClickQuestButton(ClickQuestButton);
+        EndTutorial();
+    }
+
+    private void EndTutorial()
+    {
+        questHighlight?.Stop();
+        questHighlight = null;
+        sceneTutorial!.HideBlackout();
+        sceneTutorial.HideArrow();
+        sceneTutorial.HideQuestButton();
+        IsTutorialNow = false;
+        LoadSaveManager.SetTutorialFinished = true;
+        LoadSaveManager.SaveGame();
+        ShowEndTutorialAfterQuest();
+    }
+
+    private void ShowEndTutorialAfterQuest()
+    {
+        var quest = UIManager.HasInstance ? UIManager.Instance.FindInDescendants<QuestWindow>() : null;
+        if (quest?.GetBackground?.ActiveSelf != true)
+        {
+            sceneTutorial!.ShowEndTutorial();
+            return;
+        }
+        quest.EndHide.AddListener(ShowEndTutorial);
+    }
+
+    private void ShowEndTutorial()
+    {
+        UIManager.GetWindow<QuestWindow>()?.EndHide.RemoveListener(ShowEndTutorial);
+        if (sceneTutorial is { IsDestroyed: false }) sceneTutorial.ShowEndTutorial();
+    }
+
+    // ---- helpers ----
+
+    /// <summary>The tutorial cannot run: the game is played without it from here on.</summary>
+    private void GiveUp()
+    {
+        sceneTutorial?.HideBlackout();
+        IsTutorialNow = false;
+        CanShowSkipButton = CanOpenInventory = CanMove = CanRun = CanSearch = true;
+        LoadSaveManager.SetTutorialFinished = true;
+    }
+
+    // The lesson ends with taking an item: the first enemy always leaves one.
+    private static void EnsureFirstDrop(Enemy enemy)
+    {
+        if (enemy.Items.Length > 0) return;
+        var item = BoxControllers.GetController<ItemsController>()?.GetDeathEnemyItems().FirstOrDefault();
+        if (item != null) enemy.AddDropItem(item);
+        else LogManager.LogError("The tutorial's first enemy drops nothing and no item could be made for it.");
+    }
+
+    private static void Report(string nameEvent)
+    {
+        FirebaseManager.LogEvent(nameEvent);
+        AppmetricaManager.LogEvent(nameEvent);
+    }
+
+    private static SkillsWindow? Skills => UIManager.HasInstance ? UIManager.Instance.FindInDescendants<SkillsWindow>() : null;
+
+    private static Enemy? EnemyOfPlayerRoom() =>
+        BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.Data.Room?.EnemiesInRoom.FirstOrDefault();
 }

@@ -27,6 +27,9 @@ public class LoadScene : Singleton<LoadScene>
     private TypeScene currentScene = TypeScene.Main;
     private bool sceneIsLoad;
     private bool sliderIsLoad;
+    private TypeScene loadingScene;
+    private TypeScene? pendingScene;
+    private Vector2? restPosition;
 
     public bool IsMainSceneNow => currentScene == TypeScene.Main;
     public bool IsGameSceneNow => currentScene == TypeScene.Game;
@@ -35,26 +38,41 @@ public class LoadScene : Singleton<LoadScene>
 
     public void LoadGameScene()
     {
-        StartLoad(TypeScene.Game);
         currentScene = TypeScene.Game;
+        StartLoad(TypeScene.Game);
     }
+
+    /// <summary>True once the main menu was asked for: the menu scene then stays, instead of going on to the game.</summary>
+    public bool MainMenuAsked { get; private set; }
 
     public void LoadMainMenu()
     {
-        StartLoad(TypeScene.Main);
+        MainMenuAsked = true;
         currentScene = TypeScene.Main;
+        StartLoad(TypeScene.Main);
     }
 
+    // One load at a time: a request while one runs waits for its end (the last request wins; asking
+    // again for the scene being loaded asks for nothing), so two loads never share the flags.
     private void StartLoad(TypeScene scene)
     {
+        if (IsLoading)
+        {
+            pendingScene = scene == loadingScene ? null : scene;
+            return;
+        }
         IsLoading = true;
+        loadingScene = scene;
         GameHost.Current!.StartRoutine(this, CoLoadScene((int)scene));
     }
 
     private IEnumerator CoLoadScene(int number)
     {
         loaderCanvas.SetActive(true);
-        loadSlider.DoLocalMove(new Vector2(0, loadSlider.LocalPosition.Y + SlideDistance), SlideTime);
+        // Every load starts the slider from the same place and brings it back there.
+        restPosition ??= loadSlider.LocalPosition;
+        loadSlider.LocalPosition = restPosition.Value;
+        loadSlider.DoLocalMove(restPosition.Value + new Vector2(0, SlideDistance), SlideTime);
         yield return new WaitForSeconds(SlideTime);
 
         Tweens.To(() => loadSlider.Value, v => loadSlider.Value = v, 1f, FillTime, loadSlider).OnComplete(() =>
@@ -76,10 +94,17 @@ public class LoadScene : Singleton<LoadScene>
         if (!sceneIsLoad || !sliderIsLoad) return;
         sceneIsLoad = false;
         sliderIsLoad = false;
-        loadSlider.DoLocalMove(new Vector2(0, loadSlider.LocalPosition.Y - SlideDistance), SlideTime).OnComplete(() =>
+        loadSlider.DoLocalMove(restPosition ?? Vector2.Zero, SlideTime).OnComplete(() =>
         {
             loaderCanvas.SetActive(false);
             IsLoading = false;
+            if (pendingScene is { } next)
+            {
+                pendingScene = null;
+                if (next == TypeScene.Game) LoadGameScene();
+                else LoadMainMenu();
+                return;
+            }
             SceneControllers.Instance.InitControllers();
         });
     }

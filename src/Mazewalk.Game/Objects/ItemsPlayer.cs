@@ -36,19 +36,51 @@ public class ItemsPlayer
     /// <summary>True when the player's level is high enough to wear the item; otherwise says which level it needs.</summary>
     public bool CanClotheItem(Item item)
     {
-        if (player.Data.GetValuePerk(TypePerk.Level) >= item.Data.NeedLevel) return true;
-        ShowNotice(Localizator.Instance?.GetTextUI("NeedLevel") + " " + item.Data.NeedLevel);
+        if (player.Data.GetValuePerk(TypePerk.Level) < item.Data.NeedLevel)
+        {
+            ShowNotice(Localizator.Instance?.GetTextUI("NeedLevel") + " " + item.Data.NeedLevel);
+            return false;
+        }
+        if (FitsAfterClothe(item)) return true;
+        ShowNotice(Localizator.Instance?.GetTextUI(BagTooSmallKey) ?? BagTooSmallKey);
         return false;
     }
 
     /// <summary>True when the bag has a free place for the item taken off; otherwise says so.</summary>
     public bool CanTakeOffItem(Item item)
     {
-        if (GetMaxItems >= CountInventory() + 1) return true;
+        // A bag taken off takes its own places with it.
+        var places = GetMaxItems - (item.IsClothe ? PlacesGivenBy(item) : 0);
+        if (places >= CountInventory() + 1) return true;
         // The key's first letter is the Cyrillic Es, as the UI table writes it.
         ShowNotice(Localizator.Instance?.GetTextUI("СanBeRemoved") ?? "");
         return false;
     }
+
+    /// <summary>False, with a notice, when dropping a worn bag would leave more in the backpack than it holds.</summary>
+    public bool CanDropItem(Item item)
+    {
+        if (!item.IsClothe || GetMaxItems - PlacesGivenBy(item) >= CountInventory()) return true;
+        ShowNotice(Localizator.Instance?.GetTextUI(BagTooSmallKey) ?? BagTooSmallKey);
+        return false;
+    }
+
+    /// <summary>
+    /// True when what is carried still fits once the item is worn: putting on a bag with fewer
+    /// places than the one worn now must not leave more in the backpack than it holds.
+    /// </summary>
+    public bool FitsAfterClothe(Item item)
+    {
+        if (item.IsClothe) return true;
+        var worn = allItems.FirstOrDefault(i => i.IsClothe && i != item && i.Data.TypeItem == item.Data.TypeItem);
+        var places = GetMaxItems - (worn != null ? PlacesGivenBy(worn) : 0) + PlacesGivenBy(item);
+        var carried = CountInventory() - (allItems.Contains(item) ? 1 : 0) + (worn != null ? 1 : 0);
+        return carried <= places;
+    }
+
+    public const string BagTooSmallKey = "BagTooSmall";
+
+    private static int PlacesGivenBy(Item item) => item.Data.Perks.Where(p => p.Type == TypePerk.InventoryItems).Sum(p => p.Value);
 
     public bool CanUseItem(Item item) => UseItems()?.CanUseItem(player, item) ?? false;
 
@@ -68,9 +100,11 @@ public class ItemsPlayer
         }
         else
         {
+            // A bag that would leave the carried things without places stays in the backpack instead.
+            var fits = FitsAfterClothe(item);
             allItems.Add(item);
             UIManager.GetWindow<CharactersWindow>()?.GetPlayerPanel?.ShowItems(allItems.ToArray());
-            ClotheItem(item);
+            if (fits) ClotheItem(item);
         }
         BoxControllers.GetController<EventsController>()?.PlayerTakeItem(item);
     }
@@ -116,7 +150,13 @@ public class ItemsPlayer
     /// <summary>Eats or drinks an item; a used item leaves the collection.</summary>
     public bool UseItem(Item item)
     {
+        // A dish held ready feeds when it is eaten, once: holding it gave nothing.
         var used = UseItems()?.UseItem(player, item) ?? false;
+        if (used && item.IsClothe)
+        {
+            item.IsClothe = false;
+            player.TakeOffItem(item);
+        }
         if (used) allItems.Remove(item);
         return used;
     }

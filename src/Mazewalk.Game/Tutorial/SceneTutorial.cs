@@ -1,8 +1,197 @@
+using System.Collections;
+using System.Numerics;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Routines;
+using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main.Managers;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Buttons;
 
 namespace Mazewalk.Game.Tutorial;
 
-/// <summary>The tutorial's screen objects in the game scene. (Placeholder until the tutorial is built.)</summary>
+/// <summary>
+/// The tutorial's screen objects in the game scene: a darkening over the whole screen, one control
+/// lifted above it (a skill button or the quest button), and a bouncing arrow pointing at that
+/// control. Delayed calls of the tutorial run on this object, so they end with the scene.
+/// </summary>
 public class SceneTutorial : Node
 {
+    public const float StartOffsetArrow = 210f;
+    public const float EndOffsetArrow = 120f;
+    public const float ArrowLegSeconds = 0.4f;
+
+    public Image blackout = null!;
+    public Image arrowImage = null!;
+    /// <summary>The fight screen's skill block; its buttons stand in its lines.</summary>
+    public Node parentSkillButton = null!;
+    public Node parentQuestButton = null!;
+    public Button questButton = null!;
+    /// <summary>The plate that closes the tutorial game, with <see cref="ButtonEndTutorial"/>.</summary>
+    public Node endTutorialPlate = null!;
+    public Label endTitleText = null!;
+    public Label endDescriptionText = null!;
+    public Label endButtonText = null!;
+
+    public SkillButton? highlightSkillButton;
+    public Tween? arrowTween;
+    public float startOffsetArrow;
+    public float endOffsetArrow;
+
+    private Node? skillButtonLine;
+    private readonly List<Routine> delayedCalls = new();
+
+    public SceneTutorial() : base("SceneTutorial") { }
+
+    public bool IsBlackoutShown => blackout.ActiveSelf;
+    public bool IsArrowShown => arrowImage.ActiveSelf;
+    public bool IsQuestButtonLifted => questButton.Parent == blackout;
+
+    /// <summary>The tutorial is over: the plate that leads to the main menu.</summary>
+    public void ShowEndTutorial()
+    {
+        var texts = Localizator.HasInstance ? Localizator.Instance : null;
+        endTitleText.Text = texts?.GetTextUI("TutorialComplete") ?? "";
+        endDescriptionText.Text = texts?.GetTextUI("TutorialCompleteText") ?? "";
+        endButtonText.Text = texts?.GetTextUI("Home") ?? "";
+        endTutorialPlate.SetActive(true);
+    }
+
+    public bool IsEndTutorialShown => endTutorialPlate.ActiveInHierarchy;
+
+    public void ShowBlackout() => blackout.SetActive(true);
+
+    public void HideBlackout() => blackout.SetActive(false);
+
+    /// <summary>Lifts the first usable skill button of that kind above the darkening; false when there is none.</summary>
+    public bool HighlightSkillButton(TypeSkill typeSkill)
+    {
+        var button = parentSkillButton.FindAllInDescendants<SkillButton>(includeInactive: false)
+            .FirstOrDefault(b => b.Skill != null && b.Skill.Type == typeSkill);
+        if (button == null || !button.IsActive || !button.IsInteractable)
+        {
+            LogManager.LogError($"Skill button with type {typeSkill} none!");
+            return false;
+        }
+        highlightSkillButton = button;
+        skillButtonLine = button.Parent;
+        button.SetParent(blackout, keepWorldPosition: true);
+        return true;
+    }
+
+    /// <summary>Puts the lifted skill button back first in its line, where it stood on screen.</summary>
+    public void HideSkillButton()
+    {
+        if (highlightSkillButton == null) return;
+        var button = highlightSkillButton;
+        highlightSkillButton = null;
+        if (button.IsDestroyed) return;
+        button.SetParent(skillButtonLine ?? parentSkillButton, keepWorldPosition: true);
+        button.SetAsFirstSibling();
+    }
+
+    /// <summary>Lifts the quest button above the darkening; false (reported) when it is missing or cannot be pressed.</summary>
+    public bool HighlightQuestButton()
+    {
+        if (questButton == null || questButton.IsDestroyed || !questButton.ActiveInHierarchy || !questButton.IsInteractable)
+        {
+            LogManager.LogError("Quest button none or blocked!");
+            return false;
+        }
+        questButton.SetParent(blackout, keepWorldPosition: true);
+        return true;
+    }
+
+    public void HideQuestButton()
+    {
+        if (questButton == null || questButton.IsDestroyed || questButton.Parent == parentQuestButton) return;
+        questButton.SetParent(parentQuestButton, keepWorldPosition: true);
+        questButton.SetAsLastSibling();
+    }
+
+    public void ShowArrow(TypeObjectTutorialArrow typeObject, bool isUnderObject)
+    {
+        Node? target = typeObject switch
+        {
+            TypeObjectTutorialArrow.QuestButton => questButton,
+            TypeObjectTutorialArrow.SkillButton => highlightSkillButton,
+            _ => null,
+        };
+        if (target == null)
+        {
+            LogManager.LogError($"Not have target object arrow with type = {typeObject}!");
+            return;
+        }
+        startOffsetArrow = StartOffsetArrow;
+        endOffsetArrow = EndOffsetArrow;
+        ShowArrowIn(target, isUnderObject);
+    }
+
+    /// <summary>
+    /// The arrow stands 210 above the target pointing down (or below it pointing up) and bounces
+    /// 120 further out and back. A side where the bounce would leave the screen is swapped for the other.
+    /// </summary>
+    public void ShowArrowIn(Node target, bool isUnderObject)
+    {
+        StopArrow();
+        arrowImage.SetActive(true);
+        var at = arrowImage.Parent!.InverseTransformPoint(target.Position);
+        var reach = startOffsetArrow + endOffsetArrow + arrowImage.Size.X / 2;
+        var half = GameHost.CanvasHeight / 2f;
+        if (isUnderObject && target.Position.Y + reach > half) isUnderObject = false;
+        else if (!isUnderObject && target.Position.Y - reach < -half) isUnderObject = true;
+        var side = isUnderObject ? 1f : -1f;
+        arrowImage.LocalPosition = new Vector2(at.X, at.Y + side * startOffsetArrow);
+        arrowImage.LocalRotation = isUnderObject ? 90f : -90f;
+        arrowTween = arrowImage.DoLocalMove(new Vector2(at.X, at.Y + side * (startOffsetArrow + endOffsetArrow)), ArrowLegSeconds)
+            .SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void HideArrow()
+    {
+        StopArrow();
+        arrowImage.SetActive(false);
+    }
+
+    /// <summary>Calls <paramref name="then"/> after a delay, unless the call is cancelled or the scene goes first.</summary>
+    public Routine DelayedCall(float seconds, Action then)
+    {
+        delayedCalls.RemoveAll(r => r.IsDone);
+        var routine = GameHost.Current!.StartRoutine(this, CoDelay(seconds, then));
+        delayedCalls.Add(routine);
+        return routine;
+    }
+
+    /// <summary>Ends every delayed call that has not run yet.</summary>
+    public void CancelDelayedCalls()
+    {
+        foreach (var routine in delayedCalls) routine.Stop();
+        delayedCalls.Clear();
+    }
+
+    public int PendingDelayedCalls => delayedCalls.Count(r => !r.IsDone);
+
+    private static IEnumerator CoDelay(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
+    }
+
+    private void StopArrow()
+    {
+        if (arrowTween is { IsActive: true })
+        {
+            arrowTween.Complete();
+            arrowTween.Kill();
+        }
+        arrowTween = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        CancelDelayedCalls();
+        StopArrow();
+    }
 }

@@ -27,7 +27,16 @@ public static class DesktopProcess
         }
     }
 
-    public static DesktopRun Run(string? display, params string[] args)
+    public static DesktopRun Run(string? display, params string[] args) => Start(display, new Dictionary<string, string>(), args).WaitForExit();
+
+    /// <summary>Runs the game with extra environment variables (they win over the defaults set here).</summary>
+    public static DesktopRun Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(display, environment, args).WaitForExit();
+
+    /// <summary>Starts the game and returns at once, for a test that acts on the window while it runs.</summary>
+    public static RunningGame Start(string? display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
+
+    public static RunningGame Start(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var exe = ExecutablePath;
         var info = new ProcessStartInfo(DotnetHost())
@@ -43,18 +52,33 @@ public static class DesktopProcess
         // Without a sound card, a null ALSA device lets the audio path run for real.
         var alsaNull = Path.Combine(Path.GetDirectoryName(exe)!, "content", "Sounds", "alsa-null.conf");
         if (File.Exists(alsaNull)) info.Environment["ALSA_CONFIG_PATH"] = alsaNull;
+        foreach (var (name, value) in environment) info.Environment[name] = value;
+        var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
+        return new RunningGame(process, Timeout);
+    }
 
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+    /// <summary>A started game: its output is read as it comes, and <see cref="WaitForExit"/> ends it after the time limit.</summary>
+    public sealed class RunningGame(Process process, TimeSpan timeout)
+    {
+        private readonly Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        private readonly Task<string> stderr = process.StandardError.ReadToEndAsync();
+
+        public bool HasExited => process.HasExited;
+
+        public DesktopRun WaitForExit()
         {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s. Standard error:\n{stderr.Result}");
+            using (process)
+            {
+                if (!process.WaitForExit(timeout))
+                {
+                    process.Kill(entireProcessTree: true);
+                    process.WaitForExit();
+                    throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds} s. Standard error:\n{stderr.Result}");
+                }
+                process.WaitForExit();
+                return new DesktopRun(process.ExitCode, stdout.Result, stderr.Result);
+            }
         }
-        process.WaitForExit();
-        return new DesktopRun(process.ExitCode, stdout.Result, stderr.Result);
     }
 
     private static string DotnetHost()

@@ -46,6 +46,31 @@ public sealed class ConsoleAndScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void Trace_lines_are_kept_but_not_written_and_only_the_newest_lines_are_kept()
+    {
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        DebugConsole.EchoToStandardError = true;
+        var max = DebugConsole.MaxLines;
+        try
+        {
+            DebugConsole.MaxLines = 100;
+            for (var i = 0; i < 250; i++) DebugConsole.Trace($"room {i}");
+            DebugConsole.LogWarning("done");
+
+            Assert.Equal("[warn] done" + Environment.NewLine, captured.ToString());
+            Assert.Equal(100, DebugConsole.Lines.Count);
+            Assert.Equal(new ConsoleLine(ConsoleLevel.Trace, "room 151"), DebugConsole.Lines[0]);
+            Assert.Equal("done", DebugConsole.Lines[^1].Text);
+            Assert.Equal(Enumerable.Range(151, 99).Select(i => $"room {i}").Append("done"), DebugConsole.Lines.Select(l => l.Text));
+        }
+        finally
+        {
+            DebugConsole.MaxLines = max;
+        }
+    }
+
+    [Fact]
     public void A_screenshot_needs_a_backend_taker()
     {
         DebugConsole.EchoToStandardError = false;

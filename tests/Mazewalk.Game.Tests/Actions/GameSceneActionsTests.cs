@@ -37,6 +37,8 @@ public class GameSceneActionsTests
         rooms.PlayerGoToNextRoom(DataDirection.Up);
         var room = rooms.CurrentRoom!;
         var enemies = BoxControllers.GetController<EnemiesController>();
+        // What the enemy drops lies in the room from its death on; the search takes it.
+        var drop = room.EnemiesInRoom.SelectMany(e => e.Items).Select(i => i.Data.Id).ToList();
         foreach (var enemy in room.EnemiesInRoom.ToList()) enemies.EnemyDeath(enemy);
         var taken = new List<int>();
         BoxControllers.GetController<EventsController>().SubscribeOnPlayerTakeItem(item => taken.Add(item.Data.Id));
@@ -49,13 +51,13 @@ public class GameSceneActionsTests
         game.Host.RunSeconds(0.7);
 
         // A bare floor gives the next item of the mode's finds: the first of the hunt's list.
-        Assert.Equal(new[] { BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.SpawnItems[0] }, taken);
+        Assert.Equal(drop.Count > 0 ? drop : new List<int> { BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.SpawnItems[0] }, taken);
         Assert.False(UIManager.IsUiBlocked);
         Assert.False(room.Data.CanSearch);
         Assert.Equal(new[] { "Move on" }, Shown());
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDir, "SaveGame.json")));
         var savedRoom = save.RootElement.GetProperty("DataRooms").GetProperty("Rooms")[rooms.AllRooms.IndexOf(room)];
         Assert.False(savedRoom.GetProperty("CanSearch").GetBoolean());
-        Assert.Equal(1, save.RootElement.GetProperty("DataMain").GetProperty("CounterItems").GetInt32());
+        Assert.Equal(drop.Count > 0 ? 0 : 1, save.RootElement.GetProperty("DataMain").GetProperty("CounterItems").GetInt32());
     }
 }

@@ -64,6 +64,63 @@ public sealed class ContentLoaderTests : IDisposable
         File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_UP_FILE), """
             [ { "LevelPlayer": 2, "Perks": [ { "TypePerk": "MaxHealth", "Value": 8 } ] } ]
             """);
+        File.WriteAllText(Path.Combine(folder, ContentLoader.ICONS_FILE), """
+            {
+              "iconPerks": [
+                { "typePerk": "Health", "Icon": "perk_Health" },
+                { "typePerk": "MaxHealth", "Icon": "perk_Health" },
+                { "typePerk": "Energy", "Icon": "perk_Energy" },
+                { "typePerk": "MaxEnergy", "Icon": "perk_Energy" },
+                { "typePerk": "Level", "Icon": "perk_Level" },
+                { "typePerk": "InventoryItems", "Icon": "perk_InventoryItems" }
+              ],
+              "iconGenders": [
+                { "TypeGender": "Male", "Icon": "gender_Male" },
+                { "TypeGender": "Female", "Icon": "gender_Female" }
+              ],
+              "iconRaces": [
+                { "RaceCharacter": "Humanoid", "Icon": "race_Humanoid" },
+                { "RaceCharacter": "Insect", "Icon": "race_Insect" }
+              ],
+              "iconClasses": [
+                { "ClassCharacter": "Fly", "Icon": "class_Fly" },
+                { "ClassCharacter": "Big", "Icon": "class_Big" },
+                { "ClassCharacter": "Small", "Icon": "class_Small" }
+              ],
+              "iconNotClasses": [
+                { "ClassCharacter": "Fly", "Icon": "notclass_Fly" },
+                { "ClassCharacter": "Big", "Icon": "notclass_Big" },
+                { "ClassCharacter": "Small", "Icon": "notclass_Small" }
+              ],
+              "iconOthers": [
+                { "OtherSprite": "Foot", "Icon": "map_foot" },
+                { "OtherSprite": "Lock", "Icon": "map_lock" },
+                { "OtherSprite": "OpenDoor", "Icon": "map_door_open" },
+                { "OtherSprite": "BlockDoor", "Icon": "map_door_block" }
+              ],
+              "iconPlayerActions": [
+                { "Type": "Go", "BackgroundSprite": "action_back_go", "IconSprite": "action_go" },
+                { "Type": "Search", "BackgroundSprite": "action_back_search", "IconSprite": "action_search" },
+                { "Type": "Quests", "BackgroundSprite": "action_back_quests", "IconSprite": "action_quests" }
+              ],
+              "iconSkills": [
+                { "Type": "SimpleAttack", "BackgroundSprite": "skillback_SimpleAttack", "IconSprite": "skill_SimpleAttack", "BigIconSprite": "skill_SimpleAttack", "ColorEnerdySubstrate": "#C9A27A" },
+                { "Type": "Defend", "BackgroundSprite": "skillback_Defend", "IconSprite": "skill_Defend", "BigIconSprite": "skill_Defend", "ColorEnerdySubstrate": "#3FA36B" },
+                { "Type": "Poisoning", "BackgroundSprite": "skillback_Poisoning", "IconSprite": "skill_Poisoning", "BigIconSprite": "skill_Poisoning", "ColorEnerdySubstrate": "#8CBF3F" },
+                { "Type": "Vampire", "BackgroundSprite": "skillback_Vampire", "IconSprite": "skill_Vampire", "BigIconSprite": "skill_Vampire", "ColorEnerdySubstrate": "#C4364F" },
+                { "Type": "Freeze", "BackgroundSprite": "skillback_Freeze", "IconSprite": "skill_Freeze", "BigIconSprite": "skill_Freeze", "ColorEnerdySubstrate": "#4FA3D9" },
+                { "Type": "CritAttack", "BackgroundSprite": "skillback_CritAttack", "IconSprite": "skill_CritAttack", "BigIconSprite": "skill_CritAttack", "ColorEnerdySubstrate": "#E08A2E" }
+              ],
+              "backVariantLevelUp": [
+                { "Type": "SimpleAttack", "BackgroundSprite": "levelupback_SimpleAttack" },
+                { "Type": "Defend", "BackgroundSprite": "levelupback_Defend" },
+                { "Type": "Poisoning", "BackgroundSprite": "levelupback_Poisoning" },
+                { "Type": "Vampire", "BackgroundSprite": "levelupback_Vampire" },
+                { "Type": "Freeze", "BackgroundSprite": "levelupback_Freeze" },
+                { "Type": "CritAttack", "BackgroundSprite": "levelupback_CritAttack" }
+              ]
+            }
+            """);
         File.WriteAllText(Path.Combine(folder, ContentLoader.FIGURE_RIGS_FILE), """
             [ { "Name": "Crawler",
                 "Views": [ { "Side": "Right", "Parts": [ { "Name": "Root" }, { "Name": "Head", "Parent": "Root", "Sprite": "{0}_head" } ] },
@@ -125,6 +182,7 @@ public sealed class ContentLoaderTests : IDisposable
         { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\"", "\"Kind\": \"Helmet\"", 6, "$[0].SpriteData", "\"Kind\": \"Item\", \"Armor\" or \"Boots\"" },
         { ContentLoader.ITEMS_FILE, "\"FrontLegL\": \"b1\", ", "", 11, "$[1].SpriteData", "missing field 'FrontLegL'" },
         { ContentLoader.ITEMS_FILE, "\"type\": \"MaxHealth\"", "\"Type\": \"MaxHealth\"", 5, "$[0].Perks[0].Type", "unknown field \"Type\"" },
+        { ContentLoader.ITEMS_FILE, "\"type\": \"MaxHealth\"", "\"type\": \"Health\"", 5, "$[0].Perks[0]", "a Health bonus on it would heal again each time it is put back on" },
         { ContentLoader.ITEMS_FILE, "\"IdItem\": 201,", "\"IdItem\": 201, \"IdItem\": 202,", 3, "$[0].IdItem", "given twice" },
         { ContentLoader.ENEMIES_FILE, "{ \"Type\": \"Vampire\", \"Level\": 1 }", "{ \"Type\": \"Vampire\", \"Level\": 4 }", 5, "$[0].Skills[1]", "no skill Vampire level 4 in Skills.json" },
         { ContentLoader.ENEMIES_FILE, "[ 201 ]", "[ 201, 777 ]", 6, "$[0].Items[1]", "no item with id 777 in Items.json" },
@@ -138,6 +196,12 @@ public sealed class ContentLoaderTests : IDisposable
         { ContentLoader.ROOMS_FILE, "\"corridor\"", "null", 3, "$[1].BackgroundSprite", "null" },
         { ContentLoader.ROOMS_FILE, "]", "", 4, "$[2]", "ends too early" },
         { ContentLoader.ROOMS_FILE, "\"Id\": 1,", "\"Id\": 1 \"x\",", 2, "$[0]", "not valid JSON" },
+        { ContentLoader.ICONS_FILE, "{ \"ClassCharacter\": \"Big\", \"Icon\": \"notclass_Big\" }", "{ \"ClassCharacter\": \"Fly\", \"Icon\": \"notclass_Big\" }", 25, "$.iconNotClasses[1]", "Fly already has its entry at $.iconNotClasses[0]" },
+        { ContentLoader.ICONS_FILE, "    { \"OtherSprite\": \"BlockDoor\", \"Icon\": \"map_door_block\" }\n", "", 28, "$.iconOthers", "BlockDoor has no entry" },
+        { ContentLoader.ICONS_FILE, "\"Icon\": \"race_Insect\"", "\"Icon\": \" \"", 16, "$.iconRaces[1]", "picture name is empty" },
+        { ContentLoader.ICONS_FILE, "\"#4FA3D9\"", "\"ice blue\"", 44, "$.iconSkills[4].ColorEnerdySubstrate", "expected a colour written \"#RRGGBB\"" },
+        { ContentLoader.ICONS_FILE, "\"TypeGender\": \"Male\"", "\"Gender\": \"Male\"", 11, "$.iconGenders[0].Gender", "unknown field \"Gender\"" },
+        { ContentLoader.ICONS_FILE, "\"Type\": \"Search\", ", "", 36, "$.iconPlayerActions[1]", "missing field 'Type'" },
         { ContentLoader.FIGURE_RIGS_FILE, "{ \"Name\": \"Death\", \"Length\": 0.8, \"Tracks\": [] } ", "", 4, "$[0].Clips", "the rig Crawler has no clip Death" },
         { ContentLoader.FIGURE_RIGS_FILE, "\"Part\": \"Head\"", "\"Part\": \"Tail\"", 4, "$[0].Clips[0].Tracks[0].Part", "moves a part Tail that no view of the rig Crawler has" },
         { ContentLoader.FIGURE_RIGS_FILE, "\"Parent\": \"Root\"", "\"Parent\": \"Neck\"", 2, "$[0].Views[0].Parts[1].Parent", "hangs from Neck" },

@@ -96,7 +96,8 @@ public class CharacterReactionTests
         Assert.True(player.IsDeath);
         Assert.Equal(TypeAnimationCharacter.Death, player.View.CurrentAnimation);
         Assert.Equal(1, player.View.EndShow.ListenerCount);
-        world.Host.RunSeconds(0.6);
+        // The death lasts as long as the figure's Death clip.
+        world.Host.RunSeconds(player.View.TimeDeathShow + 0.1);
         Assert.Equal(0, player.View.EndShow.ListenerCount);
 
         player.ReturnPlayer();

@@ -21,6 +21,8 @@ using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;
 
+using Mazewalk.Game.Tests.Main;
+
 namespace Mazewalk.Game.Tests.Characters;
 
 /// <summary>
@@ -65,7 +67,7 @@ public sealed class PlayWorld : IDisposable
         Tweens.KillAll();
         Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
         Host.Scenes.Register((int)TypeScene.Game, "Game", root => root.Add(UIManagerBuilder.Build(
-            new CharactersWindow(), ActionsPlayerWindowBuilder.Build(), MapWindowBuilder.Build(), new InfoWindow())));
+            new CharactersWindow(), ActionsPlayerWindowBuilder.Build(), MapWindowBuilder.Build(), InfoWindowBuilder.Build())));
         LoadSaveManager.SetTutorialFinished = true;
     }
 
@@ -97,7 +99,7 @@ public sealed class PlayWorld : IDisposable
         Host.Scenes.Load((int)TypeScene.Game);
         BoxControllers.Init(new BaseController[]
         {
-            new EventsController(), new GameModeController { dataGameModes = new[] { Mode } }, new IconsController(),
+            new EventsController(), new GameModeController { dataGameModes = new[] { Mode } }, new IconsController { dataIcons = TestGame.ShippedIcons },
             new CreatorAnimController(), new EnemiesController(), new ItemsController { dataItems = ItemRecords },
             new UseItemController(), new RoomsController(), new PlayersController { dataPlayer = PlayerRecord },
             new ActionsPlayerController(), new TutorialController(), new GameController(),

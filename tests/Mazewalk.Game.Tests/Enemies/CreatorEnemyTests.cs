@@ -103,7 +103,7 @@ public sealed class CreatorEnemyTests : IDisposable
     {
         var creator = new CreatorEnemy(new[] { Enemy(101, 10), Enemy(102, 10) }, false, 1);
         Assert.Equal(102, creator.CreateEnemy(room)!.IdSave);
-        creator.SetEnemiesFromMode(new[] { Enemy(103, 10), Enemy(104, 10) });
+        creator.SetEnemiesFromMode(new[] { Enemy(103, 10), Enemy(104, 10) }, false);
         Assert.Equal((0, -1), (creator.GetCounterEnemies, creator.GetIdPrewEnemy));
         Assert.Equal(new[] { 103, 104, 103 }, Ids(creator, 3));
     }

@@ -20,7 +20,7 @@ public class GameStartFightTests
         using var game = new TestGame();
         Tweens.KillAll();
         GameRandom.SetSeed(3);
-        game.Boot();
+        game.Boot(TestGame.WithoutTutorial);
         var fight = () => BoxControllers.GetController<FightController>();
         var buttons = () => UIManager.GetWindow<SkillsWindow>().FindAllInDescendants<SkillButton>(includeInactive: false)
             .Where(b => b.IsActive).ToList();

@@ -34,7 +34,7 @@ public sealed class ScreenWorld : IDisposable
         Host.RunFrames(1);
         BoxControllers.Init(new BaseController[]
         {
-            new EventsController(), new IconsController(), new CreatorAnimController(), new EnemiesController(), new PlayersController(),
+            new EventsController(), new IconsController { dataIcons = TestGame.ShippedIcons }, new CreatorAnimController(), new EnemiesController(), new PlayersController(),
         });
         Host.RunFrames(4);
         UIManager.Instance.OnInitialize();

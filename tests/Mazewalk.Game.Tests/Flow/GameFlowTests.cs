@@ -49,7 +49,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.Contains("start_game 0", AppmetricaManager.SentEvents);
         Assert.Contains("\"IsNewGame\":false", File.ReadAllText(game.SavePath));
         Assert.Same(Player.Data.Room.BackgroundSprite, UIManager.GetWindow<BackgroundWindow>().backgroundImage.Sprite);
-        Assert.Equal(TypeMusic.Fight, Audio.AudioManager.Instance.CurrentTypeMusic);
+        Assert.Equal(TypeMusic.Fight, Mazewalk.Game.Audio.AudioManager.Instance.CurrentTypeMusic);
         Assert.True(UIManager.GetWindow<UiButtonsWindow>().IsQuestButtonShown);
     }
 

@@ -18,24 +18,49 @@ public sealed class KeyboardPlayTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Fights_level_ups_loot_and_doors_on_the_map_are_played_by_keys_alone()
+    public void Fights_level_ups_and_loot_are_played_by_keys_alone()
     {
         var host = game.Launch(seed: 7);
         var phases = new CarefulPlayer(host, 7);
         var seen = new HashSet<Phase>();
         var roomsEntered = new HashSet<(int, int)>();
         var end = host.Time + 400;
-        while (host.Time < end && !(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot, Phase.Map }) && roomsEntered.Count >= 3))
+        var trail = new List<(Phase, double)>();
+        while (host.Time < end && !(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot }) && roomsEntered.Count >= 3))
         {
             var phase = phases.CurrentPhase();
+            if (trail.Count == 0 || trail[^1].Item1 != phase) trail.Add((phase, host.Time));
             seen.Add(phase);
             if (BoxControllers.GetController<RoomsController>()?.CurrentRoom is { } room) roomsEntered.Add((room.Position.PosX, room.Position.PosY));
             if (!PressFor(host, phase)) host.RunSeconds(0.1);
         }
 
-        Assert.Superset(new HashSet<Phase> { Phase.Fighting, Phase.LevelUp, Phase.Loot, Phase.Map }, seen);
+        Assert.True(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot }),
+            $"seen {string.Join(", ", seen)}; now {phases.CurrentPhase()}, focused {((KeyboardController)host.KeyRouter!).Focused?.Name}, at {host.Time:F1} s, pressable {string.Join(", ", Mazewalk.Engine.Nodes.DrawOrder.Enumerate(host.Tree.Root).OfType<Mazewalk.Engine.Widgets.Button>().Where(KeyboardController.IsPressable).Select(b => b.Name))}, scene {host.Tree.SceneRoot.Name}; trail {string.Join(" ", trail.Select(t => $"{t.Item1}@{t.Item2:F0}"))}");
         Assert.True(roomsEntered.Count >= 3, $"only {roomsEntered.Count} rooms were entered by keys");
         Assert.Empty(game.ConsoleErrors);
+    }
+
+    [Fact]
+    public void Enter_opens_the_map_an_arrow_chooses_a_door_and_enter_walks_through_it_twice()
+    {
+        using var maze = new Mazewalk.Game.Tests.Map.MapGame();
+        var host = maze.Host;
+        var keys = (KeyboardController)host.KeyRouter!;
+        foreach (var arrow in new[] { Key.Right, Key.Up })
+        {
+            Assert.True(host.RunUntil(() => maze.ActionsReady, 10), "the room's actions were not offered");
+            var from = maze.CurrentRoom;
+            var direction = arrow == Key.Right ? DataDirection.Right : DataDirection.Up;
+            host.PressKey(Key.Enter);
+            Assert.True(host.RunUntil(() => maze.Map.IsShown && KeyboardController.IsPressable(maze.Door(maze.Map.GetRoomsMap[0], direction)), 5), "Enter did not open the map");
+            host.PressKey(arrow);
+            var door = Assert.IsType<Mazewalk.Game.UI.Buttons.DoorButton>(keys.Focused);
+            Assert.Equal(direction, door.GetDirection);
+            host.PressKey(Key.Enter);
+            Assert.True(host.RunUntil(() => maze.CurrentRoom != from, 5), $"Enter on the {door.GetDirection} door did not walk");
+        }
+        Assert.Empty(maze.ConsoleErrors);
     }
 
     [Fact]
@@ -100,7 +125,7 @@ public sealed class KeyboardPlayTests : IDisposable
                 host.PressKey(Key.Enter);
                 host.RunSeconds(0.2);
                 return true;
-            case Phase.Loot or Phase.QuestComplete or Phase.Exploring:
+            case Phase.Loot or Phase.QuestComplete or Phase.Exploring or Phase.Dead:
                 host.PressKey(Key.Enter);
                 host.RunSeconds(0.2);
                 return true;

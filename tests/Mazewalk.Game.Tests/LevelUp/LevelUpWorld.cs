@@ -66,7 +66,7 @@ public sealed class LevelUpWorld : IDisposable
         Host.RunFrames(1);
         BoxControllers.Init(new BaseController[]
         {
-            new EventsController(), new IconsController(), new CreatorAnimController(), new EnemiesController(), new PlayersController(),
+            new EventsController(), new IconsController { dataIcons = TestGame.ShippedIcons }, new CreatorAnimController(), new EnemiesController(), new PlayersController(),
             new LevelUpController { levelsExperience = Thresholds(), dataLevelUp = gains ?? Gains(), skillsData = records ?? Records() },
         });
         Host.RunFrames(4);

@@ -1,3 +1,4 @@
+using System.Text;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Localization;
@@ -81,14 +82,15 @@ public class LocalizatorTests
     public void Broken_lines_are_reported_once_each_and_read_as_missing_while_the_rest_works()
     {
         using var game = new TestGame(withContent: false);
-        var loc = Load(game, ("UI", "Go;Идти;Go\n\nShort;только\nGo;снова;again\nStart;Начать;Start\n"));
+        var loc = Load(game, ("UI", "Go;Идти;Go\n\nShort;только\nGo;снова;again\nStart;Начать;Start\n\n"));
+        var at = "Localization/UI.txt (" + LoadResources.PathOf("UI") + ")";
 
         Assert.Equal(new[]
         {
-            "<color=red>Localization/UI.txt, line 2: the line is empty; the line is left out</color>",
-            "<color=red>Localization/UI.txt, line 3: it has 2 field(s), a key and two texts are needed; the line is left out</color>",
-            "<color=red>Localization/UI.txt, line 4: the key 'Go' is already used above; the line is left out</color>",
-            "<color=red>Localization/UI.txt, line 6: the line is empty; the line is left out</color>",
+            $"<color=red>{at}, line 2: the line is empty; the line is left out</color>",
+            $"<color=red>{at}, line 3: it has 2 field(s), a key and two texts are needed; the line is left out</color>",
+            $"<color=red>{at}, line 4: the key 'Go' is already used above; the line is left out</color>",
+            $"<color=red>{at}, line 6: the line is empty; the line is left out</color>",
         }, game.ConsoleErrors);
         Assert.Equal("Go", loc.GetTextUI("Go"));
         Assert.Equal("Start", loc.GetTextUI("Start"));
@@ -96,16 +98,44 @@ public class LocalizatorTests
         Assert.Contains("Не найден текст в Localization/UI.txt с id 'Short' !", game.ConsoleErrors[^1]);
     }
 
-    [Fact]
-    public void A_missing_table_is_reported_and_its_lookups_take_the_missing_key_path()
+    [Theory]
+    [InlineData("Go;Идти;Go\n")]
+    [InlineData("\uFEFFGo;Идти;Go\nStart;Начать;Start\n")]
+    [InlineData("Go;Идти;Go")]
+    public void A_table_ending_in_a_line_feed_or_starting_with_a_byte_order_mark_reads_clean(string table)
     {
         using var game = new TestGame(withContent: false);
-        foreach (var t in Tables.Where(t => t != "Rooms")) game.WriteTable(t, "unused;ру;en");
+        var loc = Load(game, ("UI", table));
+
+        Assert.Empty(game.ConsoleErrors);
+        Assert.Equal("Go", loc.GetTextUI("Go"));
+    }
+
+    [Fact]
+    public void A_line_that_is_not_utf8_is_reported_with_its_number_and_the_rest_reads()
+    {
+        using var game = new TestGame(withContent: false);
+        foreach (var t in Tables) game.WriteTable(t, "unused;ру;en");
+        var bytes = Encoding.UTF8.GetBytes("Go;Идти;Go\nBad;").Concat(new byte[] { 0xC8, 0xE4, 0xF2, 0xE8 })
+            .Concat(Encoding.UTF8.GetBytes(";Walk\nStart;Начать;Start\n")).ToArray();
+        File.WriteAllBytes(LoadResources.PathOf("UI"), bytes);
         var loc = game.Host.Tree.SceneRoot.Add(new Localizator());
 
-        Assert.Equal(new[] { "<color=red>Не удалось найти txt Rooms в папке Resources!</color>" }, game.ConsoleErrors);
-        Assert.Equal("", loc.GetRoomName(1));
-        Assert.Equal("en", loc.GetTextUI("unused"));
+        var error = Assert.Single(game.ConsoleErrors);
+        Assert.Equal($"<color=red>Localization/UI.txt ({LoadResources.PathOf("UI")}), line 2: the text is not UTF-8; the line is left out</color>", error);
+        Assert.Equal("Start", loc.GetTextUI("Start"));
+    }
+
+    [Fact]
+    public void A_missing_table_is_reported_once_with_its_path()
+    {
+        using var game = new TestGame(withContent: false);
+        foreach (var t in Tables.Where(t => t != "UI")) game.WriteTable(t, "unused;ру;en");
+        var loc = game.Host.Tree.SceneRoot.Add(new Localizator());
+
+        Assert.Equal("", loc.GetTextUI("Go"));
+        Assert.Equal("", loc.GetTextUI("Search"));
+        Assert.Equal(new[] { $"<color=red>Не удалось найти txt UI: there is no file {LoadResources.PathOf("UI")}</color>" }, game.ConsoleErrors);
     }
 
     [Fact]

@@ -205,10 +205,36 @@ public class StartupTests
         Assert.Same(loader, LoadScene.Instance);
         Assert.Same(log, LogManager.Instance);
         Assert.Equal(appManagers, game.Host.Tree.Root.Descendants().OfType<AppManager>().Count());
-        // The reopened Main scene boots its controllers and goes on to the game again.
+        // The reopened Main scene boots its controllers and stops in the main menu.
         game.Host.RunSeconds(3);
-        Assert.True(LoadScene.Instance.IsGameSceneNow);
-        Assert.Equal("Game", game.Host.Scenes.CurrentName);
+        Assert.True(LoadScene.Instance.IsMainSceneNow);
+        Assert.Equal("Main", game.Host.Scenes.CurrentName);
+        Assert.True(Mazewalk.Game.UI.UIManager.GetWindow<Mazewalk.Game.UI.Windows.MainMenuWindow>().IsShown);
+        Assert.Empty(game.ConsoleErrors);
+    }
+
+    [Fact]
+    public void Two_loads_asked_for_at_once_load_the_scene_once_and_leave_the_slider_where_it_rests()
+    {
+        using var game = new TestGame();
+        game.Boot();
+        game.Host.RunSeconds(3);
+        var loader = LoadScene.Instance;
+        var rest = loader.loadSlider.LocalPosition;
+        var boots = 0;
+        BoxControllers.OnInit += () => boots++;
+
+        loader.LoadGameScene();
+        loader.LoadGameScene();
+        game.Host.RunSeconds(3);
+        loader.LoadGameScene();
+        game.Host.RunSeconds(3);
+
+        Assert.Equal(2, boots);
+        Assert.False(loader.IsLoading);
+        Assert.False(loader.loaderCanvas.ActiveSelf);
+        Assert.Equal(rest, loader.loadSlider.LocalPosition);
+        Assert.NotNull(BoxControllers.GetController<PlayersController>()?.CurrentPlayer);
         Assert.Empty(game.ConsoleErrors);
     }
 }

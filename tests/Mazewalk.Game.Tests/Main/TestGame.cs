@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;
@@ -49,9 +50,15 @@ public sealed class TestGame : IDisposable
 
     public static string GameContentDir => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>The icon catalogue the game ships, for worlds that boot the icons without the whole content.</summary>
+    public static IconTables ShippedIcons { get; } = ContentLoader.LoadIcons(Path.Combine(GameContentDir, "Data"));
+
     /// <summary>Writes a text table into this test's content folder, exactly as given.</summary>
     public void WriteTable(string name, string text) =>
         File.WriteAllText(Path.Combine(ContentDir, "Localization", name + ".txt"), text);
+
+    /// <summary>A game whose first fight is an ordinary one: for tests of the game itself rather than of the tutorial.</summary>
+    public static readonly GameOptions WithoutTutorial = new() { NeedTutorial = false };
 
     public void Boot(GameOptions? options = null) => GameBootstrap.Start(Host, options ?? new GameOptions());
 

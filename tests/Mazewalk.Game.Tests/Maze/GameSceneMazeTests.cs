@@ -25,7 +25,7 @@ public class GameSceneMazeTests
         string save, before;
         using (var game = new TestGame())
         {
-            game.Boot();
+            game.Boot(TestGame.WithoutTutorial);
             RunToPlayer(game);
             var start = Rooms.AllRooms[0];
             Assert.Equal((1, 0, 0), (start.Id, start.Position.PosX, start.Position.PosY));
@@ -46,14 +46,15 @@ public class GameSceneMazeTests
         using (var game = new TestGame())
         {
             File.WriteAllText(Path.Combine(game.DataDir, "SaveGame.json"), save);
-            game.Boot();
+            game.Boot(TestGame.WithoutTutorial);
             RunToPlayer(game);
-            // A game resumed in a quiet room walks on up: the saved maze is all there, and one room more.
+            // The saved maze is all there; a game resumed in a quiet room walks on up (one room more)
+            // unless the loot of the kill is still to be offered there.
             var resumed = Maze() + " quest " + BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.ProgressValue;
             var savedMaze = before[..before.LastIndexOf(" quest ", StringComparison.Ordinal)].Replace("player ", "");
-            Assert.StartsWith(savedMaze + "; ", resumed.Replace("player ", ""));
+            Assert.StartsWith(savedMaze, resumed.Replace("player ", ""));
             Assert.EndsWith(before[before.LastIndexOf(" quest ", StringComparison.Ordinal)..], resumed);
-            Assert.Equal(Rooms.AllRooms.Count - 1, before.Split("; ").Length);
+            Assert.InRange(Rooms.AllRooms.Count - before.Split("; ").Length, 0, 1);
             Assert.DoesNotContain(game.ConsoleErrors, e => e.Contains("комнат") || e.Contains("enemy") || e.Contains("player"));
         }
     }

@@ -120,6 +120,7 @@ public sealed class MazeWorld : IDisposable
         document.DataMain.IsNewGame = isNewGame;
         document.DataMain.FinishedTutorial = true;
         document.DataMain.ProgressQuestValue = progress;
+        document.DataPlayer.MaxHealth = document.DataPlayer.Health = document.DataPlayer.Level = 1;
         WriteSave(document);
         Relaunch();
     }

@@ -39,7 +39,7 @@ public sealed class RulesWorld : IDisposable
         Host = new HeadlessHost();
         Host.Tree.SceneRoot.Add(new Localizator());
         Host.Tree.SceneRoot.Add(new AudioManager());
-        Info = new InfoWindow();
+        Info = InfoWindowBuilder.Build();
         Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(Info)).OnInitialize();
         BoxControllers.Init(new BaseController[]
         {

@@ -117,4 +117,31 @@ public sealed class CreatorRoomTests : IDisposable
         Assert.Null(creator.CreateRndRoom(new DataPosition(0, 1)));
         Assert.True(DebugConsole.Contains("Нет стартовой комнаты!"));
     }
+
+    [Theory]
+    [InlineData(new[] { 10, 20 }, 2, 3)]
+    [InlineData(new[] { 10, 10, 20 }, 2, 3)]
+    [InlineData(new[] { 10 }, 2, 2)]
+    public void The_random_choice_never_gives_the_room_just_left_while_another_is_open(int[] balances, int left, int expected)
+    {
+        // A game resumed in room 2 has a full pool, whose lowest class would give room 2 again.
+        var records = new[] { Room(1, 10) }.Concat(balances.Select((b, i) => Room(i + 2, b))).ToArray();
+        var creator = new CreatorRoom(records, isSpawnRandom: true, counterRooms: 0);
+
+        Assert.Equal(expected, creator.CreateRndRoom(new DataPosition(0, 1), idLeft: left)!.Id);
+    }
+
+    [Fact]
+    public void Rooms_made_one_after_another_at_random_never_repeat_the_room_before()
+    {
+        var records = new[] { Room(1, 10), Room(2, 10), Room(3, 10), Room(4, 15), Room(5, 20) };
+        var creator = new CreatorRoom(records, isSpawnRandom: true, counterRooms: 0);
+        var last = 1;
+        for (var i = 0; i < 40; i++)
+        {
+            var next = creator.CreateRndRoom(new DataPosition(0, i + 1), idLeft: last)!.Id;
+            Assert.NotEqual(last, next);
+            last = next;
+        }
+    }
 }

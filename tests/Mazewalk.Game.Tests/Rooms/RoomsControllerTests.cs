@@ -206,7 +206,7 @@ public sealed class RoomsControllerTests : IDisposable
         Resume(rooms =>
         {
             rooms[1].Enemies.Add(rooms[1].Enemies[0]);
-            rooms[1].Enemies[1] = new SaveDataCharacter { Id = 102, Skills = new(), ClassesCharacter = new() };
+            rooms[1].Enemies[1] = new SaveDataCharacter { Id = 102, Health = 5, MaxHealth = 5, Level = 1, Skills = new(), ClassesCharacter = new() };
             foreach (var room in rooms) room.PlayerInRoom = room == rooms[1];
         });
 

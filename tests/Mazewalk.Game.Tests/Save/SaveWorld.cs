@@ -11,6 +11,8 @@ using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI.Builders;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.Save;
 
@@ -69,6 +71,14 @@ public sealed class SaveWorld : IDisposable
         Players.SetPlayer(player);
         Rooms.AllRooms.Clear();
         Rooms.AllRooms.AddRange(rooms);
+    }
+
+    /// <summary>The game's info window on screen, for the notices the save gives.</summary>
+    public InfoWindow InstallNotices()
+    {
+        var window = InfoWindowBuilder.Build();
+        Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(window)).OnInitialize();
+        return window;
     }
 
     public string[] KeptBrokenSaves() => Directory.GetFiles(Folder, "SaveGame.broken-*.json");

@@ -27,22 +27,38 @@ public class SaveWritingTests
     }
 
     [Fact]
-    public void A_failed_save_point_is_reported_and_the_previous_save_still_loads()
+    public void A_failed_save_point_is_reported_and_the_game_goes_on()
     {
         using var world = new SaveWorld();
-        File.WriteAllText(world.SavePath, SaveLayoutFixture.Document);
-        Directory.CreateDirectory(world.SavePath + ".tmp");
+        Directory.CreateDirectory(Path.Combine(world.SavePath, "in the way"));
         var (player, rooms) = SeededGame.Build(11);
         world.Install(player, rooms);
 
         LoadSaveManager.SaveGame();
 
         Assert.Contains(DebugConsole.Lines, l => l.Text.StartsWith("<color=red>Не удалось сохранить игру - ", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(Path.Combine(world.SavePath, "in the way")));
+        Assert.Empty(Directory.GetFiles(world.Folder, "SaveGame.json.*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file")]
+    public void A_leftover_temporary_name_blocks_no_save(string leftover)
+    {
+        using var world = new SaveWorld();
+        File.WriteAllText(world.SavePath, "the previous save");
+        if (leftover == "a folder") Directory.CreateDirectory(world.SavePath + ".tmp");
+        else File.WriteAllText(world.SavePath + ".tmp", "{\"DataMain\":{\"Go");
+        var (player, rooms) = SaveLayoutFixture.Build();
+        world.Install(player, rooms);
+
+        LoadSaveManager.SaveGame();
+        LoadSaveManager.SaveGame();
+
         Assert.Equal(SaveLayoutFixture.Document, File.ReadAllText(world.SavePath));
-        LoadSaveManager.Reset();
-        LoadSaveManager.LoadData();
-        Assert.True(LoadSaveManager.IsHaveSave);
-        Assert.Equal(120, LoadSaveManager.GetGold);
+        Assert.DoesNotContain(DebugConsole.Lines, l => l.Text.Contains("Не удалось сохранить игру"));
+        Assert.Empty(Directory.GetFiles(world.Folder, "SaveGame.json.*.tmp"));
     }
 
     [Fact]
@@ -60,7 +76,6 @@ public class SaveWritingTests
         world.Install(player, rooms);
         LoadSaveManager.SaveGame();
         Assert.Equal(SaveLayoutFixture.Document, File.ReadAllText(world.SavePath));
-        Assert.False(File.Exists(world.SavePath + ".tmp"));
     }
 
     [Fact]
@@ -114,5 +129,57 @@ public class SaveWritingTests
         Assert.Equal("not a save", File.ReadAllText(world.SavePath));
         Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("could not be kept aside"));
         Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("Не удалось сохранить игру"));
+    }
+
+    [Fact]
+    public void A_run_that_cannot_save_says_so_in_the_log_and_on_screen_once()
+    {
+        using var world = new SaveWorld();
+        var notices = world.InstallNotices();
+        File.WriteAllText(world.SavePath, "not a save");
+        LoadSaveManager.Clock = () => throw new IOException("the disk is full");
+        LoadSaveManager.LoadData();
+        var (player, rooms) = SeededGame.Build(4);
+        world.Install(player, rooms);
+
+        LoadSaveManager.SaveGame();
+        Assert.NotEqual("", notices.LastMessage);
+        notices.ShowInfo("a later notice");
+        LoadSaveManager.SaveGame();
+        LoadSaveManager.SaveGame();
+
+        Assert.Single(File.ReadAllText(world.LogPath).Split('\n'), l => l.StartsWith("EROOR: ", StringComparison.Ordinal) && l.Contains("could not be kept aside"));
+        Assert.Equal("a later notice", notices.LastMessage);
+        Assert.Equal("not a save", File.ReadAllText(world.SavePath));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_once_and_the_game_runs_unsaved()
+    {
+        using var world = new SaveWorld();
+        var notices = world.InstallNotices();
+        var blocker = Path.Combine(world.Folder, "a file");
+        File.WriteAllText(blocker, "");
+        DataFolder.Path = Path.Combine(blocker, "Mazewalk");
+        var (player, rooms) = SeededGame.Build(4);
+
+        var error = Record.Exception(() =>
+        {
+            LoadSaveManager.AddLog(false, "NEW START");
+            LoadSaveManager.LoadData();
+            world.Install(player, rooms);
+            LoadSaveManager.SaveGame();
+            Assert.NotEqual("", notices.LastMessage);
+            notices.ShowInfo("a later notice");
+            LoadSaveManager.SaveGame();
+            SettingsStore.SetInt("NumberScreenshot", 3);
+        });
+
+        Assert.Null(error);
+        var report = Assert.Single(DebugConsole.Lines, l => l.Text.Contains("could not be made"));
+        Assert.Contains(blocker + " is a file, not a folder", report.Text);
+        Assert.False(LoadSaveManager.IsHaveSave);
+        Assert.Equal("a later notice", notices.LastMessage);
+        Assert.Equal(3, SettingsStore.GetInt("NumberScreenshot"));
     }
 }

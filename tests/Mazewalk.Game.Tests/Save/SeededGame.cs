@@ -25,7 +25,7 @@ public static class SeededGame
         data.UpValuePerk(TypePerk.MaxHealth, random.Next(0, 40));
         data.DownValuePerk(TypePerk.Health, random.Next(0, 35));
         data.UpValuePerk(TypePerk.Level, random.Next(0, 9));
-        data.DownValuePerk(TypePerk.Energy, random.Next(0, 6));
+        data.DownValuePerk(TypePerk.Energy, random.Next(0, data.GetValuePerk(TypePerk.Energy) + 1));
         data.UpValuePerk(TypePerk.MaxEnergy, random.Next(0, 3));
         data.UpValuePerk(TypePerk.InventoryItems, random.Next(-2, 4));
         data.AddExperience(random.Next(0, 5000), 0);
@@ -89,7 +89,7 @@ public static class SeededGame
     {
         var enemy = new Enemy(records.Enemies[random.Next(records.Enemies.Count)]);
         enemy.Data.DownValuePerk(TypePerk.Health, random.Next(0, 30));
-        enemy.Data.DownValuePerk(TypePerk.Energy, random.Next(0, 4));
+        enemy.Data.DownValuePerk(TypePerk.Energy, random.Next(0, enemy.Data.GetValuePerk(TypePerk.Energy) + 1));
         if (random.Next(2) == 0) enemy.Data.UpgradeSkill(RandomSkill(random));
         enemy.Data.Room = room;
         return enemy;

@@ -12,10 +12,11 @@ namespace Mazewalk.Game.Tests.WholeGame;
 /// </summary>
 public sealed class GameLaunch : IDisposable
 {
-    public GameLaunch()
+    /// <param name="contentDir">A content folder of the test's own; the shipped content when null.</param>
+    public GameLaunch(string? contentDir = null)
     {
         DataDir = Directory.CreateTempSubdirectory("mazewalk-flow-").FullName;
-        ContentDir = TestGame.GameContentDir;
+        ContentDir = contentDir ?? TestGame.GameContentDir;
     }
 
     public string ContentDir { get; }

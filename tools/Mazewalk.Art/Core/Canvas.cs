@@ -170,4 +170,12 @@ public sealed class Canvas
             for (var x = 0; x < big.Width; x++) big.pixels[y * big.Width + x] = pixels[y / factor * Width + x / factor];
         return big;
     }
+
+    /// <summary>The top-left <paramref name="width"/> × <paramref name="height"/> of the picture (for files whose size is not a multiple of the pixel scale).</summary>
+    public Canvas Crop(int width, int height)
+    {
+        var part = new Canvas(width, height);
+        part.Draw(this, 0, 0);
+        return part;
+    }
 }

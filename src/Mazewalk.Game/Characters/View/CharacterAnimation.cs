@@ -5,6 +5,7 @@ using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Tweens;
+using Mazewalk.Game.Audio;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
@@ -100,6 +101,7 @@ public abstract class CharacterAnimation : Node
             TypeAnimationCharacter.Idle => TimeIdleShow,
             _ => 0f,
         };
+        if (typeAnim == TypeAnimationCharacter.Death && AudioManager.HasInstance) AudioManager.Instance.PlayHitSound(typeHitSound);
         showing?.Stop();
         showing = null;
         if (GameHost.Current is { } host) showing = host.StartRoutine(this, CoEndShow(time));

@@ -23,7 +23,7 @@ public class CreatorEnemy
     public const int SEARCHED_POWER = 10;
 
     private SCRO_Enemy[] dataEnemies;
-    private readonly bool isSpawnRandom;
+    private bool isSpawnRandom;
     private int counterEnemies;
     private int idPrewEnemy = -1;
 
@@ -36,15 +36,18 @@ public class CreatorEnemy
     }
 
     public int GetCounterEnemies => counterEnemies;
+    public bool IsSpawnRandom => isSpawnRandom;
     public int GetIdPrewEnemy => idPrewEnemy;
     public IReadOnlyList<SCRO_Enemy> GetDataEnemies => dataEnemies;
 
-    /// <summary>The next mode's enemies, from the start of its list.</summary>
-    public void SetEnemiesFromMode(IReadOnlyList<SCRO_Enemy> records)
+    /// <summary>The next mode's enemies, chosen its way (in list order or at random), from the start of its list.</summary>
+    public void SetEnemiesFromMode(IReadOnlyList<SCRO_Enemy> records, bool isSpawnRandom)
     {
         dataEnemies = records.ToArray();
+        this.isSpawnRandom = isSpawnRandom;
         counterEnemies = 0;
         idPrewEnemy = -1;
+        LoadSaveManager.SetCounterEnemies = 0;
     }
 
     /// <summary>A new enemy for <paramref name="room"/>, or null when the mode has no enemy records.</summary>

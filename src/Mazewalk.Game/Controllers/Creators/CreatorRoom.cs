@@ -31,6 +31,7 @@ public class CreatorRoom
 
     public int GetCounterRooms => counterRooms;
     public bool IsSpawnRandom => isSpawnRandom;
+    public IReadOnlyList<SCRO_Room> GetRecords => dataScriptableRooms;
 
     /// <summary>The records still open to the random choice.</summary>
     public IReadOnlyList<SCRO_Room> GetRoomsForSpawn => roomsForSpawn;
@@ -47,9 +48,14 @@ public class CreatorRoom
         return new Room(record, new DataPosition(0, 0));
     }
 
-    public Room? CreateRndRoom(DataPosition cell)
+    /// <summary>
+    /// A new room at <paramref name="cell"/>. The random choice never gives the record of the room
+    /// just left (<paramref name="idLeft"/>) while another is open to it, so two rooms in a row are
+    /// never the same room.
+    /// </summary>
+    public Room? CreateRndRoom(DataPosition cell, int idLeft = -1)
     {
-        var record = isSpawnRandom ? ChangeRndRoom() : TakeRecordInOrder();
+        var record = isSpawnRandom ? ChangeRndRoom(idLeft) : TakeRecordInOrder();
         return record == null ? null : new Room(record, cell);
     }
 
@@ -82,33 +88,35 @@ public class CreatorRoom
         if (dataScriptableRooms.Length > 0) roomsForSpawn.Remove(dataScriptableRooms[0]);
     }
 
-    private SCRO_Room? ChangeRndRoom()
+    private SCRO_Room? ChangeRndRoom(int idLeft)
     {
-        if (roomsForSpawn.Count == 1)
+        if (roomsForSpawn.Count == 1 && roomsForSpawn[0].Id != idLeft)
         {
             var only = roomsForSpawn[0];
             UpdateListRoomsForSpawn();
             return only;
         }
-        if (roomsForSpawn.Count == 0) UpdateListRoomsForSpawn();
+        if (roomsForSpawn.Count <= 1) UpdateListRoomsForSpawn();
         // A mode whose only room is the start room has nothing else to offer.
         if (roomsForSpawn.Count == 0) return dataScriptableRooms.FirstOrDefault();
 
+        var open = roomsForSpawn.Where(r => r.Id != idLeft).ToList();
+        if (open.Count == 0) open = roomsForSpawn;
         SCRO_Room? chosen = null;
         foreach (var balance in BALANCE_CLASSES)
         {
-            chosen = ChooseRoomByBalance(balance);
+            chosen = ChooseRoomByBalance(open, balance);
             if (chosen != null) break;
         }
-        chosen ??= roomsForSpawn[^1];
+        chosen ??= open[^1];
         roomsForSpawn.Remove(chosen);
         return chosen;
     }
 
     // Drawn from [0, n - 1): the last record of a class is never taken while the class has two or more.
-    private SCRO_Room? ChooseRoomByBalance(int balance)
+    private static SCRO_Room? ChooseRoomByBalance(List<SCRO_Room> pool, int balance)
     {
-        var inClass = roomsForSpawn.Where(r => r.BalancePower == balance).ToList();
+        var inClass = pool.Where(r => r.BalancePower == balance).ToList();
         return inClass.Count switch
         {
             0 => null,

@@ -1,11 +1,11 @@
-using Mazewalk.Engine.Rendering;
+using System.Text.Json.Serialization;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Controllers.Icons;
 
-/// <summary>The card picture of one kind of skill on the level-up screen.</summary>
+/// <summary>The card picture (by name) of one kind of skill on the level-up screen.</summary>
 public class BackgroundVariantLevelUp
 {
-    public Sprite? BackgroundSprite;
-    public TypeSkill Type;
+    [JsonRequired] public string BackgroundSprite { get; init; } = "";
+    [JsonRequired] public TypeSkill Type { get; init; }
 }

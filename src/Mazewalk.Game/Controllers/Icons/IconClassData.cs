@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Controllers.Icons;
 
+/// <summary>A class icon; the same record holds the crossed-out icon of a class in the catalogue's second list.</summary>
 public class IconClassData : IconData
 {
-    public TypeClassCharacter ClassCharacter;
+    [JsonRequired] public TypeClassCharacter ClassCharacter { get; init; }
 }

@@ -1,9 +1,9 @@
-using Mazewalk.Engine.Rendering;
+using System.Text.Json.Serialization;
 
 namespace Mazewalk.Game.Controllers.Icons;
 
-/// <summary>One picture of the icon catalogue.</summary>
-public class IconData
+/// <summary>One picture of the icon catalogue, by its name under the content's Sprites folder.</summary>
+public abstract class IconData
 {
-    public Sprite? Icon;
+    [JsonRequired] public string Icon { get; init; } = "";
 }

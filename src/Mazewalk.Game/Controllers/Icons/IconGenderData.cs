@@ -1,8 +1,9 @@
+using System.Text.Json.Serialization;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Controllers.Icons;
 
 public class IconGenderData : IconData
 {
-    public TypeGender TypeGender;
+    [JsonRequired] public TypeGender TypeGender { get; init; }
 }

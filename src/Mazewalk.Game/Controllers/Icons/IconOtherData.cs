@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Controllers.Icons;
 
+/// <summary>A door picture of the map.</summary>
 public class IconOtherData : IconData
 {
-    public TypeOtherSprite OtherSprite;
+    [JsonRequired] public TypeOtherSprite OtherSprite { get; init; }
 }

@@ -1,8 +1,9 @@
+using System.Text.Json.Serialization;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Controllers.Icons;
 
 public class IconPerkData : IconData
 {
-    public TypePerk typePerk;
+    [JsonRequired] public TypePerk typePerk { get; init; }
 }

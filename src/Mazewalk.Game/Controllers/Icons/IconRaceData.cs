@@ -1,8 +1,9 @@
+using System.Text.Json.Serialization;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Controllers.Icons;
 
 public class IconRaceData : IconData
 {
-    public TypeRaceCharacter RaceCharacter;
+    [JsonRequired] public TypeRaceCharacter RaceCharacter { get; init; }
 }

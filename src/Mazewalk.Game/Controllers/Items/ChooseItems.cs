@@ -29,6 +29,8 @@ public class ChooseItems
     }
 
     public int GetCounterItems => counterItems;
+    public IReadOnlyList<SCRO_DataItem?> GetDataItems => dataItems;
+    public bool IsSpawnRandom => spawnRandom;
 
     /// <summary>
     /// <paramref name="countItems"/> records of the spawn list; an entry without a record hands out

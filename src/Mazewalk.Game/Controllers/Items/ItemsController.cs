@@ -7,6 +7,8 @@ using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Systems.Save.SaveData;
 
+using Mazewalk.Game.Systems.Quests;
+
 namespace Mazewalk.Game.Controllers.Items;
 
 /// <summary>
@@ -25,12 +27,16 @@ public class ItemsController : BaseController
     public override void Initialize()
     {
         dataItems ??= GameContent.Current?.Items.ToList() ?? new List<SCRO_DataItem>();
-        var mode = BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode;
+        var counter = !LoadSaveManager.IsHaveSave || LoadSaveManager.IsNewGame ? 0 : LoadSaveManager.GetCounterItems;
+        SetItemsFromMode(BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode, counter);
+    }
+
+    /// <summary>Found items come from that mode's spawn list from now on, from <paramref name="counter"/>.</summary>
+    public void SetItemsFromMode(DataGameMode? mode, int counter)
+    {
         var spawnItems = mode?.SpawnItems ?? Array.Empty<int>();
         CheckSCRO_Items(spawnItems);
-        var records = GenerateDataItems(spawnItems);
-        var counter = !LoadSaveManager.IsHaveSave || LoadSaveManager.IsNewGame ? 0 : LoadSaveManager.GetCounterItems;
-        chooseItems = new ChooseItems(records, mode?.SpawnRandomItems ?? false, counter);
+        chooseItems = new ChooseItems(GenerateDataItems(spawnItems), mode?.SpawnRandomItems ?? false, counter);
     }
 
     /// <summary>The start items of the current game mode, in its order; an id without a record is reported and left out.</summary>

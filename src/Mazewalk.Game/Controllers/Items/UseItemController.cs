@@ -14,6 +14,8 @@ public class UseItemController : BaseController
     public void ClotheItem(Player player, Item item)
     {
         var data = player.Data;
+        item.IsClothe = true;
+        if (!GivesBonusWhenWorn(item)) return;
         foreach (var bonus in item.Data.Perks)
         {
             var amount = bonus.Value;
@@ -31,7 +33,6 @@ public class UseItemController : BaseController
             }
             data.UpValuePerk(bonus.Type, amount);
         }
-        item.IsClothe = true;
     }
 
     /// <summary>
@@ -41,6 +42,7 @@ public class UseItemController : BaseController
     /// </summary>
     public void TakeOffItem(Player player, Item item)
     {
+        if (!GivesBonusWhenWorn(item)) return;
         var data = player.Data;
         foreach (var bonus in item.Data.Perks)
         {
@@ -50,6 +52,12 @@ public class UseItemController : BaseController
         }
         KeepHealthWithinMax(data);
     }
+
+    /// <summary>
+    /// Food and potions give their bonuses when they are eaten or drunk, never by being held: a dish
+    /// held ready and then eaten feeds once.
+    /// </summary>
+    public static bool GivesBonusWhenWorn(Item item) => item.Data.TypeItem is not (TypeItem.Food or TypeItem.Potion);
 
     /// <summary>Every use is allowed.</summary>
     public bool CanUseItem(Player player, Item item)

@@ -161,7 +161,7 @@ public abstract class DataCharacter
     /// <summary>Adds experience; the next level's need is passed on for display only.</summary>
     public void AddExperience(int experience, int nextLevelExperience)
     {
-        Experience += experience;
+        Experience = Perk.Saturated((long)Experience + experience);
         ChangeCountExperienceEvent.Invoke(Experience, nextLevelExperience);
     }
 

@@ -14,7 +14,7 @@ public class AppManager : Singleton<AppManager>
 {
     public bool isNeedLog = true;
     public bool analyticIsActive = true;
-    public bool isNeedTutorial = false;
+    public bool isNeedTutorial = true;
     public bool isTestBuild = false;
 
     protected override void Start()

@@ -40,7 +40,12 @@ public static class GameScene
 
     public static void Build(Node root)
     {
-        var tutorial = new SceneTutorial();
+        var skills = SkillsWindowBuilder.Build();
+        var buttons = UiButtonsWindowBuilder.Build();
+        var tutorial = SceneTutorialBuilder.Build();
+        tutorial.parentSkillButton = skills.lines;
+        tutorial.questButton = buttons.questButton;
+        tutorial.parentQuestButton = buttons.questButton.Parent!;
         root.With(
             new GameSceneControllers { scenecontrollers = Controllers(), sceneTutorial = tutorial },
             UIManagerBuilder.Build(
@@ -48,13 +53,12 @@ public static class GameScene
                 TitlePlateWindowBuilder.Build(),
                 RoomNameWindowBuilder.Build(),
                 // The skill block rises from behind the player's panel.
-                SkillsWindowBuilder.Build(),
+                skills,
                 CharactersWindowBuilder.Build(),
-                UiButtonsWindowBuilder.Build(),
+                buttons,
                 ActionsPlayerWindowBuilder.Build(),
                 MapWindowBuilder.Build(),
                 FightAnimationWindowBuilder.Build(),
-                new InfoWindow { Name = "InfoWindow" },
                 BlackoutWindowBuilder.Build(),
                 LevelUpWindowBuilder.Build(),
                 // Over the blackout: the windows that end a fight, a quest or the game.
@@ -63,7 +67,11 @@ public static class GameScene
                 CompleteQuestWindowBuilder.Build(),
                 QuestWindowBuilder.Build(),
                 EndGameWindowBuilder.Build(),
-                ReviewGameWindowBuilder.Build()),
+                ReviewGameWindowBuilder.Build(),
+                // Over everything: the inventory, then the cards and notices.
+                InventoryWindowBuilder.Build(),
+                SettingsWindowBuilder.Build(),
+                InfoWindowBuilder.Build()),
             tutorial);
     }
 }

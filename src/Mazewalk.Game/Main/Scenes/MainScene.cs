@@ -5,7 +5,7 @@ using Mazewalk.Game.UI.Builders;
 
 namespace Mazewalk.Game.Main.Scenes;
 
-/// <summary>Scene 0: the start-up objects, the menu's controllers and an empty screen; it goes on to the game at once.</summary>
+/// <summary>Scene 0: the start-up objects, the menu's controllers and the menu windows; at the start of the application it goes on to the game at once.</summary>
 public static class MainScene
 {
     public const string Name = "Main";
@@ -20,5 +20,10 @@ public static class MainScene
     public static void Build(Node root, GameOptions options) => root.With(
         PersistentObjects.Build(options),
         new MenuSceneControllers { scenecontrollers = Controllers() },
-        UIManagerBuilder.Build());
+        UIManagerBuilder.Build(
+            BackgroundWindowBuilder.Build(),
+            MainMenuWindowBuilder.Build(),
+            SelectGameModeWindowBuilder.Build(),
+            SettingsWindowBuilder.Build(),
+            InfoWindowBuilder.Build()));
 }

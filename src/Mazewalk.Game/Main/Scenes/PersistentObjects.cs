@@ -31,7 +31,7 @@ public static class PersistentObjects
         {
             isNeedLog = true,
             analyticIsActive = true,
-            isNeedTutorial = options.NeedTutorial ?? false,
+            isNeedTutorial = options.NeedTutorial ?? true,
             isTestBuild = options.IsTestBuild ?? false,
         });
 }

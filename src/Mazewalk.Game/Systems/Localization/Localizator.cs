@@ -26,6 +26,7 @@ public class Localizator : Singleton<Localizator>
 
     public TypeLanguage language;
     private bool isLoad;
+    private readonly HashSet<string> missingTables = new();
 
     private Dictionary<string, string[]> dataEnemies = new();
     private Dictionary<string, string[]> dataSkills = new();
@@ -77,15 +78,22 @@ public class Localizator : Singleton<Localizator>
     private string GetText(Dictionary<string, string[]> map, string fileName, string key)
     {
         if (map.TryGetValue(key, out var texts)) return texts[(int)language];
+        // A table that could not be read was reported once when it was loaded; its keys say nothing more.
+        if (missingTables.Contains(fileName)) return "";
         DebugConsole.LogError($"<color=red>Не найден текст в {FileLabel(fileName)} с id '{key}' !</color>");
         return "";
     }
 
-    private static Dictionary<string, string[]> LoadTable(string fileName)
+    private Dictionary<string, string[]> LoadTable(string fileName)
     {
-        var text = LoadResources.LoadTxtFile(fileName);
-        if (text == null) return new();
-        return TextTableReader.Read(text, FileLabel(fileName), problem => DebugConsole.LogError("<color=red>" + problem + "</color>"));
+        var bytes = LoadResources.LoadTxtFile(fileName);
+        if (bytes == null)
+        {
+            missingTables.Add(fileName);
+            return new();
+        }
+        var label = $"{FileLabel(fileName)} ({LoadResources.PathOf(fileName)})";
+        return TextTableReader.Read(bytes, label, problem => DebugConsole.LogError("<color=red>" + problem + "</color>"));
     }
 
     private static string Id(int id) => id.ToString(CultureInfo.InvariantCulture);

@@ -5,6 +5,9 @@ using Mazewalk.Game.Data;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 using Mazewalk.Game.Systems.Save.SaveData;
 using SaveDocument = Mazewalk.Game.Systems.Save.SaveData.SaveData;
 
@@ -21,6 +24,12 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     private static SaveDocument saveData = new();
     // Set when an unreadable save could be neither moved nor copied aside: writing would destroy it.
     private static string? unmovableBrokenSave;
+    // Why this run does not save (the data folder cannot be made, or the save above); said once.
+    private static string? notSavingReason;
+    private static bool notSavingShown;
+
+    /// <summary>The notice key shown once on screen when this run cannot save.</summary>
+    public const string NotSavingKey = "GameNotSaved";
     // Set once the saved data is wiped and the quit is asked for: nothing may write it back before the end.
     private static bool isWiped;
 
@@ -43,10 +52,12 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     public static void AddLog(bool error, string message)
     {
         if (isWiped) return;
-        var path = GetPathLogFile;
         var text = (error ? "EROOR: " : "") + message;
+        // Without a data folder there is no log file; the folder's fault is said once, at launch.
+        if (DataFolder.Problem != null) return;
         try
         {
+            var path = GetPathLogFile;
             // Appending gives the same content as rewriting the whole file, at a cost independent of its size.
             File.AppendAllText(path, (File.Exists(path) ? "\n" : "") + text);
         }
@@ -65,6 +76,14 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         saveData = new SaveDocument();
         IsHaveSave = false;
         isWiped = false;
+        if (DataFolder.Problem is { } why)
+        {
+            dataMain = new DataMain();
+            notSavingReason = $"The data folder {DataFolder.WantedPath} could not be made ({why}); this game runs without saving.";
+            LogManager.LogError(notSavingReason);
+            OnLoad?.Invoke();
+            return;
+        }
         var path = GetPathSaveFile;
         if (!File.Exists(path))
         {
@@ -96,9 +115,9 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         var rooms = BoxControllers.GetController<RoomsController>()?.AllRooms ?? new();
 
         saveData = new SaveDocument(dataMain, player, player.ItemsPlayer, rooms);
-        if (unmovableBrokenSave != null)
+        if (notSavingReason != null)
         {
-            DebugConsole.LogError($"<color=red>Не удалось сохранить игру - the unreadable save {unmovableBrokenSave} could not be kept aside, so it is not overwritten</color>");
+            TellNotSaving();
             return;
         }
         try
@@ -200,6 +219,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         saveData = new SaveDocument();
         IsHaveSave = false;
         unmovableBrokenSave = null;
+        notSavingReason = null;
+        notSavingShown = false;
         isWiped = false;
         OnLoad = null;
         Clock = () => DateTime.Now;
@@ -222,6 +243,9 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
                 fault = problem;
                 return false;
             }
+            // A volume outside 0 to 1 is no reason to lose a game: it is brought into range.
+            parsed.DataMain.MusicVolume = Math.Clamp(parsed.DataMain.MusicVolume, 0f, 1f);
+            parsed.DataMain.SoundVolume = Math.Clamp(parsed.DataMain.SoundVolume, 0f, 1f);
             document = parsed;
             fault = "";
             return true;
@@ -248,8 +272,20 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             unmovableBrokenSave = path;
+            notSavingReason = $"The unreadable save {path} could not be kept aside ({e.Message}); this game runs without saving so as not to overwrite it.";
             return $"The unreadable save could not be kept aside ({e.Message}); it stays at {path} and this run will not save over it.";
         }
+    }
+
+    // Why this run cannot save was said at launch through the log manager; the first save point
+    // that cannot write also says it on screen, and every one leaves a line on the console.
+    private static void TellNotSaving()
+    {
+        DebugConsole.LogError("<color=red>Не удалось сохранить игру - this run does not save; the reason was given at launch</color>");
+        if (notSavingShown) return;
+        notSavingShown = true;
+        var notice = Localizator.Instance?.GetTextUI(NotSavingKey);
+        UIManager.GetWindow<InfoWindow>()?.ShowInfo(string.IsNullOrEmpty(notice) ? notSavingReason! : notice);
     }
 
     // The save belongs to the game scene; the main menu never writes it.

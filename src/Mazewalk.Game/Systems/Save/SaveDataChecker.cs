@@ -1,22 +1,33 @@
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Save.SaveData;
+using Mazewalk.Game.UI.Builders;
 
 namespace Mazewalk.Game.Systems.Save;
 
 /// <summary>
-/// Checks a parsed save for what the game itself never writes and its readers cannot take:
-/// a missing record or list entry, an enumeration number without a member, a negative count or
-/// list cursor and negative health. Ids the game data does not hold, and a player marked in no
-/// room or in several, are left to the readers, which mend them with a message.
+/// Checks a parsed save for values the game never writes and could not play on: a missing record
+/// or list entry, an enumeration number without a member, negative counts and cursors, a character
+/// without health to lose, perks past what any game reaches, more skills than the skill block has
+/// buttons, two rooms in one cell. The snapshot of a save marked as a new game is not checked,
+/// since nothing reads it. Ids the game data does not hold, a player marked in no room or
+/// in several, and an enemy saved dead are left to the readers, which mend them with a message.
 /// </summary>
 public static class SaveDataChecker
 {
+    /// <summary>
+    /// The largest perk value a save may hold. No game comes near it, and sums of such values
+    /// (a heal, a level's gains) stay far from the end of the integer range.
+    /// </summary>
+    public const int PerkCeiling = 1_000_000;
+
     /// <summary>The first fault found, as "place: what is wrong", or null for a sound document.</summary>
     public static string? FindFault(SaveData.SaveData document)
     {
         var faults = new List<string>();
         CheckMain(document.DataMain, "$.DataMain", faults);
+        // A save marked as a new game is not resumed: its snapshot is never read.
+        if (document.DataMain is { IsNewGame: true }) return faults.Count == 0 ? null : faults[0];
         CheckPlayer(document.DataPlayer, "$.DataPlayer", faults);
         CheckItems(document.DataItems, "$.DataItems", faults);
         CheckRooms(document.DataRooms, "$.DataRooms", faults);
@@ -28,6 +39,7 @@ public static class SaveDataChecker
         if (Missing(main, at, faults)) return;
         Missing(main!.CompleteModes, at + ".CompleteModes", faults);
         NotNegative(main.Gold, at + ".Gold", faults);
+        NotNegative(main.IdCurrentMode, at + ".IdCurrentMode", faults);
         NotNegative(main.ProgressQuestValue, at + ".ProgressQuestValue", faults);
         NotNegative(main.CounterItems, at + ".CounterItems", faults);
         NotNegative(main.CounterRooms, at + ".CounterRooms", faults);
@@ -38,7 +50,7 @@ public static class SaveDataChecker
     {
         if (Missing(player, at, faults)) return;
         CheckCharacter(player!, at, faults);
-        NotNegative(player!.CountInventoryItems, at + ".CountInventoryItems", faults);
+        InRange(player!.CountInventoryItems, 0, PerkCeiling, at + ".CountInventoryItems", faults);
     }
 
     private static void CheckCharacter(SaveDataCharacter character, string at, List<string> faults)
@@ -48,12 +60,24 @@ public static class SaveDataChecker
         if (!Missing(character.ClassesCharacter, at + ".ClassesCharacter", faults))
             for (var i = 0; i < character.ClassesCharacter.Count; i++)
                 Defined(character.ClassesCharacter[i], $"{at}.ClassesCharacter[{i}]", faults);
-        NotNegative(character.Health, at + ".Health", faults);
+        NotNegative(character.Experience, at + ".Experience", faults);
+        InRange(character.MaxHealth, 1, PerkCeiling, at + ".MaxHealth", faults);
+        InRange(character.Health, 0, PerkCeiling, at + ".Health", faults);
+        InRange(character.Level, 1, PerkCeiling, at + ".Level", faults);
+        InRange(character.MaxEnergy, 0, PerkCeiling, at + ".MaxEnergy", faults);
+        InRange(character.Energy, 0, PerkCeiling, at + ".Energy", faults);
         if (Missing(character.Skills, at + ".Skills", faults)) return;
+        if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
+            faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
         for (var i = 0; i < character.Skills.Count; i++)
         {
             var skillAt = $"{at}.Skills[{i}]";
-            if (!Missing(character.Skills[i], skillAt, faults)) Defined(character.Skills[i].Type, skillAt + ".Type", faults);
+            var skill = character.Skills[i];
+            if (Missing(skill, skillAt, faults)) continue;
+            Defined(skill.Type, skillAt + ".Type", faults);
+            InRange(skill.Value, 0, PerkCeiling, skillAt + ".Value", faults);
+            InRange(skill.Reload, 0, PerkCeiling, skillAt + ".Reload", faults);
+            InRange(skill.Energy, 0, PerkCeiling, skillAt + ".Energy", faults);
         }
     }
 
@@ -66,11 +90,15 @@ public static class SaveDataChecker
     private static void CheckRooms(SaveDataRooms? rooms, string at, List<string> faults)
     {
         if (Missing(rooms, at, faults) || Missing(rooms!.Rooms, at + ".Rooms", faults)) return;
+        var cells = new Dictionary<(int, int), int>();
         for (var i = 0; i < rooms.Rooms.Count; i++)
         {
             var roomAt = $"{at}.Rooms[{i}]";
             var room = rooms.Rooms[i];
             if (Missing(room, roomAt, faults)) continue;
+            if (cells.TryGetValue((room.PosX, room.PosY), out var first))
+                faults.Add($"{roomAt}: stands in cell ({room.PosX}, {room.PosY}), which room {first} already holds");
+            else cells[(room.PosX, room.PosY)] = i;
             Missing(room.IdItems, roomAt + ".IdItems", faults);
             if (Missing(room.Enemies, roomAt + ".Enemies", faults)) continue;
             for (var e = 0; e < room.Enemies.Count; e++)
@@ -91,6 +119,11 @@ public static class SaveDataChecker
     private static void NotNegative(int value, string at, List<string> faults)
     {
         if (value < 0) faults.Add($"{at}: {value} is negative");
+    }
+
+    private static void InRange(int value, int min, int max, string at, List<string> faults)
+    {
+        if (value < min || value > max) faults.Add($"{at}: {value} is outside {min} to {max}");
     }
 
     private static void Defined<T>(T value, string at, List<string> faults) where T : struct, Enum

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Game.Systems.Save;
 
@@ -11,14 +12,18 @@ public static class SaveFile
 {
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with what <paramref name="writeContent"/> writes.
-    /// If anything fails the old file is untouched and the exception goes to the caller.
+    /// The new content goes to a temporary file of a name never used before (so no leftover of an
+    /// earlier run, not even a folder of that name, can block it), is flushed to the disk, moved over
+    /// the old file, and the folder is flushed so the new name survives a power cut. If anything
+    /// fails before the move the old file is untouched, and the exception goes to the caller.
     /// </summary>
     public static void WriteReplacing(string path, Action<Stream> writeContent)
     {
-        var temp = path + ".tmp";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        var temp = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 writeContent(stream);
                 stream.Flush(flushToDisk: true);
@@ -30,6 +35,7 @@ public static class SaveFile
             TryDelete(temp);
             throw;
         }
+        FolderSync.Flush(folder);
     }
 
     /// <summary>

@@ -52,6 +52,8 @@ public class ApplySkill
             this.attacking = attacking;
             skill = button.Skill ?? throw new InvalidOperationException("The pressed skill button shows no skill.");
             skill.UseSkill();
+            // The user of the skill acts it out: a guard for a defence, a blow for every other skill.
+            attacking.ShowAnim(skill.Type == TypeSkill.Defend ? TypeAnimationCharacter.Defense : TypeAnimationCharacter.Attack);
 
             var endPoint = skill.Type == TypeSkill.Defend ? attacking.GetBloodPosition : defensive.GetBloodPosition;
             if (attacking is Enemy)

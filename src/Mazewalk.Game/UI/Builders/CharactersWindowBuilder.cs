@@ -4,6 +4,7 @@ using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Components;
 using Mazewalk.Game.UI.Components.Inventory;
 using Mazewalk.Game.UI.Theme;
@@ -48,6 +49,7 @@ public static class CharactersWindowBuilder
         Fill(panel, EnemyPanelSize, marker: new Vector2(330, 5), markerSize: new Vector2(170, 230),
             nameAt: new Vector2(-125, 120), iconsAt: new Vector2(-460, 62), barsX: -125, healthY: 5, energyY: -52,
             receivedAt: new Vector2(-450, -112));
+        panel.Add(InfoButton(TypeObjectAboutInfo.Enemy, new Vector2(470, 120)));
         return panel;
     }
 
@@ -61,6 +63,7 @@ public static class CharactersWindowBuilder
         Fill(panel, PlayerPanelSize, marker: new Vector2(-370, 40), markerSize: new Vector2(200, 280),
             nameAt: new Vector2(150, 205), iconsAt: new Vector2(-200, 145), barsX: 150, healthY: 85, energyY: 25,
             receivedAt: new Vector2(-160, -85));
+        panel.Add(InfoButton(TypeObjectAboutInfo.Player, new Vector2(-470, 205)));
 
         panel.experienceSlider = new Slider("ExperienceSlider")
         {
@@ -107,6 +110,12 @@ public static class CharactersWindowBuilder
             panel.positionSprite, panel.nameCharacterText, panel.genderParameter, panel.raceParameter);
         panel.With(panel.classParameters.ToArray<Node>()).With(panel.perks.ToArray<Node>()).With(panel.receivedSkills.ToArray<Node>());
     }
+
+    /// <summary>The small button that opens the character's card.</summary>
+    private static ButtonInfo InfoButton(TypeObjectAboutInfo about, Vector2 at) => new("InfoButton")
+    {
+        typeObject = about, Size = new Vector2(64, 64), LocalPosition = at, Sprite = Sprites.Get("ui_info"), Color = Color.White,
+    };
 
     private static ParameterCharacterUI Parameter(string name, Vector2 at)
     {

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Game.UI.Windows;
 
@@ -18,6 +22,12 @@ public static class RoomNameWindowBuilder
         var plate = Ui.Panel("Substrate", PlateSize, UiTheme.Gold, PlateShown + new Vector2(0, RoomNameWindow.OFFSET_ANIMATION));
         // The plate is only read: presses go through it to the room.
         plate.RaycastTarget = inner.RaycastTarget = false;
-        return new RoomNameWindow { Name = "RoomNameWindow", substrate = plate, roomNameText = name }.With(plate.With(inner.With(name)));
+        // The room's card opens from the plate's right end.
+        var info = new ButtonInfo("RoomInfoButton")
+        {
+            typeObject = TypeObjectAboutInfo.Room, Size = new Vector2(72, 72), LocalPosition = new Vector2(PlateSize.X / 2 + 50, 0),
+            Sprite = Sprites.Get("ui_info"), Color = Color.White,
+        };
+        return new RoomNameWindow { Name = "RoomNameWindow", substrate = plate, roomNameText = name }.With(plate.With(inner.With(name), info));
     }
 }

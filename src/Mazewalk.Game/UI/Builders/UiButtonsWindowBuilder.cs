@@ -6,7 +6,7 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>The game screen's buttons under the title plate: the quest button and, beside it, the quest slider.</summary>
+/// <summary>The game screen's buttons under the title plate: the quest button and, beside it, the quest slider; the settings button at the right.</summary>
 public static class UiButtonsWindowBuilder
 {
     public static UiButtonsWindow Build()
@@ -21,8 +21,13 @@ public static class UiButtonsWindowBuilder
         {
             Size = new Vector2(96, 96), LocalPosition = new Vector2(-330, 0), Color = UiTheme.Slate,
         }.With(Ui.Picture("QuestIcon", Sprites.Get("action_quests"), new Vector2(80, 80)));
-        return new UiButtonsWindow { Name = "UiButtonsWindow", questSlider = slider, questProgressText = progress, questButton = questButton }.With(
+        var settingsButton = new Button("SettingsButton")
+        {
+            Size = new Vector2(96, 96), LocalPosition = new Vector2(470, 710), Color = UiTheme.Slate,
+        }.With(Ui.Picture("SettingsIcon", Sprites.Get("ui_settings"), new Vector2(80, 80)));
+        return new UiButtonsWindow { Name = "UiButtonsWindow", questSlider = slider, questProgressText = progress, questButton = questButton, settingsButton = settingsButton }.With(
             Ui.Panel("QuestPlate", new Vector2(760, 64), UiTheme.PanelShade, new Vector2(40, 720)).With(
-                slider, progress, questButton));
+                slider, progress, questButton),
+            settingsButton);
     }
 }

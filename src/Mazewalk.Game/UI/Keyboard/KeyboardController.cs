@@ -77,6 +77,8 @@ public sealed class KeyboardController : IKeyRouter
         yield return UIManager.FindWindow<AdRewardWindow>()?.cancelButton;
         yield return UIManager.FindWindow<QuestWindow>()?.GetCloseButton;
         yield return ActionButton(TypePlayerAction.Go);
+        yield return UIManager.FindWindow<SelectGameModeWindow>()?.startButton;
+        yield return UIManager.FindWindow<MainMenuWindow>()?.newQuestButton;
     }
 
     private static IEnumerable<Button?> ShortcutButtons(Key key)
@@ -98,14 +100,25 @@ public sealed class KeyboardController : IKeyRouter
                 yield return UIManager.FindWindow<UiButtonsWindow>()?.questButton;
                 break;
             case Key.I or Key.B:
+                yield return UIManager.FindWindow<InventoryWindow>()?.GetCloseButton;
                 yield return UIManager.FindWindow<CharactersWindow>()?.GetPlayerPanel?.inventoryButton;
+                break;
+            case Key.Delete:
+                yield return UIManager.FindWindow<InventoryWindow>()?.garbageButton;
                 break;
         }
     }
 
+    /// <summary>Esc with nothing else to close: the settings close when open, else they open.</summary>
     private static IEnumerable<Button?> SettingsButtons()
     {
-        yield break;
+        if (UIManager.FindWindow<SettingsWindow>() is { IsShown: true } settings)
+        {
+            yield return settings.buttonClose;
+            yield break;
+        }
+        yield return UIManager.FindWindow<UiButtonsWindow>()?.settingsButton;
+        yield return UIManager.FindWindow<MainMenuWindow>()?.settingsButton;
     }
 
     private static Button? ActionButton(TypePlayerAction action) =>

@@ -102,7 +102,7 @@ public class CompleteQuestWindow : Window
     {
         while (shownGold < currentValueGold)
         {
-            shownGold = Math.Min(shownGold + GoldStep, currentValueGold);
+            shownGold = (int)Math.Min((long)shownGold + GoldStep, currentValueGold);
             goldText.Text = shownGold.ToString();
             yield return new WaitForSeconds(GoldStepTime);
         }

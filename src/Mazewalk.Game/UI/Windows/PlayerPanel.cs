@@ -93,7 +93,10 @@ public class PlayerPanel : CharacterPanel
         itemView.ShowInfo();
     }
 
-    // The inventory screen comes with its own window; until it is registered this is the missing-window line.
-    private void OpenInventory() =>
-        DebugConsole.LogError("<color=red>Нет окна Mazewalk.Game.UI.Windows.InventoryWindow, для показа!</color>");
+    /// <summary>The bag: the inventory screen, between fights and on the player's turn (the fight switches the button off otherwise).</summary>
+    private void OpenInventory()
+    {
+        if (BoxControllers.GetController<TutorialController>() is { CanOpenInventory: false }) return;
+        UIManager.ShowWindow<InventoryWindow>();
+    }
 }

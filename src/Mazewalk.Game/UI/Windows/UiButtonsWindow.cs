@@ -17,6 +17,7 @@ public class UiButtonsWindow : Window
     public Slider questSlider = null!;
     public Label questProgressText = null!;
     public Button questButton = null!;
+    public Button settingsButton = null!;
 
     private int maxValue;
     private float shownValue;
@@ -33,6 +34,7 @@ public class UiButtonsWindow : Window
             UIManager.ShowWindow<QuestWindow>();
             BoxControllers.GetController<EventsController>()?.ClickQuestButton();
         };
+        settingsButton.Click += UIManager.ShowWindow<SettingsWindow>;
         var quest = BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode?.Quest;
         if (quest != null) ChangeValueQuestSlider(quest.NeedValue, quest.ProgressValue);
     }

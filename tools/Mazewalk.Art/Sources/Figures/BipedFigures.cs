@@ -5,7 +5,7 @@ namespace Mazewalk.Art.Sources.Figures;
 /// <summary>
 /// The enemies that walk upright, facing right, in four layers over a canvas of 32 × 48 art pixels
 /// times their size: the far arm, the body with both legs, the head (hung at the neck, 14 from the
-/// top) and the near arm with its weapon (hung at the shoulder, 18 from the top). Small ones are
+/// top; the head sits on it) and the near arm with its weapon (hung at the shoulder, 18 from the top). Small ones are
 /// three quarters, big ones half again as large; their build tells their race.
 /// </summary>
 public sealed class BipedFigures : ISpriteSource
@@ -89,7 +89,7 @@ public sealed class BipedFigures : ISpriteSource
 
     private static void Head(Canvas c, EnemyLook look, Func<float, float> X, Func<string, bool> has, float hunch)
     {
-        var cy = X(9) + hunch;
+        var cy = X(12) + hunch;
         var r = has("broad") ? 5.2f : 4.5f;
         if (has("mantis"))
         {

@@ -38,6 +38,6 @@ public class SaveDataCharacter
     [JsonPropertyOrder(9), JsonRequired] public int MaxEnergy { get; set; }
     /// <summary>The character's own skills; effects held against it are not saved.</summary>
     [JsonPropertyOrder(10), JsonRequired] public List<SaveDataSkill> Skills { get; set; } = new();
-    /// <summary>Written for the record and never read back; -1 when the character stood in no room.</summary>
-    [JsonPropertyOrder(11), JsonRequired] public int IdRoom { get; set; }
+    /// <summary>Written for the record and never read back (so it may be missing); -1 when the character stood in no room.</summary>
+    [JsonPropertyOrder(11)] public int IdRoom { get; set; } = -1;
 }

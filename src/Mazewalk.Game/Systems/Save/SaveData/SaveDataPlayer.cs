@@ -15,6 +15,6 @@ public class SaveDataPlayer : SaveDataCharacter
     }
 
     [JsonPropertyOrder(12), JsonRequired] public int CountInventoryItems { get; set; }
-    /// <summary>Always written as 0 and ignored when read.</summary>
-    [JsonPropertyOrder(13), JsonRequired] public int Run { get; set; }
+    /// <summary>Always written as 0 and ignored when read (so it may be missing).</summary>
+    [JsonPropertyOrder(13)] public int Run { get; set; }
 }

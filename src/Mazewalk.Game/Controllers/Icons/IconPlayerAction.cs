@@ -1,10 +1,14 @@
+using System.Text.Json.Serialization;
 using Mazewalk.Game.Data.Enums;
 
-namespace Mazewalk.Game.Controllers;
+namespace Mazewalk.Game.Controllers.Icons;
 
 /// <summary>The pictures of one kind of room action: its button's background and its icon, by name.</summary>
 public class IconPlayerAction
 {
+    [JsonConstructor]
+    public IconPlayerAction() { }
+
     public IconPlayerAction(TypePlayerAction type, string backgroundSprite, string iconSprite)
     {
         Type = type;
@@ -12,7 +16,7 @@ public class IconPlayerAction
         IconSprite = iconSprite;
     }
 
-    public TypePlayerAction Type { get; }
-    public string BackgroundSprite { get; }
-    public string IconSprite { get; }
+    [JsonRequired] public TypePlayerAction Type { get; init; }
+    [JsonRequired] public string BackgroundSprite { get; init; } = "";
+    [JsonRequired] public string IconSprite { get; init; } = "";
 }

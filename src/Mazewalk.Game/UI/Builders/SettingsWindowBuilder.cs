@@ -1,0 +1,43 @@
+using System.Numerics;
+using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Theme;
+using Mazewalk.Game.UI.Windows;
+
+namespace Mazewalk.Game.UI.Builders;
+
+/// <summary>The settings over a shade: the music and sound sliders, the way to the main menu and the close cross.</summary>
+public static class SettingsWindowBuilder
+{
+    /// <summary>Over the fight screen and the inventory, under the info window.</summary>
+    public const int DrawLayer = 38;
+    public static readonly Vector2 SliderSize = new(600, 40);
+
+    public static SettingsWindow Build()
+    {
+        Slider VolumeSlider(string name, float y) => new(name)
+        {
+            Size = SliderSize, LocalPosition = new Vector2(0, y),
+            BackgroundSprite = Sprites.Get("ui_slider_back"), FillSprite = Sprites.Get("ui_slider_fill"), HandleColor = UiTheme.Parchment,
+        };
+        var music = VolumeSlider("MusicSlider", 240);
+        var sound = VolumeSlider("SoundSlider", 0);
+        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 320));
+        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 80));
+        var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), -300, gold: false, out var homeText);
+        var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
+        var title = MenuWindowParts.Title("SettingsText");
+        var background = new Node("Background").With(
+            Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, exit);
+        return new SettingsWindow
+        {
+            Name = "SettingsWindow", DrawGroup = DrawLayer,
+            musicSlider = music, soundSlider = sound, buttonExit = exit, buttonClose = close,
+            musicText = musicText, soundsText = soundsText, settingsText = title, homeText = homeText,
+        }.With(background);
+    }
+}

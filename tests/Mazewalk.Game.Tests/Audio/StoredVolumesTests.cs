@@ -1,0 +1,29 @@
+using Mazewalk.Engine.Audio;
+using Mazewalk.Game.Audio;
+using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.Tests.Main;
+using Mazewalk.Game.Tests.Save;
+
+namespace Mazewalk.Game.Tests.Audio;
+
+/// <summary>The volumes the player chose live in the save and are in force from the next start on.</summary>
+public class StoredVolumesTests
+{
+    [Fact]
+    public void The_saved_volumes_reach_the_music_and_every_sound_source_when_the_game_starts()
+    {
+        using var game = new TestGame();
+        LoadSaveManager.Reset();
+        File.WriteAllText(Path.Combine(game.DataDir, "SaveGame.json"), SaveLayoutFixture.Document.Replace("\"SoundVolume\":1,", "\"SoundVolume\":0.4,"));
+
+        game.Boot();
+        game.Host.RunSeconds(4);
+
+        var audio = (RecordingAudio)AudioOut.Backend;
+        Assert.Equal((0.25f, 0.4f), (AudioManager.Instance.maxVolumeMusic, AudioManager.Instance.maxVolumeSound));
+        Assert.Equal(0.25f, audio.Music!.Volume);
+        Assert.All(audio.Sources.Where(s => RecordingAudio.NameOf(s) != "music"), s => Assert.Equal(0.4f, s.Volume));
+        Assert.True(audio.Music.IsPlaying);
+        Assert.Matches("^(exploring|fight)[0-9]$", audio.MusicPlayed[^1]);
+    }
+}

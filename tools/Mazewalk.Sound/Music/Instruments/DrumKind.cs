@@ -1,0 +1,11 @@
+namespace Mazewalk.Sound.Music.Instruments;
+
+public enum DrumKind
+{
+    Kick,
+    Snare,
+    HiHat,
+    Shaker,
+    Tom,
+    Taiko,
+}

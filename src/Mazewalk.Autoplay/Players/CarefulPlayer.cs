@@ -4,13 +4,14 @@ using Mazewalk.Game.Data;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Windows;
 using Mazewalk.Game.UI.Components;
 
 namespace Mazewalk.Autoplay.Players;
 
 /// <summary>
-/// A player who thinks a little: the skills worth most within the turn's energy first and the guard
-/// last, the level-up card that adds most to what a turn is worth, rooms searched when hurt (finds
+/// A player who thinks a little: food from the bag when hurt, better gear put on, junk thrown out of
+/// a full bag; the skills worth most for their energy first, the level-up card that adds most to what a turn is worth, rooms searched when hurt (finds
 /// are often potions) or when the quest wants finds, while the bag has room.
 /// </summary>
 public class CarefulPlayer : ScreenPlayer
@@ -29,6 +30,36 @@ public class CarefulPlayer : ScreenPlayer
             if (BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode?.Quest.TypeQuest == TypeQuest.FindObjects) return true;
             return hero.Data.GetValuePerk(TypePerk.Health) < hero.Data.GetValuePerk(TypePerk.MaxHealth) * 0.8;
         }
+    }
+
+    private readonly HashSet<Mazewalk.Game.Objects.Item> dealtWith = new();
+    private bool bagInFight;
+
+    protected override bool TapBeforeMoving() => OpenBagFor(inFight: false);
+
+    protected override bool TapBeforeSkill() => OpenBagFor(inFight: true);
+
+    private bool OpenBagFor(bool inFight)
+    {
+        var hero = CurrentPlayer();
+        if (hero == null || BagPlan.Next(hero, inFight, dealtWith) == null) return false;
+        bagInFight = inFight;
+        return TryTap(Window<CharactersWindow>().GetPlayerPanel.inventoryButton, "bag");
+    }
+
+    // Select the item, then tap it again to eat or wear it, or tap the bin to throw it out; close when done.
+    protected override bool TapInBag()
+    {
+        var bag = Window<InventoryWindow>();
+        var hero = CurrentPlayer();
+        var plan = hero == null ? null : BagPlan.Next(hero, bagInFight, dealtWith);
+        var ui = plan == null ? null : bag.ItemsUi.FirstOrDefault(u => u.Item == plan.Item);
+        if (plan == null || ui == null) return base.TapInBag();
+        if (bag.CurrentItemUi != ui) return TryTap(ui, "pick " + plan.Item.Data.TypeItem);
+        dealtWith.Add(plan.Item);
+        if (plan.Action == BagAction.Drop) return TryTap(bag.garbageButton, "throw out " + plan.Item.Data.TypeItem);
+        if (plan.Action == BagAction.Wear) ItemsWornByChoice++;
+        return TryTap(ui, (plan.Action == BagAction.Use ? "eat " : "wear ") + plan.Item.Data.TypeItem);
     }
 
     protected override VariantLevelUpView ChooseCard(IReadOnlyList<VariantLevelUpView> cards)

@@ -11,8 +11,8 @@ namespace Mazewalk.Autoplay.Players;
 
 /// <summary>
 /// A player who thinks a little: food from the bag when hurt, better gear put on, junk thrown out of
-/// a full bag; the skills worth most for their energy first, the level-up card that adds most to what a turn is worth, rooms searched when hurt (finds
-/// are often potions) or when the quest wants finds, while the bag has room.
+/// a full bag; the skills worth most for their energy first, the level-up card that adds most to what a turn is worth, every room searched while the bag
+/// has room.
 /// </summary>
 public class CarefulPlayer : ScreenPlayer
 {
@@ -20,29 +20,19 @@ public class CarefulPlayer : ScreenPlayer
 
     public override PlayerKind Kind => PlayerKind.Careful;
 
-    // Finds are drunk at once when they are potions, so a hurt warrior searches; a find quest is searched for anyway.
-    protected override bool Searches
-    {
-        get
-        {
-            var hero = CurrentPlayer();
-            if (hero == null) return true;
-            if (BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode?.Quest.TypeQuest == TypeQuest.FindObjects) return true;
-            return hero.Data.GetValuePerk(TypePerk.Health) < hero.Data.GetValuePerk(TypePerk.MaxHealth) * 0.8;
-        }
-    }
+    protected override bool Searches => true;
 
     private readonly HashSet<Mazewalk.Game.Objects.Item> dealtWith = new();
     private bool bagInFight;
 
     protected override bool TapBeforeMoving() => OpenBagFor(inFight: false);
 
-    protected override bool TapBeforeSkill() => OpenBagFor(inFight: true);
-
     private bool OpenBagFor(bool inFight)
     {
         var hero = CurrentPlayer();
         if (hero == null || BagPlan.Next(hero, inFight, dealtWith) == null) return false;
+        // The tutorial keeps the bag shut until it shows it.
+        if (BoxControllers.GetController<TutorialController>() is { CanOpenInventory: false }) return false;
         bagInFight = inFight;
         return TryTap(Window<CharactersWindow>().GetPlayerPanel.inventoryButton, "bag");
     }

@@ -1,4 +1,4 @@
 namespace Mazewalk.Autoplay.Players;
 
 /// <summary>What the screen shows, as a player would name it.</summary>
-public enum Phase { Loading, Between, Exploring, Map, Fighting, LevelUp, Loot, QuestComplete, QuestInfo, Dead, Won }
+public enum Phase { Loading, Between, Exploring, Map, Fighting, LevelUp, Loot, QuestComplete, QuestInfo, Inventory, Dead, Won }

@@ -54,6 +54,7 @@ public abstract class ScreenPlayer
         if (Window<LevelUpWindow>().GetBackground?.ActiveSelf == true) return Phase.LevelUp;
         if (Shown<WinItemsWindow>()) return Phase.Loot;
         if (Shown<QuestWindow>()) return Phase.QuestInfo;
+        if (Window<InventoryWindow>() is { IsShown: true }) return Phase.Inventory;
         if (Shown<MapWindow>()) return Phase.Map;
         if (Window<ActionsPlayerWindow>().IsShown) return Phase.Exploring;
         var fight = BoxControllers.GetController<FightController>();
@@ -92,6 +93,7 @@ public abstract class ScreenPlayer
         Phase.Map => TapDoor(),
         Phase.Exploring => TapAction(),
         Phase.Fighting => TapSkill(),
+        Phase.Inventory => TapInBag(),
         _ => false,
     };
 
@@ -104,16 +106,24 @@ public abstract class ScreenPlayer
     /// <summary>Whether the player searches a room that can be searched (with room in the bag).</summary>
     protected abstract bool Searches { get; }
 
-    /// <summary>A tap in a quiet room before the player moves on (the inventory, for one); false when there is none to make.</summary>
+    /// <summary>A tap in a quiet room before the player moves on (the bag, for one); false when there is none to make.</summary>
     protected virtual bool TapBeforeMoving() => false;
+
+    /// <summary>A tap on the player's turn before a skill (the bag, for one); false when there is none to make.</summary>
+    protected virtual bool TapBeforeSkill() => false;
+
+    /// <summary>A tap while the bag is open; a player who never opens it closes it.</summary>
+    protected virtual bool TapInBag() => TryTap(Window<InventoryWindow>().FindInDescendants<CloseButton>(), "close bag");
 
     private bool TapLevelUp()
     {
         var window = Window<LevelUpWindow>();
         if (TryTap(window.variantsAnimation.tapButton, "level-up continue")) return true;
         if (window.IsSelectVariant) return false;
-        var cards = window.variantsView.Where(c => c.ActiveInHierarchy && c.Skill != null && MathF.Abs(c.LocalPosition.X) < 1f).ToList();
-        if (cards.Count == 0) return false;
+        var shown = window.variantsView.Where(c => c.ActiveInHierarchy && c.Skill != null).ToList();
+        var cards = shown.Where(c => MathF.Abs(c.LocalPosition.X) < 1f).ToList();
+        // A player reads every card before picking one.
+        if (cards.Count == 0 || cards.Count < shown.Count) return false;
         var card = ChooseCard(cards);
         return TryTap(card.selectButton, "card " + card.Skill!.Type);
     }
@@ -122,6 +132,7 @@ public abstract class ScreenPlayer
     {
         var fight = BoxControllers.GetController<FightController>();
         if (fight.GetAttacking is not Player || fight.IsApplyNow) return false;
+        if (TapBeforeSkill()) return true;
         var block = Window<SkillsWindow>();
         var buttons = block.skillButtons.Where(b => b.IsActive && b.ActiveInHierarchy && b.Skill != null).ToList();
         // A skill that cannot be reached is no use to the player: the next one is tried.

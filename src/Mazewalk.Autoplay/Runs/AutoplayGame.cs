@@ -27,7 +27,7 @@ public sealed class AutoplayGame
     private readonly Dictionary<string, int> used = new();
     private readonly HashSet<Item> heldFood = new();
     private Enemy? fightEnemy;
-    private int fightMode, fightLevel, fightTurns;
+    private int fightMode, fightLevel, fightTurns, fightHealth, fightMaxHealth;
     private double fightStart;
     private bool playerWasAttacking;
     private double lastGain;
@@ -135,6 +135,8 @@ public sealed class AutoplayGame
             fightEnemy = enemy;
             fightMode = LoadSaveManager.GetIdGameMode;
             fightLevel = hero.Data.GetValuePerk(TypePerk.Level);
+            fightHealth = hero.Data.GetValuePerk(TypePerk.Health);
+            fightMaxHealth = hero.Data.GetValuePerk(TypePerk.MaxHealth);
             fightStart = host.Time;
             fightTurns = fight.GetAttacking is Player ? 1 : 0;
             playerWasAttacking = fight.GetAttacking is Player;
@@ -145,7 +147,7 @@ public sealed class AutoplayGame
     {
         fights.Add(new FightRecord
         {
-            Mode = fightMode, EnemyId = fightEnemy!.IdSave, EnemyPower = fightEnemy.PowerEnemy, PlayerLevel = fightLevel,
+            Mode = fightMode, EnemyId = fightEnemy!.IdSave, EnemyPower = fightEnemy.PowerEnemy, PlayerLevel = fightLevel, PlayerHealth = fightHealth, PlayerMaxHealth = fightMaxHealth,
             Turns = fightTurns, Seconds = host.Time - fightStart, PlayerWon = won,
         });
         fightEnemy = null;

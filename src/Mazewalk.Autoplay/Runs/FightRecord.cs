@@ -7,6 +7,9 @@ public sealed record FightRecord
     public int EnemyId { get; init; }
     public int EnemyPower { get; init; }
     public int PlayerLevel { get; init; }
+    /// <summary>The warrior's health and maximum health as the fight began.</summary>
+    public int PlayerHealth { get; init; }
+    public int PlayerMaxHealth { get; init; }
     /// <summary>The warrior's turns in the fight.</summary>
     public int Turns { get; init; }
     public double Seconds { get; init; }

@@ -51,7 +51,8 @@ public class GameSceneActionsTests
         game.Host.RunSeconds(0.7);
 
         // What the search found is shown the way loot is, and lies in the room until it is taken.
-        var found = drop.Count > 0 ? drop : new List<int> { 261 };
+        // A bare floor gives the next item of the mode's finds: the first of the hunt's list.
+        var found = drop.Count > 0 ? drop : new List<int> { BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.SpawnItems[0] };
         var loot = UIManager.GetWindow<WinItemsWindow>();
         Assert.True(loot.IsShown);
         Assert.Equal("Found in this room", loot.winText.Text);

@@ -65,6 +65,19 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
         Assert.Contains("Cave Beetle (101)", html);
     }
 
+    // The balance the report is tuned to, kept on the small sample: the careful player wins the hunt,
+    // the careless one does not, the second mode's enemies are of higher class, nothing sticks.
+    [Fact]
+    public void On_the_sample_the_careful_player_wins_the_hunt_and_the_careless_one_falls_in_it()
+    {
+        var report = new AutoplayReport(sample.Games, TimeSpan.Zero);
+        Assert.Equal(1, report.WinRate(PlayerKind.Careful, 0));
+        Assert.Equal(0, report.WinRate(PlayerKind.Careless, 0));
+        Assert.True(report.MeanEnemyPower(PlayerKind.Careful, 1) > report.MeanEnemyPower(PlayerKind.Careful, 0));
+        Assert.Empty(report.Stuck);
+        Assert.Empty(report.Crashed);
+    }
+
     private static string Line(GameRecord record) => AutoplayRunner.ToLine(record);
 
     private static int CountOf(string text, string part)

@@ -57,7 +57,7 @@ public sealed class GameModeContentTests : IDisposable
         { "\"Enemies\": [101, 102, 103, 104, 105, 106, 107, 109],", "\"Enemies\": [],", "$[0].Enemies", "at least one enemy" },
         { "\"Enemies\": [101, 102, 103, 104, 105, 106, 107, 109],", "\"Enemies\": [101, 555],", "$[0].Enemies[1]", "no enemy with id 555 in Enemies.json" },
         { "\"PlayerItems\": [231,", "\"PlayerItems\": [999,", "$[0].PlayerItems[0]", "no item with id 999 in Items.json" },
-        { "\"SpawnItems\": [261,", "\"SpawnItems\": [998,", "$[0].SpawnItems[0]", "no item with id 998" },
+        { "\"SpawnItems\": [262,", "\"SpawnItems\": [998,", "$[0].SpawnItems[0]", "no item with id 998" },
         { "[104, 106, -1, -1, -1]", "[104, 114]", "$[0].Quest.IdObjects[1]", "enemy 114 is wanted but is not one of this mode's enemies" },
         { "[104, 106, -1, -1, -1]", "[]", "$[0].Quest.IdObjects", "at least one wanted id" },
         { "[254, 254, 252, 253]", "[254, 205]", "$[1].Quest.IdObjects[1]", "item 205 is wanted but is neither in this mode's SpawnItems nor dropped" },

@@ -52,6 +52,11 @@ public class ModeChangeResumeTests
             $"items random {items.IsSpawnRandom} [{string.Join(",", items.GetDataItems.Select(i => i?.IdItem))}]";
     }
 
-    private static int FightingEnemy() =>
-        BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data.Room!.EnemiesInRoom[0].IdSave;
+    // The first enemy met when the mode places its enemies in list order (a draw at random may
+    // differ between two runs, and then only the lists and the way they are drawn are compared).
+    private static int? FightingEnemy()
+    {
+        var enemy = BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data.Room!.EnemiesInRoom[0];
+        return BoxControllers.GetController<EnemiesController>().GetCreator.IsSpawnRandom ? null : enemy.IdSave;
+    }
 }

@@ -5,6 +5,7 @@ using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.WholeGame;
+using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
@@ -81,6 +82,26 @@ public sealed class KeyboardPlayTests : IDisposable
         host.Pointer.BlockAll = false;
         host.PressKey(Key.D1);
         Assert.True(host.RunUntil(() => Energy() < energy, 2), "the first skill card was not used by its key");
+    }
+
+    [Fact]
+    public void I_opens_the_bag_on_the_players_turn_and_closes_it_back_to_the_fight()
+    {
+        var host = game.Launch(seed: 3);
+        var phases = new CarefulPlayer(host, 3);
+        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
+            && KeyboardController.IsPressable(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton), 10));
+        var bag = UIManager.GetWindow<InventoryWindow>();
+
+        host.PressKey(Key.I);
+        Assert.True(host.RunUntil(() => bag.IsShown, 2), "I did not open the bag");
+        host.RunSeconds(1);
+        host.PressKey(Key.I);
+        Assert.True(host.RunUntil(() => !bag.IsShown, 2), "I did not close the bag");
+        host.RunSeconds(1);
+        Assert.True(KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), "the fight's skill cards did not come back");
     }
 
     [Fact]

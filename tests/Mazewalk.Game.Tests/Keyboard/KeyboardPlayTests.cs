@@ -105,6 +105,36 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void In_the_bag_the_arrows_reach_an_item_space_shows_its_card_esc_closes_it_and_enter_acts_on_it()
+    {
+        var host = game.Launch(seed: 3);
+        var phases = new CarefulPlayer(host, 3);
+        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
+            && KeyboardController.IsPressable(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton), 10));
+        var keys = (KeyboardController)host.KeyRouter!;
+        var bag = UIManager.GetWindow<InventoryWindow>();
+        var info = UIManager.GetWindow<InfoWindow>();
+        host.PressKey(Key.I);
+        Assert.True(host.RunUntil(() => bag.IsShown, 2));
+        host.RunSeconds(1);
+
+        for (var i = 0; i < 12 && keys.Focused is not Mazewalk.Game.UI.Components.Inventory.ItemUiInventory; i++) host.PressKey(i < 6 ? Key.Right : Key.Down);
+        var item = Assert.IsType<Mazewalk.Game.UI.Components.Inventory.ItemUiInventory>(keys.Focused);
+
+        host.PressKey(Key.Space);
+        Assert.True(host.RunUntil(() => info.IsCardShown, 1), "Space did not show the item's card");
+        host.PressKey(Key.Escape);
+        Assert.True(host.RunUntil(() => !info.IsCardShown, 1), "Esc did not close the card");
+        Assert.True(bag.IsShown, "Esc closed the bag with the card");
+
+        host.PressKey(Key.Enter);
+        host.RunSeconds(0.3);
+        Assert.Same(item, bag.CurrentItemUi);
+    }
+
+    [Fact]
     public void Arrows_put_a_focus_frame_on_a_button_and_enter_presses_it()
     {
         var host = game.Launch(seed: 3);

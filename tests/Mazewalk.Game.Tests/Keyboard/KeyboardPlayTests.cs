@@ -67,11 +67,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void A_key_whose_button_is_covered_or_blocked_presses_nothing()
     {
-        var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        var host = StartFightOnPlayersTurn();
 
         host.Pointer.BlockAll = true;
         var energy = Energy();
@@ -87,12 +83,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void I_opens_the_bag_on_the_players_turn_and_closes_it_back_to_the_fight()
     {
-        var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
-            && KeyboardController.IsPressable(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton), 10));
+        var host = StartFightOnPlayersTurn(bagReady: true);
         var bag = UIManager.GetWindow<InventoryWindow>();
 
         host.PressKey(Key.I);
@@ -107,12 +98,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void In_the_bag_the_arrows_reach_an_item_space_shows_its_card_esc_closes_it_and_enter_acts_on_it()
     {
-        var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
-            && KeyboardController.IsPressable(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton), 10));
+        var host = StartFightOnPlayersTurn(bagReady: true);
         var keys = (KeyboardController)host.KeyRouter!;
         var bag = UIManager.GetWindow<InventoryWindow>();
         var info = UIManager.GetWindow<InfoWindow>();
@@ -137,11 +123,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void Arrows_put_a_focus_frame_on_a_button_and_enter_presses_it()
     {
-        var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        var host = StartFightOnPlayersTurn();
         var keys = (KeyboardController)host.KeyRouter!;
 
         host.PressKey(Key.Left);
@@ -153,6 +135,19 @@ public sealed class KeyboardPlayTests : IDisposable
 
         host.PressKey(Key.Tab);
         Assert.NotSame(focused, keys.Focused);
+    }
+
+    // Seed 3's first fight, on a turn of the warrior's where his skill cards (or his bag) can be pressed.
+    private Engine.Hosting.HeadlessHost StartFightOnPlayersTurn(bool bagReady = false)
+    {
+        var host = game.Launch(seed: 3);
+        var phases = new CarefulPlayer(host, 3);
+        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
+            && (bagReady ? KeyboardController.IsPressable(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton)
+                : KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable)), 10));
+        return host;
     }
 
     private static long Energy() =>

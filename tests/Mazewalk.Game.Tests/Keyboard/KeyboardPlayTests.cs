@@ -96,7 +96,7 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void In_the_bag_the_arrows_reach_an_item_space_shows_its_card_esc_closes_it_and_enter_acts_on_it()
+    public void In_the_bag_the_arrows_reach_an_item_space_shows_its_card_esc_closes_it_and_enter_chooses_then_wears_or_takes_it_off()
     {
         var host = StartFightOnPlayersTurn(bagReady: true);
         var keys = (KeyboardController)host.KeyRouter!;
@@ -118,6 +118,12 @@ public sealed class KeyboardPlayTests : IDisposable
         host.PressKey(Key.Enter);
         host.RunSeconds(0.3);
         Assert.Same(item, bag.CurrentItemUi);
+
+        // A second Enter acts on the chosen item, as a second tap does: what was worn is taken off, or put on.
+        var worn = item.Item.IsClothe;
+        host.PressKey(Key.Enter);
+        host.RunSeconds(0.6);
+        Assert.NotEqual(worn, item.Item.IsClothe);
     }
 
     [Fact]

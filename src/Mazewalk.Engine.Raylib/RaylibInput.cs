@@ -25,6 +25,8 @@ public sealed class RaylibInput : IDisposable
 
     private Vector2 lastMouse = new(float.NaN);
     private bool pointerMoved;
+    private int polls;
+    private const int SettleFrames = 30;
     private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
 
     /// <summary>F11, or Alt+Enter: the window's own key, never handed to the game.</summary>
@@ -49,8 +51,10 @@ public sealed class RaylibInput : IDisposable
     {
         var mouse = RL.GetMousePosition();
         var point = mapping.WindowToCanvas(mouse);
-        // A pointer that has not moved since the window opened rests there by chance, not to point at anything.
-        if (!float.IsNaN(lastMouse.X) && mouse != lastMouse) pointerMoved = true;
+        // A pointer that has not moved since the window opened rests there by chance, not to point at
+        // anything. The first frames only settle where raylib places it (it reads (0, 0) at first).
+        if (polls < SettleFrames) polls++;
+        else if (mouse != lastMouse) pointerMoved = true;
         if (pointerMoved && RL.IsCursorOnScreen()) input.MovePointer(point);
         else input.LosePointer();
         if (RL.IsMouseButtonPressed(MouseButton.Left))

@@ -5,6 +5,7 @@ using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.WholeGame;
+using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
@@ -66,11 +67,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void A_key_whose_button_is_covered_or_blocked_presses_nothing()
     {
-        var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        var host = StartFightOnPlayersTurn();
 
         host.Pointer.BlockAll = true;
         var energy = Energy();
@@ -84,13 +81,55 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void I_opens_the_bag_on_the_players_turn_and_closes_it_back_to_the_fight()
+    {
+        var host = StartFightOnPlayersTurn(bagReady: true);
+        var bag = UIManager.GetWindow<InventoryWindow>();
+
+        host.PressKey(Key.I);
+        Assert.True(host.RunUntil(() => bag.IsShown, 2), "I did not open the bag");
+        host.RunSeconds(1);
+        host.PressKey(Key.I);
+        Assert.True(host.RunUntil(() => !bag.IsShown, 2), "I did not close the bag");
+        host.RunSeconds(1);
+        Assert.True(KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), "the fight's skill cards did not come back");
+    }
+
+    [Fact]
+    public void In_the_bag_the_arrows_reach_an_item_space_shows_its_card_esc_closes_it_and_enter_chooses_then_wears_or_takes_it_off()
+    {
+        var host = StartFightOnPlayersTurn(bagReady: true);
+        var keys = (KeyboardController)host.KeyRouter!;
+        var bag = UIManager.GetWindow<InventoryWindow>();
+        var info = UIManager.GetWindow<InfoWindow>();
+        host.PressKey(Key.I);
+        Assert.True(host.RunUntil(() => bag.IsShown, 2));
+        host.RunSeconds(1);
+
+        for (var i = 0; i < 12 && keys.Focused is not Mazewalk.Game.UI.Components.Inventory.ItemUiInventory; i++) host.PressKey(i < 6 ? Key.Right : Key.Down);
+        var item = Assert.IsType<Mazewalk.Game.UI.Components.Inventory.ItemUiInventory>(keys.Focused);
+
+        host.PressKey(Key.Space);
+        Assert.True(host.RunUntil(() => info.IsCardShown, 1), "Space did not show the item's card");
+        host.PressKey(Key.Escape);
+        Assert.True(host.RunUntil(() => !info.IsCardShown, 1), "Esc did not close the card");
+        Assert.True(bag.IsShown, "Esc closed the bag with the card");
+
+        host.PressKey(Key.Enter);
+        host.RunSeconds(0.3);
+        Assert.Same(item, bag.CurrentItemUi);
+
+        // A second Enter acts on the chosen item, as a second tap does: what was worn is taken off, or put on.
+        var worn = item.Item.IsClothe;
+        host.PressKey(Key.Enter);
+        host.RunSeconds(0.6);
+        Assert.NotEqual(worn, item.Item.IsClothe);
+    }
+
+    [Fact]
     public void Arrows_put_a_focus_frame_on_a_button_and_enter_presses_it()
     {
-        var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        var host = StartFightOnPlayersTurn();
         var keys = (KeyboardController)host.KeyRouter!;
 
         host.PressKey(Key.Left);
@@ -102,6 +141,19 @@ public sealed class KeyboardPlayTests : IDisposable
 
         host.PressKey(Key.Tab);
         Assert.NotSame(focused, keys.Focused);
+    }
+
+    // Seed 3's first fight, on a turn of the warrior's where his skill cards (or his bag) can be pressed.
+    private Engine.Hosting.HeadlessHost StartFightOnPlayersTurn(bool bagReady = false)
+    {
+        var host = game.Launch(seed: 3);
+        var phases = new CarefulPlayer(host, 3);
+        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
+            && (bagReady ? KeyboardController.IsPressable(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton)
+                : KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable)), 10));
+        return host;
     }
 
     private static long Energy() =>

@@ -8,12 +8,14 @@ namespace Mazewalk.Game.UI.Keyboard;
 
 /// <summary>
 /// Drawn over everything: a gold frame around the button Enter would press, and the digit that
-/// presses each numbered button (skill cards, level-up cards) at the button's top left corner.
+/// presses each numbered button (skill cards, level-up cards) in the button's bottom left corner.
 /// </summary>
 public sealed class KeyFocusFrame : Node
 {
     public const float Thickness = 8f;
-    public const float HintSize = 56f;
+    public const float HintSize = 48f;
+    /// <summary>How far the digit plate sits inside the card's bottom left corner, clear of its icon and texts.</summary>
+    public const float HintInset = 10f;
     private const int MaxHints = 9;
 
     private readonly KeyboardController keys;
@@ -63,7 +65,7 @@ public sealed class KeyFocusFrame : Node
             plate.SetActive(shown);
             if (!shown) continue;
             var r = numbered[i].WorldRect;
-            Place(plate, new Vector2(r.Left + HintSize / 2, r.Top - HintSize / 2), new Vector2(HintSize, HintSize));
+            Place(plate, new Vector2(r.Left + HintInset + HintSize / 2, r.Bottom + HintInset + HintSize / 2), new Vector2(HintSize, HintSize));
         }
     }
 

@@ -6,6 +6,7 @@ using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Components.Inventory;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Keyboard;
@@ -34,20 +35,24 @@ public sealed class KeyboardController : IKeyRouter
         if (TextInput.Focused != null) return;
         foreach (var key in input.PressedKeys.ToArray())
         {
+            // Space on an item of the bag holds it down: the card with the worn item beside it, as a long press shows.
+            if (key == Key.Space && Focused is ItemUiInventory { Window: { IsShown: true } bag } held)
+            {
+                bag.ShowInfoPopup(held);
+                continue;
+            }
             var target = key switch
             {
                 Key.Up or Key.Down or Key.Left or Key.Right => MoveFocus(key),
                 Key.Tab => CycleFocus(),
                 Key.Enter => Focused ?? First(DefaultButtons()),
-                Key.Escape => TopmostCloseButton() ?? First(SettingsButtons()),
+                Key.Escape => First(OpenCards()) ?? TopmostCloseButton() ?? First(SettingsButtons()),
                 _ when Array.IndexOf(Digits, key) is var n and >= 0 => NumberedButtons().ElementAtOrDefault(n) is { } b && IsPressable(b) ? b : null,
                 _ => First(ShortcutButtons(key)),
             };
+            // The focus stays where the arrows put it: it shows again whenever its button can be pressed.
             if (target is { } pressed && key is not (Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab))
-            {
                 input.PushTap(pressed.WorldRect.Center);
-                if (!ReferenceEquals(pressed, focused)) focused = null;
-            }
         }
         host.TimeScale = input.IsHeld(Key.Shift) ? GameSpeed.Fastest : GameSpeed.Current;
     }
@@ -110,6 +115,12 @@ public sealed class KeyboardController : IKeyRouter
     }
 
     /// <summary>Esc with nothing else to close: the settings close when open, else they open.</summary>
+    // An item or character card closes with a tap anywhere on its shade.
+    private static IEnumerable<Button?> OpenCards()
+    {
+        if (UIManager.FindWindow<InfoWindow>() is { IsCardShown: true } info) yield return info.clickButton;
+    }
+
     private static IEnumerable<Button?> SettingsButtons()
     {
         if (UIManager.FindWindow<SettingsWindow>() is { IsShown: true } settings)
@@ -170,8 +181,11 @@ public sealed class KeyboardController : IKeyRouter
         return focused = candidates[(at + 1) % candidates.Count];
     }
 
+    // Every button a tap could press now, but the full-screen catchers that close a card wherever it is tapped.
     private List<Button> PressableButtons() =>
-        DrawOrder.Enumerate(host.Tree.Root).OfType<ButtonMy>().Where(b => IsPressable(b)).Cast<Button>().ToList();
+        DrawOrder.Enumerate(host.Tree.Root).OfType<Button>()
+            .Where(b => IsPressable(b) && b.WorldRect.Width * b.WorldRect.Height < 0.5f * GameHost.CanvasWidth * GameHost.CanvasHeight)
+            .ToList();
 
     private static DataDirection ToDirection(Key arrow) => arrow switch
     {

@@ -38,8 +38,9 @@ public static class TooltipTexts
                 case SkillButton { Skill: { } skill }:
                     return texts.GetNameSkills(skill.Type) + ": " + RichText.Strip(texts.GetDescriptionSkills(skill.Type));
                 case ItemView { Item: { } item }:
-                    var bonuses = item.Data.Perks.Select(p => $"{(p.Value >= 0 ? "+" : "")}{p.Value} {texts.GetTextUI("Perk_" + p.Type)}");
-                    return string.Join(", ", new[] { item.Data.Name }.Concat(bonuses));
+                    return ItemText(texts, item);
+                case ItemUiInventory { Item: { } held }:
+                    return ItemText(texts, held);
                 case PerkUi perk:
                     return texts.GetTextUI("Perk_" + perk.GetTypePerk);
                 case ParameterCharacterUI parameter when FindPanel(parameter) is { DataCharacter: { } data } panel:
@@ -51,6 +52,13 @@ public static class TooltipTexts
             }
         }
         return null;
+    }
+
+    // The item's name and every bonus it gives, such as "Iron Helm, +10 Maximum health".
+    private static string ItemText(Localizator texts, Objects.Item item)
+    {
+        var bonuses = item.Data.Perks.Select(p => $"{(p.Value >= 0 ? "+" : "")}{p.Value} {texts.GetTextUI("Perk_" + p.Type)}");
+        return string.Join(", ", new[] { item.Data.Name }.Concat(bonuses));
     }
 
     private static CharacterPanel? FindPanel(Node node)

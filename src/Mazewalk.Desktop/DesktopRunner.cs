@@ -92,7 +92,7 @@ public sealed class DesktopRunner
                 pending.RemoveAt(0);
             }
             host.Step(dt);
-            window.ShowHandCursor(host.Pointer.Hovered is Engine.Widgets.Button { IsInteractable: true });
+            window.ShowHandCursor(host.Pointer.Hovered is Engine.Widgets.Button { IsInteractable: true, IsScreenCatcher: false });
             if (options.ExitAfter is { } end && host.Time + TimeEpsilon >= end)
             {
                 exitedOnTime = true;

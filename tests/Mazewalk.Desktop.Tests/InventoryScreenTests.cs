@@ -14,6 +14,8 @@ public sealed class InventoryScreenTests(XvfbDisplay display)
 {
     private static readonly Rgb Slate = Rgb.Hex("#2E3440");
     private static readonly Rgb Wood = Rgb.Hex("#8A5A33");
+    // The boards under the cards' shade (the night colour at 55 %).
+    private static readonly Rgb ShadedWood = Rgb.Hex("#4D3A2E");
     private static readonly Rgb Gold = Rgb.Hex("#D9A633");
 
     private PngImage Shot(string preview, string language, double at)
@@ -40,7 +42,7 @@ public sealed class InventoryScreenTests(XvfbDisplay display)
         Assert.True(CountNear(cards, (int)open.X - 10, (int)open.Y - 10, (int)open.X + 10, (int)open.Y + 10, Slate, tolerance: 30) > 300,
             "the first empty backpack slot is not an open socket");
         var cover = map.CanvasToWindow(new Vector2(380, -516));
-        Assert.True(CountNear(cards, (int)cover.X - 30, (int)cover.Y - 30, (int)cover.X + 30, (int)cover.Y + 30, Wood) > 100,
+        Assert.True(CountNear(cards, (int)cover.X - 30, (int)cover.Y - 30, (int)cover.X + 30, (int)cover.Y + 30, ShadedWood) > 100,
             "the closed slot shows no boards");
         foreach (var y in new[] { 300, -24 })
         {

@@ -52,13 +52,7 @@ public static class GameSession
         GameRandom.SetSeed(seed);
     }
 
-    /// <summary>
-    /// What the game writes in red on purpose every time, not a fault: eating or drinking from the bag
-    /// says that any use is allowed.
-    /// </summary>
-    public static readonly IReadOnlySet<string> KnownNotices = new HashSet<string> { "Not have logic can use item!" };
-
-    /// <summary>The errors written to the debug console since the launch, without the <see cref="KnownNotices"/>.</summary>
+    /// <summary>The errors written to the debug console since the launch.</summary>
     public static IReadOnlyList<string> ConsoleErrors =>
-        DebugConsole.Lines.Where(l => l.Level == ConsoleLevel.Error && !KnownNotices.Contains(l.Text)).Select(l => l.Text).ToList();
+        DebugConsole.Lines.Where(l => l.Level == ConsoleLevel.Error).Select(l => l.Text).ToList();
 }

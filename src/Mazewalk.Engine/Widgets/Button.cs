@@ -63,8 +63,15 @@ public class Button : Image, IPointerHandler
     /// <summary>How much darker a button is drawn while it is held down.</summary>
     public const float PressedDarken = 0.2f;
 
-    /// <summary>True while the resting pointer is over this button and a press would reach it.</summary>
-    public bool IsHovered => IsInteractable && ReferenceEquals(Hosting.GameHost.Current?.Pointer.Hovered, this);
+    /// <summary>
+    /// True while the resting pointer is over this button and a press would reach it. A button that
+    /// covers most of the canvas (the shade that closes a card wherever it is tapped) never lights.
+    /// </summary>
+    public bool IsHovered => IsInteractable && ReferenceEquals(Hosting.GameHost.Current?.Pointer.Hovered, this) && !IsScreenCatcher;
+
+    /// <summary>Covers at least half the canvas: a shade to tap anywhere, not a button to point at.</summary>
+    public bool IsScreenCatcher =>
+        WorldRect.Width * WorldRect.Height >= 0.5f * Hosting.GameHost.CanvasWidth * Hosting.GameHost.CanvasHeight;
 
     public override void Draw(Rendering.IRenderer renderer)
     {

@@ -53,4 +53,19 @@ public sealed class ButtonHoverTests
         host.RunFrames(1);
         Assert.True(renderer.LastTint.R < 0.5f, "a disabled button keeps its dimmed tint under the pointer");
     }
+
+    [Fact]
+    public void A_shade_that_covers_the_screen_is_never_lit_under_the_pointer()
+    {
+        var renderer = new TintRenderer();
+        var host = new HeadlessHost { Renderer = renderer };
+        var shade = new Button("Shade") { Size = new Vector2(GameHost.CanvasWidth, GameHost.CanvasHeight), Color = new Color(0.1f, 0.1f, 0.1f, 0.55f) };
+        host.Tree.SceneRoot.Add(shade);
+
+        host.Input.MovePointer(Vector2.Zero);
+        host.RunFrames(1);
+
+        Assert.False(shade.IsHovered);
+        Assert.Equal(0.1f, renderer.LastTint.R, 3);
+    }
 }

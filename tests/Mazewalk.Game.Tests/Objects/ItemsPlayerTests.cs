@@ -207,6 +207,7 @@ public class ItemsPlayerTests
         player.ItemsPlayer.ViewedAllItems();
         Assert.False(player.ItemsPlayer.HaveNewItem);
         Assert.True(player.ItemsPlayer.CanUseItem(bag));
-        Assert.True(DebugConsole.Contains("Not have logic can use item!"));
+        // Eating is allowed and is no fault: the line is a plain debug line, never an error.
+        Assert.Contains(DebugConsole.Lines, l => l.Text == "Not have logic can use item!" && l.Level == ConsoleLevel.Info);
     }
 }

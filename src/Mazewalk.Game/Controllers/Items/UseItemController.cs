@@ -65,10 +65,10 @@ public class UseItemController : BaseController
     /// </summary>
     public static bool GivesBonusWhenWorn(Item item) => item.Data.TypeItem is not (TypeItem.Potion or TypeItem.Any);
 
-    /// <summary>Every use is allowed.</summary>
+    /// <summary>Every use is allowed. Said on the debug console, not as an error: eating is no fault.</summary>
     public bool CanUseItem(Player player, Item item)
     {
-        DebugConsole.LogError("Not have logic can use item!");
+        DebugConsole.Log("Not have logic can use item!");
         return true;
     }
 

@@ -34,101 +34,119 @@ public static class SaveDataChecker
         return faults.Count == 0 ? null : faults[0];
     }
 
+    // The place of a fault ("$.DataRooms.Rooms[3].Enemies") is spelled out only when a fault is
+    // found there, so a sound save of many rooms is checked without building a text per room.
+
     private static void CheckMain(DataMain? main, string at, List<string> faults)
     {
         if (Missing(main, at, faults)) return;
-        Missing(main!.CompleteModes, at + ".CompleteModes", faults);
-        NotNegative(main.Gold, at + ".Gold", faults);
-        NotNegative(main.IdCurrentMode, at + ".IdCurrentMode", faults);
-        NotNegative(main.ProgressQuestValue, at + ".ProgressQuestValue", faults);
-        NotNegative(main.CounterItems, at + ".CounterItems", faults);
-        NotNegative(main.CounterRooms, at + ".CounterRooms", faults);
-        NotNegative(main.CounterEnemies, at + ".CounterEnemies", faults);
+        Missing(main!.CompleteModes, at, ".CompleteModes", faults);
+        NotNegative(main.Gold, at, ".Gold", faults);
+        NotNegative(main.IdCurrentMode, at, ".IdCurrentMode", faults);
+        NotNegative(main.ProgressQuestValue, at, ".ProgressQuestValue", faults);
+        NotNegative(main.CounterItems, at, ".CounterItems", faults);
+        NotNegative(main.CounterRooms, at, ".CounterRooms", faults);
+        NotNegative(main.CounterEnemies, at, ".CounterEnemies", faults);
     }
 
     private static void CheckPlayer(SaveDataPlayer? player, string at, List<string> faults)
     {
         if (Missing(player, at, faults)) return;
         CheckCharacter(player!, at, faults);
-        InRange(player!.CountInventoryItems, 0, PerkCeiling, at + ".CountInventoryItems", faults);
+        InRange(player!.CountInventoryItems, 0, PerkCeiling, at, ".CountInventoryItems", faults);
     }
 
     private static void CheckCharacter(SaveDataCharacter character, string at, List<string> faults)
     {
-        Defined(character.Gender, at + ".Gender", faults);
-        Defined(character.RaceCharacter, at + ".RaceCharacter", faults);
-        if (!Missing(character.ClassesCharacter, at + ".ClassesCharacter", faults))
+        Defined(character.Gender, at, ".Gender", faults);
+        Defined(character.RaceCharacter, at, ".RaceCharacter", faults);
+        if (!Missing(character.ClassesCharacter, at, ".ClassesCharacter", faults))
             for (var i = 0; i < character.ClassesCharacter.Count; i++)
-                Defined(character.ClassesCharacter[i], $"{at}.ClassesCharacter[{i}]", faults);
-        NotNegative(character.Experience, at + ".Experience", faults);
-        InRange(character.MaxHealth, 1, PerkCeiling, at + ".MaxHealth", faults);
-        InRange(character.Health, 0, PerkCeiling, at + ".Health", faults);
-        InRange(character.Level, 1, PerkCeiling, at + ".Level", faults);
-        InRange(character.MaxEnergy, 0, PerkCeiling, at + ".MaxEnergy", faults);
-        InRange(character.Energy, 0, PerkCeiling, at + ".Energy", faults);
-        if (Missing(character.Skills, at + ".Skills", faults)) return;
+                if (!Enum.IsDefined(character.ClassesCharacter[i]))
+                    Defined(character.ClassesCharacter[i], $"{at}.ClassesCharacter[{i}]", "", faults);
+        NotNegative(character.Experience, at, ".Experience", faults);
+        InRange(character.MaxHealth, 1, PerkCeiling, at, ".MaxHealth", faults);
+        InRange(character.Health, 0, PerkCeiling, at, ".Health", faults);
+        InRange(character.Level, 1, PerkCeiling, at, ".Level", faults);
+        InRange(character.MaxEnergy, 0, PerkCeiling, at, ".MaxEnergy", faults);
+        InRange(character.Energy, 0, PerkCeiling, at, ".Energy", faults);
+        if (Missing(character.Skills, at, ".Skills", faults)) return;
         if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
             faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
         for (var i = 0; i < character.Skills.Count; i++)
         {
-            var skillAt = $"{at}.Skills[{i}]";
             var skill = character.Skills[i];
+            if (skill != null && Enum.IsDefined(skill.Type) && InRange(skill.Value) && InRange(skill.Reload) && InRange(skill.Energy)) continue;
+            var skillAt = $"{at}.Skills[{i}]";
             if (Missing(skill, skillAt, faults)) continue;
-            Defined(skill.Type, skillAt + ".Type", faults);
-            InRange(skill.Value, 0, PerkCeiling, skillAt + ".Value", faults);
-            InRange(skill.Reload, 0, PerkCeiling, skillAt + ".Reload", faults);
-            InRange(skill.Energy, 0, PerkCeiling, skillAt + ".Energy", faults);
+            Defined(skill!.Type, skillAt, ".Type", faults);
+            InRange(skill.Value, 0, PerkCeiling, skillAt, ".Value", faults);
+            InRange(skill.Reload, 0, PerkCeiling, skillAt, ".Reload", faults);
+            InRange(skill.Energy, 0, PerkCeiling, skillAt, ".Energy", faults);
         }
     }
 
     private static void CheckItems(SaveDataItems? items, string at, List<string> faults)
     {
-        if (Missing(items, at, faults) || Missing(items!.DataItems, at + ".DataItems", faults)) return;
-        for (var i = 0; i < items.DataItems.Count; i++) Missing(items.DataItems[i], $"{at}.DataItems[{i}]", faults);
+        if (Missing(items, at, faults) || Missing(items!.DataItems, at, ".DataItems", faults)) return;
+        for (var i = 0; i < items.DataItems.Count; i++)
+            if (items.DataItems[i] == null) Missing(null, $"{at}.DataItems[{i}]", faults);
     }
 
     private static void CheckRooms(SaveDataRooms? rooms, string at, List<string> faults)
     {
-        if (Missing(rooms, at, faults) || Missing(rooms!.Rooms, at + ".Rooms", faults)) return;
-        var cells = new Dictionary<(int, int), int>();
+        if (Missing(rooms, at, faults) || Missing(rooms!.Rooms, at, ".Rooms", faults)) return;
+        var cells = new Dictionary<(int, int), int>(rooms.Rooms.Count);
         for (var i = 0; i < rooms.Rooms.Count; i++)
         {
-            var roomAt = $"{at}.Rooms[{i}]";
             var room = rooms.Rooms[i];
-            if (Missing(room, roomAt, faults)) continue;
-            if (cells.TryGetValue((room.PosX, room.PosY), out var first))
-                faults.Add($"{roomAt}: stands in cell ({room.PosX}, {room.PosY}), which room {first} already holds");
-            else cells[(room.PosX, room.PosY)] = i;
-            Missing(room.IdItems, roomAt + ".IdItems", faults);
-            if (Missing(room.Enemies, roomAt + ".Enemies", faults)) continue;
+            if (room == null)
+            {
+                Missing(null, RoomAt(at, i), faults);
+                continue;
+            }
+            if (!cells.TryAdd((room.PosX, room.PosY), i))
+                faults.Add($"{RoomAt(at, i)}: stands in cell ({room.PosX}, {room.PosY}), which room {cells[(room.PosX, room.PosY)]} already holds");
+            if (room.IdItems == null) Missing(null, RoomAt(at, i) + ".IdItems", faults);
+            if (room.Enemies == null)
+            {
+                Missing(null, RoomAt(at, i) + ".Enemies", faults);
+                continue;
+            }
             for (var e = 0; e < room.Enemies.Count; e++)
             {
-                var enemyAt = $"{roomAt}.Enemies[{e}]";
+                var enemyAt = $"{RoomAt(at, i)}.Enemies[{e}]";
                 if (!Missing(room.Enemies[e], enemyAt, faults)) CheckCharacter(room.Enemies[e], enemyAt, faults);
             }
         }
     }
 
-    private static bool Missing(object? value, string at, List<string> faults)
+    private static string RoomAt(string at, int index) => $"{at}.Rooms[{index}]";
+
+    private static bool Missing(object? value, string at, List<string> faults) => Missing(value, at, "", faults);
+
+    private static bool Missing(object? value, string at, string key, List<string> faults)
     {
         if (value != null) return false;
-        faults.Add(at + ": missing (null)");
+        faults.Add(at + key + ": missing (null)");
         return true;
     }
 
-    private static void NotNegative(int value, string at, List<string> faults)
+    private static void NotNegative(int value, string at, string key, List<string> faults)
     {
-        if (value < 0) faults.Add($"{at}: {value} is negative");
+        if (value < 0) faults.Add($"{at}{key}: {value} is negative");
     }
 
-    private static void InRange(int value, int min, int max, string at, List<string> faults)
+    private static bool InRange(int value) => value is >= 0 and <= PerkCeiling;
+
+    private static void InRange(int value, int min, int max, string at, string key, List<string> faults)
     {
-        if (value < min || value > max) faults.Add($"{at}: {value} is outside {min} to {max}");
+        if (value < min || value > max) faults.Add($"{at}{key}: {value} is outside {min} to {max}");
     }
 
-    private static void Defined<T>(T value, string at, List<string> faults) where T : struct, Enum
+    private static void Defined<T>(T value, string at, string key, List<string> faults) where T : struct, Enum
     {
         if (!Enum.IsDefined(value))
-            faults.Add($"{at}: {Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture)} is not a {typeof(T).Name}");
+            faults.Add($"{at}{key}: {Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture)} is not a {typeof(T).Name}");
     }
 }

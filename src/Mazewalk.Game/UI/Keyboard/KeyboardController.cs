@@ -184,7 +184,7 @@ public sealed class KeyboardController : IKeyRouter
     // Every button a tap could press now, but the full-screen catchers that close a card wherever it is tapped.
     private List<Button> PressableButtons() =>
         DrawOrder.Enumerate(host.Tree.Root).OfType<Button>()
-            .Where(b => IsPressable(b) && b.WorldRect.Width * b.WorldRect.Height < 0.5f * GameHost.CanvasWidth * GameHost.CanvasHeight)
+            .Where(b => IsPressable(b) && !b.IsScreenCatcher)
             .ToList();
 
     private static DataDirection ToDirection(Key arrow) => arrow switch

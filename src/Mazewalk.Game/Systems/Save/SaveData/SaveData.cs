@@ -12,7 +12,7 @@ public class SaveData
     public SaveData() { }
 
     /// <summary>The snapshot of a running game; the app-wide record is the live one, not a copy.</summary>
-    public SaveData(DataMain dataMain, Player player, ItemsPlayer items, IEnumerable<Room> rooms)
+    public SaveData(DataMain dataMain, Player player, ItemsPlayer items, IReadOnlyCollection<Room> rooms)
     {
         DataMain = dataMain;
         DataPlayer = new SaveDataPlayer(player);

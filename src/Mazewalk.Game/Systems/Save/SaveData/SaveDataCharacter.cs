@@ -7,7 +7,11 @@ namespace Mazewalk.Game.Systems.Save.SaveData;
 /// <summary>One character as saved: identity, looks, the five perks, its own skills and its room.</summary>
 public class SaveDataCharacter
 {
-    public SaveDataCharacter() { }
+    public SaveDataCharacter()
+    {
+        ClassesCharacter = new();
+        Skills = new();
+    }
 
     public SaveDataCharacter(Character character)
     {
@@ -22,7 +26,8 @@ public class SaveDataCharacter
         Level = data.GetValuePerk(TypePerk.Level);
         Energy = data.GetValuePerk(TypePerk.Energy);
         MaxEnergy = data.GetValuePerk(TypePerk.MaxEnergy);
-        Skills = data.GetSkills.Select(skill => new SaveDataSkill(skill)).ToList();
+        Skills = new List<SaveDataSkill>(data.GetSkills.Count);
+        foreach (var skill in data.GetSkills) Skills.Add(new SaveDataSkill(skill));
         IdRoom = data.Room?.Id ?? -1;
     }
 
@@ -30,14 +35,14 @@ public class SaveDataCharacter
     [JsonPropertyOrder(1), JsonRequired] public int Experience { get; set; }
     [JsonPropertyOrder(2), JsonRequired] public TypeGender Gender { get; set; }
     [JsonPropertyOrder(3), JsonRequired] public TypeRaceCharacter RaceCharacter { get; set; }
-    [JsonPropertyOrder(4), JsonRequired] public List<TypeClassCharacter> ClassesCharacter { get; set; } = new();
+    [JsonPropertyOrder(4), JsonRequired] public List<TypeClassCharacter> ClassesCharacter { get; set; }
     [JsonPropertyOrder(5), JsonRequired] public int Health { get; set; }
     [JsonPropertyOrder(6), JsonRequired] public int MaxHealth { get; set; }
     [JsonPropertyOrder(7), JsonRequired] public int Level { get; set; }
     [JsonPropertyOrder(8), JsonRequired] public int Energy { get; set; }
     [JsonPropertyOrder(9), JsonRequired] public int MaxEnergy { get; set; }
     /// <summary>The character's own skills; effects held against it are not saved.</summary>
-    [JsonPropertyOrder(10), JsonRequired] public List<SaveDataSkill> Skills { get; set; } = new();
+    [JsonPropertyOrder(10), JsonRequired] public List<SaveDataSkill> Skills { get; set; }
     /// <summary>Written for the record and never read back (so it may be missing); -1 when the character stood in no room.</summary>
     [JsonPropertyOrder(11)] public int IdRoom { get; set; } = -1;
 }

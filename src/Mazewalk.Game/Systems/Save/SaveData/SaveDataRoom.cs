@@ -9,13 +9,19 @@ namespace Mazewalk.Game.Systems.Save.SaveData;
 /// </summary>
 public class SaveDataRoom
 {
-    public SaveDataRoom() { }
+    public SaveDataRoom()
+    {
+        IdItems = new();
+        Enemies = new();
+    }
 
     public SaveDataRoom(Room room)
     {
         Id = room.Id;
-        IdItems = room.ItemsInRoom.Select(item => item.Data.Id).ToList();
-        Enemies = room.EnemiesInRoom.Select(enemy => new SaveDataCharacter(enemy)).ToList();
+        IdItems = new List<int>(room.ItemsInRoom.Count);
+        foreach (var item in room.ItemsInRoom) IdItems.Add(item.Data.Id);
+        Enemies = new List<SaveDataCharacter>(room.EnemiesInRoom.Count);
+        foreach (var enemy in room.EnemiesInRoom) Enemies.Add(new SaveDataCharacter(enemy));
         PlayerInRoom = room.PlayerInRoom != null;
         CanSearch = room.Data.CanSearch;
         PosX = room.Position.PosX;
@@ -23,8 +29,8 @@ public class SaveDataRoom
     }
 
     [JsonPropertyOrder(0), JsonRequired] public int Id { get; set; }
-    [JsonPropertyOrder(1), JsonRequired] public List<int> IdItems { get; set; } = new();
-    [JsonPropertyOrder(2), JsonRequired] public List<SaveDataCharacter> Enemies { get; set; } = new();
+    [JsonPropertyOrder(1), JsonRequired] public List<int> IdItems { get; set; }
+    [JsonPropertyOrder(2), JsonRequired] public List<SaveDataCharacter> Enemies { get; set; }
     [JsonPropertyOrder(3), JsonRequired] public bool PlayerInRoom { get; set; }
     [JsonPropertyOrder(4), JsonRequired] public bool CanSearch { get; set; }
     [JsonPropertyOrder(5), JsonRequired] public int PosX { get; set; }

@@ -68,9 +68,12 @@ public sealed class RaylibInput : IDisposable
         else if (quickClick) input.PushTap(point);
         lastMouse = mouse;
 
-        foreach (var (from, to) in Keys)
-            if (to == Key.Enter && AltHeld) continue;
-            else if (RL.IsKeyPressed(from) || (to == Key.Backspace && RL.IsKeyPressedRepeat(from))) input.PushKey(to);
+        // Raylib's queue of pressed keys is filled as the presses arrive, so a key pressed and released
+        // within one frame is not lost the way its end-of-frame state would lose it.
+        for (var pressed = (KeyboardKey)RL.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)RL.GetKeyPressed())
+            foreach (var (from, to) in Keys)
+                if (from == pressed && !(to == Key.Enter && AltHeld)) input.PushKey(to);
+        if (RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.PushKey(Key.Backspace);
 
         if (RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift)) input.PushHeld(Key.Shift);
 

@@ -271,9 +271,9 @@ public class GameController : BaseController
             return;
         }
         levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy.Items));
-        // The experience was paid at the death; this is where the level it reached is given.
+        // The experience was paid at the death; this is where the level it reached is given. While
+        // its pick is pending nothing is saved, so a quit on the level-up screen offers it again.
         levelUp.CheckUpLevel();
-        // Without this save point a player who quits on the level-up screen would lose the level.
         LoadSaveManager.SaveGame();
     }
 

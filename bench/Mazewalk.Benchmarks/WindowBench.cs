@@ -28,8 +28,28 @@ public static class WindowBench
             "bare" when args.Length >= 3 => Bare(args[2], Frames(3)),
             "start" => Start(),
             "bare-start" => BareStart(),
+            "content" => ContentTimes(),
             _ => Usage(),
         };
+    }
+
+    private static int ContentTimes()
+    {
+        var t0 = Stopwatch.StartNew();
+        var bytes0 = File.ReadAllBytes(Path.Combine(Mazewalk.Engine.Platform.ContentPaths.Data, "Skills.json"));
+        Console.WriteLine($"read bytes {t0.Elapsed.TotalMilliseconds:F0}");
+        var o = new JsonSerializerOptions();
+        JsonSerializer.Deserialize<JsonElement>(bytes0, o);
+        Console.WriteLine($"jsonelement {t0.Elapsed.TotalMilliseconds:F0}");
+        JsonSerializer.Deserialize<List<Dictionary<string, JsonElement>>>(bytes0, o);
+        Console.WriteLine($"dicts {t0.Elapsed.TotalMilliseconds:F0}");
+        for (var i = 0; i < 3; i++)
+        {
+            var sw = Stopwatch.StartNew();
+            Mazewalk.Game.Authoring.GameContent.LoadShipped();
+            Console.WriteLine($"load {i}: {sw.Elapsed.TotalMilliseconds:F0} ms");
+        }
+        return 0;
     }
 
     private static int Usage()
@@ -123,8 +143,10 @@ public static class WindowBench
     /// </summary>
     private static int Start()
     {
-        // As the game's own launch does: the content is read while the window opens.
-        Mazewalk.Game.Authoring.GameContent.ReadAhead();
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("main");
+        // As the game's own launch does: the content is read and the code compiled while the window opens.
+        if (Environment.GetEnvironmentVariable("WARM") == "0") Mazewalk.Game.Authoring.GameContent.ReadAhead();
+        else Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: true);
         var opened = SinceLaunch();
         var host = new GameHost(window.Frames, window.Audio);
@@ -145,10 +167,12 @@ public static class WindowBench
             if (firstGameFrame == null && game.Started) firstGameFrame = SinceLaunch();
             if (firstSkill == null && game.PlayersTurn) firstSkill = SinceLaunch();
         }
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+            foreach (var (what, at) in Mazewalk.Engine.Platform.StartupTimeline.Marks) Console.Error.WriteLine($"TRACE mark {at:F3} {what}");
         Report(new Dictionary<string, object?>
         {
             ["run"] = "start", ["windowOpenS"] = opened, ["bootstrapS"] = booted, ["firstGameFrameS"] = firstGameFrame, ["firstSkillS"] = firstSkill,
-            ["slowFrames"] = string.Join(", ", slow), ["consoleLines"] = Mazewalk.Engine.Platform.DebugConsole.Lines.Count,
+            ["slowFrames"] = string.Join(", ", slow), ["rssMb"] = ResidentMb(), ["consoleLines"] = Mazewalk.Engine.Platform.DebugConsole.Lines.Count,
         });
         return 0;
     }
@@ -158,14 +182,19 @@ public static class WindowBench
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("main");
         RL.InitWindow(Width, Height, "bare");
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("window open");
         RL.SetTargetFPS(60);
         var font = GameFont.Load();
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("font loaded");
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
         RL.DrawTextEx(font.Font, "Mazewalk", new(10, 10), 40, 0, Color.White);
         RL.EndDrawing();
         Report(new Dictionary<string, object?> { ["run"] = "bare-start", ["firstFrameS"] = SinceLaunch() });
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+            foreach (var (what, at) in Mazewalk.Engine.Platform.StartupTimeline.Marks) Console.Error.WriteLine($"TRACE mark {at:F3} {what}");
         font.Dispose();
         RL.CloseWindow();
         return 0;

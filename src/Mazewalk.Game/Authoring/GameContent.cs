@@ -49,10 +49,17 @@ public sealed class GameContent
     /// first use of the JSON reader) overlaps the opening of the window; <see cref="LoadShipped"/>
     /// then takes its result. The files are only read and checked there; nothing else is touched.
     /// </summary>
-    public static void ReadAhead()
+    public static Task ReadAhead()
     {
         var folder = ContentPaths.Data;
-        readAhead = new ReadingAhead(folder, Task.Run(() => ContentLoader.Load(folder)));
+        var reading = Task.Run(() =>
+        {
+            var content = ContentLoader.Load(folder);
+            StartupTimeline.Mark("content read");
+            return content;
+        });
+        readAhead = new ReadingAhead(folder, reading);
+        return reading;
     }
 
     /// <summary>Makes the given content current (tests and tools).</summary>

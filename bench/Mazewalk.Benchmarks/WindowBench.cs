@@ -28,28 +28,8 @@ public static class WindowBench
             "bare" when args.Length >= 3 => Bare(args[2], Frames(3)),
             "start" => Start(),
             "bare-start" => BareStart(),
-            "content" => ContentTimes(),
             _ => Usage(),
         };
-    }
-
-    private static int ContentTimes()
-    {
-        var t0 = Stopwatch.StartNew();
-        var bytes0 = File.ReadAllBytes(Path.Combine(Mazewalk.Engine.Platform.ContentPaths.Data, "Skills.json"));
-        Console.WriteLine($"read bytes {t0.Elapsed.TotalMilliseconds:F0}");
-        var o = new JsonSerializerOptions();
-        JsonSerializer.Deserialize<JsonElement>(bytes0, o);
-        Console.WriteLine($"jsonelement {t0.Elapsed.TotalMilliseconds:F0}");
-        JsonSerializer.Deserialize<List<Dictionary<string, JsonElement>>>(bytes0, o);
-        Console.WriteLine($"dicts {t0.Elapsed.TotalMilliseconds:F0}");
-        for (var i = 0; i < 3; i++)
-        {
-            var sw = Stopwatch.StartNew();
-            Mazewalk.Game.Authoring.GameContent.LoadShipped();
-            Console.WriteLine($"load {i}: {sw.Elapsed.TotalMilliseconds:F0} ms");
-        }
-        return 0;
     }
 
     private static int Usage()
@@ -145,8 +125,7 @@ public static class WindowBench
     {
         Mazewalk.Engine.Platform.StartupTimeline.Mark("main");
         // As the game's own launch does: the content is read and the code compiled while the window opens.
-        if (Environment.GetEnvironmentVariable("WARM") == "0") Mazewalk.Game.Authoring.GameContent.ReadAhead();
-        else Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
+        Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: true);
         var opened = SinceLaunch();
         var host = new GameHost(window.Frames, window.Audio);

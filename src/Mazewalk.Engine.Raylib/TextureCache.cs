@@ -41,9 +41,7 @@ public sealed class TextureCache : IDisposable
             return known.Texture;
         }
         Texture2D? result = null;
-        var sw = System.Diagnostics.Stopwatch.StartNew();
         var texture = RL.LoadTexture(sprite.Path);
-        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1") Console.Error.WriteLine($"TRACE tex {sw.Elapsed.TotalMilliseconds:F1} {texture.Width}x{texture.Height} {Path.GetFileName(sprite.Path)}");
         if (RL.IsTextureValid(texture))
         {
             RL.SetTextureFilter(texture, TextureFilter.Bilinear);

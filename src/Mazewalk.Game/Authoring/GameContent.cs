@@ -49,7 +49,7 @@ public sealed class GameContent
     /// first use of the JSON reader) overlaps the opening of the window; <see cref="LoadShipped"/>
     /// then takes its result. The files are only read and checked there; nothing else is touched.
     /// </summary>
-    public static Task ReadAhead()
+    public static void ReadAhead()
     {
         var folder = ContentPaths.Data;
         var reading = Task.Run(() =>
@@ -59,7 +59,6 @@ public sealed class GameContent
             return content;
         });
         readAhead = new ReadingAhead(folder, reading);
-        return reading;
     }
 
     /// <summary>Makes the given content current (tests and tools).</summary>

@@ -14,9 +14,7 @@ public static class LaunchReadAhead
     /// <summary>Starts both; <paramref name="moreCode"/> are the launcher's own assemblies (the window's backend).</summary>
     public static void Start(params Assembly[] moreCode)
     {
-        var reading = GameContent.ReadAhead();
-        var code = new[] { typeof(GameHost).Assembly, typeof(LaunchReadAhead).Assembly }.Concat(moreCode).ToArray();
-        if (Environment.GetEnvironmentVariable("WARM") == "2") reading.ContinueWith(_ => JitWarmup.Start(code));
-        else JitWarmup.Start(code);
+        GameContent.ReadAhead();
+        JitWarmup.Start(new[] { typeof(GameHost).Assembly, typeof(LaunchReadAhead).Assembly }.Concat(moreCode).ToArray());
     }
 }

@@ -156,7 +156,10 @@ public static class WindowBench
         return 0;
     }
 
-    /// <summary>A bare raylib window with the game's font: seconds from the start of the process to its first frame.</summary>
+    /// <summary>
+    /// A bare raylib window with the game's font, loaded the plain raylib way (the game makes its glyphs
+    /// on a worker thread instead): seconds from the start of the process to its first frame.
+    /// </summary>
     private static int BareStart()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -165,16 +168,21 @@ public static class WindowBench
         RL.InitWindow(Width, Height, "bare");
         Mazewalk.Engine.Platform.StartupTimeline.Mark("window open");
         RL.SetTargetFPS(60);
-        var font = GameFont.Load();
+        var codepoints = FontCodepoints.All();
+        var font = RL.LoadFontEx(Path.Combine(Mazewalk.Engine.Platform.ContentPaths.Fonts, GameFont.RegularFile), GameFont.LoadSize, codepoints, codepoints.Length);
+        var atlas = font.Texture;
+        RL.GenTextureMipmaps(ref atlas);
+        font.Texture = atlas;
+        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Mazewalk.Engine.Platform.StartupTimeline.Mark("font loaded");
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
-        RL.DrawTextEx(font.Font, "Mazewalk", new(10, 10), 40, 0, Color.White);
+        RL.DrawTextEx(font, "Mazewalk", new(10, 10), 40, 0, Color.White);
         RL.EndDrawing();
         Report(new Dictionary<string, object?> { ["run"] = "bare-start", ["firstFrameS"] = SinceLaunch() });
         if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
             foreach (var (what, at) in Mazewalk.Engine.Platform.StartupTimeline.Marks) Console.Error.WriteLine($"TRACE mark {at:F3} {what}");
-        font.Dispose();
+        RL.UnloadFont(font);
         RL.CloseWindow();
         return 0;
     }

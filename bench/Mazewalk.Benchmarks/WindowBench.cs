@@ -41,10 +41,12 @@ public static class WindowBench
     private static int Game(string screen, int frames, string callsOut)
     {
         var launched = Stopwatch.GetTimestamp();
+        // Launched as the game is, so what the launch leaves resident is measured too.
+        Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: false);
         // Frame costs are times of drawn frames: every frame is sent to raylib until the still-screen part.
         window.Frames.KeepStillFrames = false;
-        var host = new GameHost(window.Frames, window.Audio);
+        var host = new GameHost(window.Frames, window.Audio) { Scenes = { CompactHeapAfterBackgroundLoads = true } };
         var rooms = screen switch { "map200" => 200, "map1000" => 1000, _ => 1 };
         using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still");
         double? firstGameFrame = null;
@@ -78,7 +80,9 @@ public static class WindowBench
         if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "gc")
         {
             var before = ResidentMb();
+            var gcStart = Stopwatch.GetTimestamp();
             GC.Collect(2, GCCollectionMode.Aggressive, true, true);
+            Console.Error.WriteLine($"TRACE gc took {Stopwatch.GetElapsedTime(gcStart).TotalMilliseconds:F1} ms, gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)}");
             for (var i = 0; i < 30; i++) Frame();
             Console.Error.WriteLine($"TRACE rss {before:F1} -> {ResidentMb():F1} MB, heap {GC.GetTotalMemory(false) / 1e6:F1} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F1} MB");
         }
@@ -109,7 +113,7 @@ public static class WindowBench
             ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,
             ["run"] = "game", ["screen"] = screen, ["mainThreadMs"] = mainThread, ["wallMs"] = wall, ["bytesPerFrame"] = allocated,
             ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening,
-            ["calls"] = recorded.Count,
+            ["calls"] = recorded.Count, ["jitMethods"] = System.Runtime.JitInfo.GetCompiledMethodCount(), ["jitIlBytes"] = System.Runtime.JitInfo.GetCompiledILBytes(),
         });
         return 0;
     }
@@ -128,7 +132,7 @@ public static class WindowBench
         Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: true);
         var opened = SinceLaunch();
-        var host = new GameHost(window.Frames, window.Audio);
+        var host = new GameHost(window.Frames, window.Audio) { Scenes = { CompactHeapAfterBackgroundLoads = true } };
         var beforeBoot = SinceLaunch();
         using var game = BenchGame.Launch(host, 1, enemyInFirstRoom: true);
         var booted = SinceLaunch();
@@ -203,7 +207,9 @@ public static class WindowBench
             RL.SetTextureWrap(t, TextureWrap.Clamp);
             textures[path] = t;
         }
-        // As the game's texture cache does once its pictures are in: the C heap's free pages go back to the system.
+        // As the game does after a scene loaded and once its pictures are in: the managed heap compacted,
+        // the C heap's free pages handed back to the system.
+        Mazewalk.Engine.Platform.ManagedHeap.Compact();
         NativeHeap.Trim();
         void Frame()
         {

@@ -33,7 +33,8 @@ public sealed class DesktopRunner
             if (options.TestScene == null) LaunchReadAhead.Start(typeof(RaylibWindow).Assembly, typeof(DesktopRunner).Assembly, typeof(RecordedSession).Assembly);
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
                 rememberPlacement: !options.WindowGiven && options.TestScene == null);
-            var host = new GameHost(window.Frames, window.Audio);
+            // The window pays for a full collection after a scene loaded behind the loading screen; see ManagedHeap.
+            var host = new GameHost(window.Frames, window.Audio) { Scenes = { CompactHeapAfterBackgroundLoads = true } };
             var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
             if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
             else if (options.ReplayPath != null) replayer = ReplayCommand.StartInWindow(host, options);

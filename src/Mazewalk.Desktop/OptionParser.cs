@@ -19,7 +19,7 @@ public static class OptionParser
           --verbose                  write the debug console's plain lines to standard error too
           --test-build               a test build: the testers' panel can be opened from the top-right corner
           --no-tutorial              start a first game without the guided first fight
-          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup, fight, map, figures, clicks)
+          --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup, fight, map, figures, clicks, tutorial, pictures)
           --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step)
           --replay FILE              play a record back in the window (or without one, with --headless)
           --headless                 with --replay: no window

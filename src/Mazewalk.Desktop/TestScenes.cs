@@ -14,7 +14,8 @@ namespace Mazewalk.Desktop;
 /// "fight" (the game, in which the warrior strikes whenever a strike is ready, from 6 s on) and
 /// "map" (the game, with the map opened over the first room at 6 s),
 /// "figures" (every figure of the content side by side, standing, with its name: the contact sheet) and
-/// "clicks" (the shapes with a button in the middle that turns green once clicked) and
+/// "clicks" (the shapes with a button in the middle that turns green once clicked),
+/// "pictures" (a big picture let go while hidden and shown again, <see cref="ResidencyTestScene"/>) and
 /// "tutorial" (a fresh game's guided first fight, played through by <see cref="TutorialWalker"/>).
 /// </summary>
 public static class TestScenes
@@ -26,7 +27,7 @@ public static class TestScenes
 
     public const double FightFrom = 6;
 
-    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "map", "figures", "clicks", "tutorial" };
+    public static readonly IReadOnlyList<string> Names = new[] { "shapes", "crash", "levelup", "fight", "map", "figures", "clicks", "tutorial", "pictures" };
 
     public static void Build(string name, GameHost host, GameOptions game)
     {
@@ -70,6 +71,9 @@ public static class TestScenes
                 break;
             case "figures":
                 FigureSheet.Build(host);
+                break;
+            case "pictures":
+                ResidencyTestScene.Build(host);
                 break;
             default:
                 throw new ArgumentException($"No test scene '{name}'.", nameof(name));

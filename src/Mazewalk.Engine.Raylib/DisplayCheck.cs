@@ -1,10 +1,14 @@
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 
 namespace Mazewalk.Engine.Raylib;
 
 /// <summary>
 /// Looks for a reachable X display before the window is opened: raylib crashes the process when
-/// it cannot open one, so the player would get no word about what is wrong.
+/// it cannot open one, so the player would get no word about what is wrong. On Linux the local
+/// display's socket is tried through the C library itself: .NET's sockets would keep their
+/// networking code resident for the whole run for this one look, so they are kept in methods of
+/// their own that a local display on Linux never compiles.
 /// </summary>
 public static class DisplayCheck
 {
@@ -25,34 +29,51 @@ public static class DisplayCheck
         var host = display[..colon];
         var numberText = display[(colon + 1)..].Split('.')[0];
         if (!int.TryParse(numberText, out var number) || number < 0) return false;
+        if (host is "" or "unix")
+        {
+            var path = $"/tmp/.X11-unix/X{number}";
+            // Linux X servers also listen on an abstract socket of the same name.
+            return TryConnectUnix(path) || TryConnectUnix("\0" + path);
+        }
+        if (host.StartsWith('/')) return File.Exists(host); // a launchd socket path (XQuartz)
+        return TryConnectTcp(host, 6000 + number);
+    }
+
+    private static bool TryConnectUnix(string path)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try { return LinuxSocket.CanConnect(path); }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        }
+        return TryConnectUnixThroughDotNet(path);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool TryConnectUnixThroughDotNet(string path)
+    {
         try
         {
-            if (host is "" or "unix")
-            {
-                var path = $"/tmp/.X11-unix/X{number}";
-                // Linux X servers also listen on an abstract socket of the same name.
-                return TryConnectUnix(path) || TryConnectUnix("\0" + path);
-            }
-            if (host.StartsWith('/')) return File.Exists(host); // a launchd socket path (XQuartz)
-            using var tcp = new TcpClient();
-            return tcp.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(3)) && tcp.Connected;
+            // Protocol 0 is the only one a Unix socket has.
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.IP);
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
         }
-        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException or IOException)
+        catch (Exception e) when (e is SocketException or ArgumentException or IOException)
         {
             return false;
         }
     }
 
-    private static bool TryConnectUnix(string path)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool TryConnectTcp(string host, int port)
     {
-        // Protocol 0 is the only one a Unix socket has.
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.IP);
         try
         {
-            socket.Connect(new UnixDomainSocketEndPoint(path));
-            return true;
+            using var tcp = new TcpClient();
+            return tcp.ConnectAsync(host, port).Wait(TimeSpan.FromSeconds(3)) && tcp.Connected;
         }
-        catch (SocketException)
+        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException or IOException)
         {
             return false;
         }

@@ -38,11 +38,12 @@ internal sealed unsafe class RasterizedFont : IDisposable
         if (glyphs == null) return null;
         Rectangle* recs = null;
         var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-        // As raylib keeps them: each glyph's picture cut from the atlas.
+        // Text is drawn from the atlas alone. raylib would also keep a picture of each glyph in memory,
+        // for drawing text into images, which the game never does: several megabytes let go here.
         for (var i = 0; i < codepoints.Length; i++)
         {
             RL.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = RL.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         // Small windows draw text at a tenth of the atlas size: without mipmaps the glyphs break up. Made
         // here rather than by the graphics driver, for which a 2048 × 2048 atlas is a fifth of a second.

@@ -52,6 +52,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>A frame that was not drawn: the window still shows the last one, whose pictures stay in use.</summary>
+    public void FrameKept() => textures.EndFrame(drawn: false);
+
     public void DrawRect(Rect rect, CanvasColor color, float rotation, Vector2 pivot)
     {
         if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;

@@ -191,6 +191,7 @@ public sealed class RaylibWindow : IDisposable
             if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
         }
         RL.PollInputEvents();
+        Renderer.FrameKept();
     }
 
     public void Dispose()

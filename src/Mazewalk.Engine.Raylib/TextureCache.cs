@@ -17,9 +17,9 @@ public sealed class TextureCache : IDisposable
 {
     /// <summary>A texture of at least this many bytes is let go when unused (a 1080 × 1920 picture is 8 MB).</summary>
     public const long BigTextureBytes = 4L << 20;
-    /// <summary>Drawn frames without a big texture before it is let go.</summary>
+    /// <summary>Frames (drawn or kept) without a big texture before it is let go.</summary>
     public const int UnusedFramesBeforeRelease = 300;
-    /// <summary>Drawn frames between two looks for unused textures.</summary>
+    /// <summary>Frames between two looks for unused textures.</summary>
     public const int CheckEveryFrames = 60;
 
     private sealed class Entry(Texture2D? texture)
@@ -35,6 +35,7 @@ public sealed class TextureCache : IDisposable
     private readonly Action<Texture2D> unload;
     private readonly Action trim;
     private long frame;
+    private long lastDrawn = -1;
     private bool changedSinceTrim;
 
     /// <summary>Textures read by raylib from the picture files.</summary>
@@ -70,17 +71,23 @@ public sealed class TextureCache : IDisposable
         return result;
     }
 
-    /// <summary>Called once per drawn frame: every second or so, big textures unused for a while are let go and the C heap is trimmed.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Called at the end of every frame, drawn or kept (a still screen whose last picture stays in the
+    /// window: what that picture showed is still in use). Every second or so, big textures unused for a
+    /// while are let go and the C heap is trimmed.
+    /// </summary>
+    public void EndFrame(bool drawn = true)
     {
+        if (drawn) lastDrawn = frame;
         frame++;
         if (frame % CheckEveryFrames != 0) return;
         foreach (var (path, entry) in textures)
-            if (entry.IsBig && frame - entry.LastUsed >= UnusedFramesBeforeRelease) released.Add(path);
+            if (entry.IsBig && entry.LastUsed != lastDrawn && frame - entry.LastUsed >= UnusedFramesBeforeRelease) released.Add(path);
         foreach (var path in released)
         {
             unload(textures[path].Texture!.Value);
             textures.Remove(path);
+            DebugConsole.Log($"Picture {path} let go: not shown for {UnusedFramesBeforeRelease} frames.");
             changedSinceTrim = true;
         }
         released.Clear();

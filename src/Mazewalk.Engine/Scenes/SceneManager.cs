@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Engine.Scenes;
 
@@ -18,6 +19,12 @@ public sealed class SceneManager
     public SceneManager(SceneTree tree) { this.tree = tree; }
 
     public int BackgroundLoadFrames { get; set; } = 3;
+    /// <summary>
+    /// When set, the frame that builds a scene loaded in the background (a long frame, behind the
+    /// loading screen) also compacts the managed heap. The window sets it; tests step too many
+    /// scenes to pay for it.
+    /// </summary>
+    public bool CompactHeapAfterBackgroundLoads { get; set; }
     public int CurrentIndex { get; private set; } = -1;
     public string CurrentName => CurrentIndex >= 0 && scenes.TryGetValue(CurrentIndex, out var s) ? s.Name : "";
     public bool IsLoading => pending.Count > 0;
@@ -56,6 +63,7 @@ public sealed class SceneManager
         if (--load.FramesLeft > 0) return;
         pending.Dequeue();
         Load(load.Index);
+        if (CompactHeapAfterBackgroundLoads) ManagedHeap.Compact();
         load.Complete();
     }
 }

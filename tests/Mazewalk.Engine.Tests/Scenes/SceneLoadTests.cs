@@ -109,4 +109,16 @@ public class SceneLoadTests : EngineTest
         Assert.Equal("Main", Host.Scenes.CurrentName);
         Assert.Throws<ArgumentException>(() => Host.Scenes.LoadAsync(7));
     }
+
+    [Fact]
+    public void When_asked_to_the_frame_that_builds_a_background_load_also_collects_the_whole_heap()
+    {
+        Host.Scenes.CompactHeapAfterBackgroundLoads = true;
+        var before = GC.CollectionCount(2);
+        Host.Scenes.LoadAsync(1);
+        Host.RunFrames(3);
+
+        Assert.Equal("Game", Host.Scenes.CurrentName);
+        Assert.True(GC.CollectionCount(2) > before);
+    }
 }

@@ -1,0 +1,33 @@
+using System.Text.RegularExpressions;
+using Mazewalk.Desktop.Tests.Support;
+using Mazewalk.Engine.Rendering;
+
+namespace Mazewalk.Desktop.Tests;
+
+/// <summary>A big picture the window let go of while hidden comes back as it was ("--test-scene pictures").</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ResidencyWindowTests(XvfbDisplay display)
+{
+    [Fact]
+    public void A_big_picture_let_go_on_a_still_screen_is_drawn_the_same_when_shown_again()
+    {
+        using var temp = new TempFolder();
+        var before = temp.File("before.png");
+        var hidden = temp.File("hidden.png");
+        var after = temp.File("after.png");
+        var run = DesktopProcess.Run(display.Display, "--test-scene", "pictures", "--data-dir", temp.File("data"), "--fixed-step", "--verbose",
+            "--screenshot", $"0.5={before}", "--screenshot", $"4={hidden}", "--screenshot", $"{ResidencyTestScene.ShowAgainAt + 0.5}={after}",
+            "--exit-after", $"{ResidencyTestScene.ShowAgainAt + 1}");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+        // Hidden behind nothing but a still background, the picture was let go...
+        var picture = Path.GetFileName(Sprites.Get(ResidencyTestScene.Picture)!.Path!);
+        Assert.Matches($@"Picture \S*{Regex.Escape(picture)} let go", run.StandardError);
+        var a = PngImage.Load(before);
+        Assert.True(ScreenshotAssert.ShareOf(PngImage.Load(hidden), Rgb.Of(ResidencyTestScene.Background)) > 0.5, "the picture was not hidden");
+        // ...and read again when shown: the same pixels as the first time.
+        var b = PngImage.Load(after);
+        ScreenshotAssert.ShowsAPicture(a, "the picture");
+        Assert.Equal(a.Pixels(), b.Pixels());
+    }
+}

@@ -49,6 +49,7 @@ public static class WindowBench
         using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still");
         double? firstGameFrame = null;
         double? opening = null;
+        double? openingMainThread = null;
         void Frame()
         {
             window.PollInput(host.Input);
@@ -70,7 +71,9 @@ public static class WindowBench
             default:
                 game.RunUntil(() => game.ActionsReady, "the room actions", Frame);
                 game.OpenMap();
+                var openingCpu = ThreadCpuMs();
                 opening = Time(Frame);
+                openingMainThread = ThreadCpuMs() - openingCpu;
                 game.RunUntil(() => game.Map.IsShown, "the map", Frame);
                 break;
         }
@@ -108,7 +111,7 @@ public static class WindowBench
         {
             ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,
             ["run"] = "game", ["screen"] = screen, ["mainThreadMs"] = mainThread, ["wallMs"] = wall, ["bytesPerFrame"] = allocated,
-            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening,
+            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening, ["openingMainThreadMs"] = openingMainThread,
             ["calls"] = recorded.Count,
         });
         return 0;

@@ -41,6 +41,9 @@ public static class WindowBench
     private static int Game(string screen, int frames, string callsOut)
     {
         var launched = Stopwatch.GetTimestamp();
+        // Launched as a player's game is (content read and code compiled on worker threads), so the
+        // frame that opens the map is the one a player meets.
+        Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: false);
         // Frame costs are times of drawn frames: every frame is sent to raylib until the still-screen part.
         window.Frames.KeepStillFrames = false;

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Mazewalk.Engine.Nodes;
-using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Tweens;
-using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
@@ -56,14 +53,7 @@ public class MapWindow : Window
 
     public override void AfterInitialize() => background?.SetActive(false);
 
-    public override void OnStart()
-    {
-        scaleButton.Click += ChangeScaleContent;
-        // The map is opened long after the scene starts: its code is compiled by then, not in the frame that opens it.
-        CodeWarmUp.InBackground(typeof(MapWindow), typeof(RoomMapElement), typeof(DoorButton), typeof(ButtonMy), typeof(Button), typeof(Label),
-            typeof(TextRun), typeof(Node), typeof(IconsController), typeof(Character), typeof(CharacterAnimation), typeof(Door), typeof(Tweens),
-            typeof(DelayTween), typeof(int?), typeof((Vector2, Vector2)?), typeof(List<double>));
-    }
+    public override void OnStart() => scaleButton.Click += ChangeScaleContent;
 
     public override void Show()
     {

@@ -41,6 +41,9 @@ public static class WindowBench
     private static int Game(string screen, int frames, string callsOut)
     {
         var launched = Stopwatch.GetTimestamp();
+        // Launched as a player's game is (content read and code compiled on worker threads), so the
+        // frame that opens the map is the one a player meets.
+        Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: false);
         // Frame costs are times of drawn frames: every frame is sent to raylib until the still-screen part.
         window.Frames.KeepStillFrames = false;
@@ -49,6 +52,7 @@ public static class WindowBench
         using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still");
         double? firstGameFrame = null;
         double? opening = null;
+        double? openingMainThread = null;
         void Frame()
         {
             window.PollInput(host.Input);
@@ -70,7 +74,9 @@ public static class WindowBench
             default:
                 game.RunUntil(() => game.ActionsReady, "the room actions", Frame);
                 game.OpenMap();
+                var openingCpu = ThreadCpuMs();
                 opening = Time(Frame);
+                openingMainThread = ThreadCpuMs() - openingCpu;
                 game.RunUntil(() => game.Map.IsShown, "the map", Frame);
                 break;
         }
@@ -108,7 +114,7 @@ public static class WindowBench
         {
             ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,
             ["run"] = "game", ["screen"] = screen, ["mainThreadMs"] = mainThread, ["wallMs"] = wall, ["bytesPerFrame"] = allocated,
-            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening,
+            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening, ["openingMainThreadMs"] = openingMainThread,
             ["calls"] = recorded.Count,
         });
         return 0;

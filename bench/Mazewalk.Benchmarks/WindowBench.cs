@@ -209,6 +209,8 @@ public static class WindowBench
             RL.SetTextureWrap(t, TextureWrap.Clamp);
             textures[path] = t;
         }
+        // As the game's texture cache does once its pictures are in: the C heap's free pages go back to the system.
+        NativeHeap.Trim();
         void Frame()
         {
             RL.BeginDrawing();
@@ -255,10 +257,13 @@ public static class WindowBench
         public long Nanoseconds;
     }
 
+    private const int ProcessCpuClock = 2;
     private const int ThreadCpuClock = 3;
 
     /// <summary>CPU milliseconds this thread has used (the main thread's own work, without the renderer's helper threads).</summary>
-    private static double ThreadCpuMs() => ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : 0;
+    private static double ThreadCpuMs() => CpuMs(ThreadCpuClock);
+
+    private static double CpuMs(int clock) => ClockGetTime(clock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : 0;
 
     private static double Time(Action action)
     {
@@ -285,13 +290,12 @@ public static class WindowBench
         return (cpu[frames / 2], wall[frames / 2], bytes);
     }
 
+    // Read from the clock rather than through Process, whose assemblies the bare loop would not have resident.
     private static double ProcessCpuPerFrame(int frames, Action frame)
     {
-        var process = Process.GetCurrentProcess();
-        var start = process.TotalProcessorTime;
+        var start = CpuMs(ProcessCpuClock);
         for (var i = 0; i < frames; i++) frame();
-        process.Refresh();
-        return (process.TotalProcessorTime - start).TotalMilliseconds / frames;
+        return (CpuMs(ProcessCpuClock) - start) / frames;
     }
 
     private static double ResidentMb()
@@ -301,7 +305,12 @@ public static class WindowBench
         return 0;
     }
 
-    private static void Report(Dictionary<string, object?> figures) => Console.WriteLine(JsonSerializer.Serialize(figures));
+    private static void Report(Dictionary<string, object?> figures)
+    {
+        // BENCH_SMAPS=FILE keeps the process's memory map beside the figures, to see what is resident.
+        if (Environment.GetEnvironmentVariable("BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+    }
 
     /// <summary>A recorded call in a shape that JSON keeps.</summary>
     public sealed record ReplayCall(RaylibDrawCall.CallKind Kind, float X, float Y, float W, float H, float OX, float OY, float Rotation,

@@ -268,7 +268,7 @@ public static class SaveReader
 
     private static float ReadFloat(ref Utf8JsonReader reader, Place at)
     {
-        if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var value) && float.IsFinite(value)) return value;
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var value)) return value;
         throw at.Fault(ref reader, "expected a number, found " + Found(ref reader));
     }
 

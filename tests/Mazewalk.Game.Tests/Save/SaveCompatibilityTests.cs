@@ -19,15 +19,18 @@ namespace Mazewalk.Game.Tests.Save;
 public class SaveCompatibilityTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(17)]
-    public void A_save_is_the_document_the_records_serializer_writes_and_reads(int seed)
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 0f)]
+    [InlineData(3, 0.1f)]
+    [InlineData(17, 0.33333334f)]
+    [InlineData(18, 1e-5f)]
+    [InlineData(19, 0.99999994f)]
+    public void A_save_is_the_document_the_records_serializer_writes_and_reads(int seed, float volume)
     {
         using var world = new SaveWorld();
         var (player, rooms) = SeededGame.Build(seed);
         world.Install(player, rooms);
+        LoadSaveManager.SaveVolumeSounds = volume;
 
         LoadSaveManager.SaveGame();
 

@@ -126,6 +126,40 @@ public class SaveReaderTests
     }
 
     [Fact]
+    public void The_quick_way_for_the_games_own_layout_reads_what_the_general_way_does_or_leaves_it_to_it()
+    {
+        var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Save", "Fixtures", "SaveFromMain-20261224.json"));
+        var seeded = Enumerable.Range(1, 5).Select(seed =>
+        {
+            using var world = new SaveWorld();
+            var (player, rooms) = SeededGame.Build(seed);
+            world.Install(player, rooms);
+            LoadSaveManager.SaveGame();
+            return File.ReadAllBytes(world.SavePath);
+        });
+        var games = new[] { Bytes(Good), shipped }.Concat(seeded).ToList();
+        Assert.All(games, game => Assert.NotNull(CompactSaveReader.TryRead(game)));
+
+        // Every document cut short at every byte, and every byte of the fixture changed to each of these.
+        var changes = "09-+ .eE\"}],:{[tn".Select(c => (byte)c).Append((byte)0xC3).ToArray();
+        var good = Bytes(Good);
+        var variants = games.SelectMany(game => Enumerable.Range(0, game.Length).Select(n => game[..n]))
+            .Concat(Enumerable.Range(0, good.Length).SelectMany(at => changes.Select(b =>
+            {
+                var changed = (byte[])good.Clone();
+                changed[at] = b;
+                return changed;
+            })));
+        foreach (var variant in variants)
+        {
+            if (CompactSaveReader.TryRead(variant) is not { } quick) continue;
+            var general = Parse(() => SaveReader.ReadAnyLayout(variant), out var fault, check: false);
+            Assert.True(general != null, $"taken only the quick way: {Encoding.UTF8.GetString(variant)} ({fault})");
+            Assert.Equal(LoadSaveManager.ToJson(general!), LoadSaveManager.ToJson(quick));
+        }
+    }
+
+    [Fact]
     public void A_nesting_bomb_is_refused_without_running_out_of_stack()
     {
         var bomb = Bytes("{\"DataMain\":" + string.Concat(Enumerable.Repeat("{\"A\":", 1_000_000)) + "1" + new string('}', 1_000_001));
@@ -135,13 +169,14 @@ public class SaveReaderTests
         Assert.Contains("depth", error.Message);
     }
 
-    private static SaveDocument? Parse(Func<SaveDocument?> read, out string fault)
+    private static SaveDocument? Parse(Func<SaveDocument?> read, out string fault, bool check = true)
     {
         try
         {
             var document = read();
-            fault = document == null ? "null" : SaveDataChecker.FindFault(document) ?? "";
+            fault = document == null ? "null" : check ? SaveDataChecker.FindFault(document) ?? "" : "";
             if (fault != "") return null;
+            if (!check) return document;
             // As the loader mends them.
             document!.DataMain.MusicVolume = Math.Clamp(document.DataMain.MusicVolume, 0f, 1f);
             document.DataMain.SoundVolume = Math.Clamp(document.DataMain.SoundVolume, 0f, 1f);

@@ -47,6 +47,13 @@ public static class SaveReader
     public static SaveDocument Read(ReadOnlySpan<byte> utf8)
     {
         if (utf8.StartsWith(ByteOrderMark)) utf8 = utf8[ByteOrderMark.Length..];
+        // Nearly every save is read here, in the layout the game writes; anything else is read below.
+        return CompactSaveReader.TryRead(utf8) ?? ReadAnyLayout(utf8);
+    }
+
+    /// <summary>The document in any layout JSON allows, without the quick way for the game's own.</summary>
+    internal static SaveDocument ReadAnyLayout(ReadOnlySpan<byte> utf8)
+    {
         var reader = new Utf8JsonReader(utf8, Options);
         var at = new Place();
         Next(ref reader, at);

@@ -1,5 +1,5 @@
 using System.Buffers;
-using System.Text.Json;
+using System.Globalization;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
@@ -10,174 +10,224 @@ namespace Mazewalk.Game.Systems.Save;
 /// <summary>
 /// Writes the save document straight from the live game: the app-wide record, the player, the
 /// player's items and every room, key by key in the order the file has always had, with no
-/// record built in between. The bytes are the same as the serializer writes from the save records
+/// record built in between. The text is put together from the keys' bytes and the numbers'
+/// digits, which is several times quicker than a general JSON writer for a document of this one
+/// shape. The bytes are the same as the serializer writes from the save records
 /// (<see cref="LoadSaveManager.ToJson"/>); a test holds the two together.
 /// </summary>
 public static class SaveWriter
 {
-    private static readonly JsonWriterOptions Options = new() { Indented = false, SkipValidation = true };
-
-    private static readonly JsonEncodedText DataMainKey = JsonEncodedText.Encode("DataMain");
-    private static readonly JsonEncodedText GoldKey = JsonEncodedText.Encode("Gold");
-    private static readonly JsonEncodedText MusicVolumeKey = JsonEncodedText.Encode("MusicVolume");
-    private static readonly JsonEncodedText SoundVolumeKey = JsonEncodedText.Encode("SoundVolume");
-    private static readonly JsonEncodedText CompleteModesKey = JsonEncodedText.Encode("CompleteModes");
-    private static readonly JsonEncodedText IsNewGameKey = JsonEncodedText.Encode("IsNewGame");
-    private static readonly JsonEncodedText FinishedTutorialKey = JsonEncodedText.Encode("FinishedTutorial");
-    private static readonly JsonEncodedText FinishedGameKey = JsonEncodedText.Encode("FinishedGame");
-    private static readonly JsonEncodedText IdCurrentModeKey = JsonEncodedText.Encode("IdCurrentMode");
-    private static readonly JsonEncodedText ProgressQuestValueKey = JsonEncodedText.Encode("ProgressQuestValue");
-    private static readonly JsonEncodedText CounterItemsKey = JsonEncodedText.Encode("CounterItems");
-    private static readonly JsonEncodedText CounterRoomsKey = JsonEncodedText.Encode("CounterRooms");
-    private static readonly JsonEncodedText CounterEnemiesKey = JsonEncodedText.Encode("CounterEnemies");
-    private static readonly JsonEncodedText DataPlayerKey = JsonEncodedText.Encode("DataPlayer");
-    private static readonly JsonEncodedText IdKey = JsonEncodedText.Encode("Id");
-    private static readonly JsonEncodedText ExperienceKey = JsonEncodedText.Encode("Experience");
-    private static readonly JsonEncodedText GenderKey = JsonEncodedText.Encode("Gender");
-    private static readonly JsonEncodedText RaceCharacterKey = JsonEncodedText.Encode("RaceCharacter");
-    private static readonly JsonEncodedText ClassesCharacterKey = JsonEncodedText.Encode("ClassesCharacter");
-    private static readonly JsonEncodedText HealthKey = JsonEncodedText.Encode("Health");
-    private static readonly JsonEncodedText MaxHealthKey = JsonEncodedText.Encode("MaxHealth");
-    private static readonly JsonEncodedText LevelKey = JsonEncodedText.Encode("Level");
-    private static readonly JsonEncodedText EnergyKey = JsonEncodedText.Encode("Energy");
-    private static readonly JsonEncodedText MaxEnergyKey = JsonEncodedText.Encode("MaxEnergy");
-    private static readonly JsonEncodedText SkillsKey = JsonEncodedText.Encode("Skills");
-    private static readonly JsonEncodedText IdRoomKey = JsonEncodedText.Encode("IdRoom");
-    private static readonly JsonEncodedText CountInventoryItemsKey = JsonEncodedText.Encode("CountInventoryItems");
-    private static readonly JsonEncodedText RunKey = JsonEncodedText.Encode("Run");
-    private static readonly JsonEncodedText TypeKey = JsonEncodedText.Encode("Type");
-    private static readonly JsonEncodedText ValueKey = JsonEncodedText.Encode("Value");
-    private static readonly JsonEncodedText ReloadKey = JsonEncodedText.Encode("Reload");
-    private static readonly JsonEncodedText ProcentVampireKey = JsonEncodedText.Encode("ProcentVampire");
-    private static readonly JsonEncodedText FreezeCountKey = JsonEncodedText.Encode("FreezeCount");
-    private static readonly JsonEncodedText DataItemsKey = JsonEncodedText.Encode("DataItems");
-    private static readonly JsonEncodedText IdUpperKey = JsonEncodedText.Encode("ID");
-    private static readonly JsonEncodedText IsClotheKey = JsonEncodedText.Encode("IsClothe");
-    private static readonly JsonEncodedText IsNewKey = JsonEncodedText.Encode("IsNew");
-    private static readonly JsonEncodedText DataRoomsKey = JsonEncodedText.Encode("DataRooms");
-    private static readonly JsonEncodedText RoomsKey = JsonEncodedText.Encode("Rooms");
-    private static readonly JsonEncodedText IdItemsKey = JsonEncodedText.Encode("IdItems");
-    private static readonly JsonEncodedText EnemiesKey = JsonEncodedText.Encode("Enemies");
-    private static readonly JsonEncodedText PlayerInRoomKey = JsonEncodedText.Encode("PlayerInRoom");
-    private static readonly JsonEncodedText CanSearchKey = JsonEncodedText.Encode("CanSearch");
-    private static readonly JsonEncodedText PosXKey = JsonEncodedText.Encode("PosX");
-    private static readonly JsonEncodedText PosYKey = JsonEncodedText.Encode("PosY");
+    // The longest number or literal written in one piece ("-2147483648", a float's shortest form).
+    private const int LongestValue = 32;
 
     /// <summary>Writes the whole document of the running game into <paramref name="output"/>.</summary>
     public static void Write(IBufferWriter<byte> output, DataMain main, Player player, ItemsPlayer items, IReadOnlyList<Room> rooms)
     {
-        using var json = new Utf8JsonWriter(output, Options);
-        json.WriteStartObject();
-        json.WritePropertyName(DataMainKey);
-        WriteMain(json, main);
-        json.WritePropertyName(DataPlayerKey);
-        WriteCharacter(json, player);
-        json.WriteNumber(CountInventoryItemsKey, player.Data.GetValuePerk(TypePerk.InventoryItems));
-        json.WriteNumber(RunKey, 0);
-        json.WriteEndObject();
-        json.WritePropertyName(DataItemsKey);
-        WriteItems(json, items);
-        json.WritePropertyName(DataRoomsKey);
-        json.WriteStartObject();
-        json.WriteStartArray(RoomsKey);
-        for (var i = 0; i < rooms.Count; i++) WriteRoom(json, rooms[i]);
-        json.WriteEndArray();
-        json.WriteEndObject();
-        json.WriteEndObject();
+        Raw(output, "{\"DataMain\":{\"Gold\":"u8);
+        Int(output, main.Gold);
+        Raw(output, ",\"MusicVolume\":"u8);
+        Float(output, main.MusicVolume);
+        Raw(output, ",\"SoundVolume\":"u8);
+        Float(output, main.SoundVolume);
+        Raw(output, ",\"CompleteModes\":["u8);
+        Ints(output, main.CompleteModes);
+        Raw(output, "],\"IsNewGame\":"u8);
+        Bool(output, main.IsNewGame);
+        Raw(output, ",\"FinishedTutorial\":"u8);
+        Bool(output, main.FinishedTutorial);
+        Raw(output, ",\"FinishedGame\":"u8);
+        Bool(output, main.FinishedGame);
+        Raw(output, ",\"IdCurrentMode\":"u8);
+        Int(output, main.IdCurrentMode);
+        Raw(output, ",\"ProgressQuestValue\":"u8);
+        Int(output, main.ProgressQuestValue);
+        Raw(output, ",\"CounterItems\":"u8);
+        Int(output, main.CounterItems);
+        Raw(output, ",\"CounterRooms\":"u8);
+        Int(output, main.CounterRooms);
+        Raw(output, ",\"CounterEnemies\":"u8);
+        Int(output, main.CounterEnemies);
+
+        Raw(output, "},\"DataPlayer\":"u8);
+        Character(output, player);
+        Raw(output, ",\"CountInventoryItems\":"u8);
+        Int(output, player.Data.GetValuePerk(TypePerk.InventoryItems));
+        Raw(output, ",\"Run\":0},\"DataItems\":{\"DataItems\":["u8);
+        var all = items.GetAllItems;
+        for (var i = 0; i < all.Count; i++)
+        {
+            Raw(output, i == 0 ? "{\"ID\":"u8 : ",{\"ID\":"u8);
+            Int(output, all[i].Data.Id);
+            Raw(output, ",\"IsClothe\":"u8);
+            Bool(output, all[i].IsClothe);
+            Raw(output, ",\"IsNew\":"u8);
+            Bool(output, all[i].IsNew);
+            Raw(output, "}"u8);
+        }
+        Raw(output, "]},\"DataRooms\":{\"Rooms\":["u8);
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            if (i > 0) Raw(output, ","u8);
+            Room(output, rooms[i]);
+        }
+        Raw(output, "]}}"u8);
     }
 
-    private static void WriteMain(Utf8JsonWriter json, DataMain main)
+    // Room by room and character by character, each in one piece of the output big enough for it.
+    private static void Room(IBufferWriter<byte> output, Room room)
     {
-        json.WriteStartObject();
-        json.WriteNumber(GoldKey, main.Gold);
-        json.WriteNumber(MusicVolumeKey, main.MusicVolume);
-        json.WriteNumber(SoundVolumeKey, main.SoundVolume);
-        json.WriteStartArray(CompleteModesKey);
-        foreach (var mode in main.CompleteModes) json.WriteNumberValue(mode);
-        json.WriteEndArray();
-        json.WriteBoolean(IsNewGameKey, main.IsNewGame);
-        json.WriteBoolean(FinishedTutorialKey, main.FinishedTutorial);
-        json.WriteBoolean(FinishedGameKey, main.FinishedGame);
-        json.WriteNumber(IdCurrentModeKey, main.IdCurrentMode);
-        json.WriteNumber(ProgressQuestValueKey, main.ProgressQuestValue);
-        json.WriteNumber(CounterItemsKey, main.CounterItems);
-        json.WriteNumber(CounterRoomsKey, main.CounterRooms);
-        json.WriteNumber(CounterEnemiesKey, main.CounterEnemies);
-        json.WriteEndObject();
+        var items = room.ItemsInRoom;
+        var enemies = room.EnemiesInRoom;
+        var text = new Piece(output, 256 + 16 * items.Count);
+        text.Raw("{\"Id\":"u8);
+        text.Int(room.Id);
+        text.Raw(",\"IdItems\":["u8);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (i > 0) text.Raw(","u8);
+            text.Int(items[i].Data.Id);
+        }
+        text.Raw("],\"Enemies\":["u8);
+        if (enemies.Count > 0)
+        {
+            text.Done();
+            for (var i = 0; i < enemies.Count; i++)
+            {
+                if (i > 0) Raw(output, ","u8);
+                Character(output, enemies[i]);
+                Raw(output, "}"u8);
+            }
+            text = new Piece(output, 256);
+        }
+        text.Raw("],\"PlayerInRoom\":"u8);
+        text.Bool(room.PlayerInRoom != null);
+        text.Raw(",\"CanSearch\":"u8);
+        text.Bool(room.Data.CanSearch);
+        text.Raw(",\"PosX\":"u8);
+        text.Int(room.Position.PosX);
+        text.Raw(",\"PosY\":"u8);
+        text.Int(room.Position.PosY);
+        text.Raw("}"u8);
+        text.Done();
     }
 
     // Leaves the object open: the player's record goes on with its own two keys.
-    private static void WriteCharacter(Utf8JsonWriter json, Character character)
+    private static void Character(IBufferWriter<byte> output, Character character)
     {
         var data = character.Data;
-        json.WriteStartObject();
-        json.WriteNumber(IdKey, data.Id_SCRO);
-        json.WriteNumber(ExperienceKey, data.Experience);
-        json.WriteNumber(GenderKey, (int)data.Gender);
-        json.WriteNumber(RaceCharacterKey, (int)data.RaceCharacter);
-        json.WriteStartArray(ClassesCharacterKey);
-        foreach (var type in data.ClassesCharacter) json.WriteNumberValue((int)type);
-        json.WriteEndArray();
-        json.WriteNumber(HealthKey, data.GetValuePerk(TypePerk.Health));
-        json.WriteNumber(MaxHealthKey, data.GetValuePerk(TypePerk.MaxHealth));
-        json.WriteNumber(LevelKey, data.GetValuePerk(TypePerk.Level));
-        json.WriteNumber(EnergyKey, data.GetValuePerk(TypePerk.Energy));
-        json.WriteNumber(MaxEnergyKey, data.GetValuePerk(TypePerk.MaxEnergy));
-        json.WriteStartArray(SkillsKey);
-        foreach (var skill in data.GetSkills) WriteSkill(json, skill);
-        json.WriteEndArray();
-        json.WriteNumber(IdRoomKey, data.Room?.Id ?? -1);
-    }
-
-    private static void WriteSkill(Utf8JsonWriter json, Skill skill)
-    {
-        json.WriteStartObject();
-        json.WriteNumber(TypeKey, (int)skill.Type);
-        json.WriteNumber(LevelKey, skill.Level);
-        json.WriteNumber(ValueKey, skill.Value);
-        json.WriteNumber(ReloadKey, skill.Reload);
-        json.WriteNumber(EnergyKey, skill.Energy);
-        json.WriteNumber(ProcentVampireKey, skill is VampireSkill vampire ? vampire.ProcentVampire : 0);
-        json.WriteNumber(FreezeCountKey, skill is FreezeSkill freeze ? freeze.FreezeCount : 0);
-        json.WriteEndObject();
-    }
-
-    private static void WriteItems(Utf8JsonWriter json, ItemsPlayer items)
-    {
-        json.WriteStartObject();
-        json.WriteStartArray(DataItemsKey);
-        foreach (var item in items.GetAllItems)
+        var classes = data.ClassesCharacter;
+        var skills = data.GetSkills;
+        var text = new Piece(output, 512 + 16 * classes.Count + 256 * skills.Count);
+        text.Raw("{\"Id\":"u8);
+        text.Int(data.Id_SCRO);
+        text.Raw(",\"Experience\":"u8);
+        text.Int(data.Experience);
+        text.Raw(",\"Gender\":"u8);
+        text.Int((int)data.Gender);
+        text.Raw(",\"RaceCharacter\":"u8);
+        text.Int((int)data.RaceCharacter);
+        text.Raw(",\"ClassesCharacter\":["u8);
+        for (var i = 0; i < classes.Count; i++)
         {
-            json.WriteStartObject();
-            json.WriteNumber(IdUpperKey, item.Data.Id);
-            json.WriteBoolean(IsClotheKey, item.IsClothe);
-            json.WriteBoolean(IsNewKey, item.IsNew);
-            json.WriteEndObject();
+            if (i > 0) text.Raw(","u8);
+            text.Int((int)classes[i]);
         }
-        json.WriteEndArray();
-        json.WriteEndObject();
+        text.Raw("],\"Health\":"u8);
+        text.Int(data.GetValuePerk(TypePerk.Health));
+        text.Raw(",\"MaxHealth\":"u8);
+        text.Int(data.GetValuePerk(TypePerk.MaxHealth));
+        text.Raw(",\"Level\":"u8);
+        text.Int(data.GetValuePerk(TypePerk.Level));
+        text.Raw(",\"Energy\":"u8);
+        text.Int(data.GetValuePerk(TypePerk.Energy));
+        text.Raw(",\"MaxEnergy\":"u8);
+        text.Int(data.GetValuePerk(TypePerk.MaxEnergy));
+        text.Raw(",\"Skills\":["u8);
+        for (var i = 0; i < skills.Count; i++)
+        {
+            var skill = skills[i];
+            text.Raw(i == 0 ? "{\"Type\":"u8 : ",{\"Type\":"u8);
+            text.Int((int)skill.Type);
+            text.Raw(",\"Level\":"u8);
+            text.Int(skill.Level);
+            text.Raw(",\"Value\":"u8);
+            text.Int(skill.Value);
+            text.Raw(",\"Reload\":"u8);
+            text.Int(skill.Reload);
+            text.Raw(",\"Energy\":"u8);
+            text.Int(skill.Energy);
+            text.Raw(",\"ProcentVampire\":"u8);
+            text.Int(skill is VampireSkill vampire ? vampire.ProcentVampire : 0);
+            text.Raw(",\"FreezeCount\":"u8);
+            text.Int(skill is FreezeSkill freeze ? freeze.FreezeCount : 0);
+            text.Raw("}"u8);
+        }
+        text.Raw("],\"IdRoom\":"u8);
+        text.Int(data.Room?.Id ?? -1);
+        text.Done();
     }
 
-    private static void WriteRoom(Utf8JsonWriter json, Room room)
+    private static void Ints(IBufferWriter<byte> output, List<int> values)
     {
-        json.WriteStartObject();
-        json.WriteNumber(IdKey, room.Id);
-        json.WriteStartArray(IdItemsKey);
-        var items = room.ItemsInRoom;
-        for (var i = 0; i < items.Count; i++) json.WriteNumberValue(items[i].Data.Id);
-        json.WriteEndArray();
-        json.WriteStartArray(EnemiesKey);
-        var enemies = room.EnemiesInRoom;
-        for (var i = 0; i < enemies.Count; i++)
+        for (var i = 0; i < values.Count; i++)
         {
-            WriteCharacter(json, enemies[i]);
-            json.WriteEndObject();
+            if (i > 0) Raw(output, ","u8);
+            Int(output, values[i]);
         }
-        json.WriteEndArray();
-        json.WriteBoolean(PlayerInRoomKey, room.PlayerInRoom != null);
-        json.WriteBoolean(CanSearchKey, room.Data.CanSearch);
-        json.WriteNumber(PosXKey, room.Position.PosX);
-        json.WriteNumber(PosYKey, room.Position.PosY);
-        json.WriteEndObject();
+    }
+
+    private static void Raw(IBufferWriter<byte> output, ReadOnlySpan<byte> bytes)
+    {
+        bytes.CopyTo(output.GetSpan(bytes.Length));
+        output.Advance(bytes.Length);
+    }
+
+    private static void Int(IBufferWriter<byte> output, int value)
+    {
+        value.TryFormat(output.GetSpan(LongestValue), out var written, default, CultureInfo.InvariantCulture);
+        output.Advance(written);
+    }
+
+    // The shortest text that reads back as the same float, as JSON writers put it.
+    private static void Float(IBufferWriter<byte> output, float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentException($"A save cannot hold the number {value}.");
+        value.TryFormat(output.GetSpan(LongestValue), out var written, default, CultureInfo.InvariantCulture);
+        output.Advance(written);
+    }
+
+    private static void Bool(IBufferWriter<byte> output, bool value) => Raw(output, value ? "true"u8 : "false"u8);
+
+    // One piece of the output, asked for once with room for the longest text it can hold (every
+    // number at its longest), filled, then handed back with its true length.
+    private ref struct Piece
+    {
+        private readonly IBufferWriter<byte> output;
+        private readonly Span<byte> span;
+        private int length;
+
+        public Piece(IBufferWriter<byte> output, int longest)
+        {
+            this.output = output;
+            span = output.GetSpan(longest);
+            length = 0;
+        }
+
+        public void Raw(ReadOnlySpan<byte> bytes)
+        {
+            bytes.CopyTo(span[length..]);
+            length += bytes.Length;
+        }
+
+        public void Int(int value)
+        {
+            if (!value.TryFormat(span[length..], out var written, default, CultureInfo.InvariantCulture))
+                throw new InvalidOperationException("The piece of the save was asked for too short.");
+            length += written;
+        }
+
+        public void Bool(bool value) => Raw(value ? "true"u8 : "false"u8);
+
+        public void Done() => output.Advance(length);
     }
 }

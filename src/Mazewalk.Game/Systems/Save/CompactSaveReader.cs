@@ -20,6 +20,8 @@ internal static class CompactSaveReader
     {
         var text = new Cursor(utf8);
         var document = new SaveDocument();
+        // Every room, and nothing else in this layout, has a "PosY": the list is made its size at once.
+        document.DataRooms.Rooms.Capacity = utf8.Count(",\"PosY\":"u8);
         return Main(ref text, document.DataMain)
             && text.Is(",\"DataPlayer\":"u8) && Player(ref text, document.DataPlayer)
             && text.Is(",\"DataItems\":{\"DataItems\":["u8) && Items(ref text, document.DataItems.DataItems)

@@ -3,6 +3,8 @@
 # calls the game made there, in turn, under Xvfb with Mesa's software renderer. Prints, per screen,
 # the medians over the rounds and the game's ratio to the bare loop.
 #   bench/window-bench.sh [ROUNDS] [FRAMES] [SCREEN...]   (screens: fight levelup map200 map1000)
+# The launch is timed after the screens, in alternating rounds of the game and a bare window;
+# "start" as the only screen times the launch alone.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-3}
@@ -10,6 +12,7 @@ frames=${2:-300}
 shift $(( $# > 2 ? 2 : $# )) || true
 screens=("$@")
 ((${#screens[@]})) || screens=(fight levelup map200 map1000)
+[[ "${screens[*]}" == start ]] && screens=()
 
 dotnet build -c Release bench/Mazewalk.Benchmarks -v q -nologo >/dev/null
 exe=bench/Mazewalk.Benchmarks/bin/Release/net10.0/Mazewalk.Benchmarks
@@ -18,7 +21,7 @@ trap 'rm -rf "$work"' EXIT
 
 run() { xvfb-run -a -s "-screen 0 1280x1024x24" "$exe" window "$@" 2>/dev/null | grep '^{'; }
 
-for screen in "${screens[@]}"; do
+for screen in "${screens[@]+"${screens[@]}"}"; do
     for ((i = 1; i <= rounds; i++)); do
         run game "$screen" "$work/$screen.json" "$frames" >>"$work/$screen.game"
         run bare "$work/$screen.json" "$frames" >>"$work/$screen.bare"
@@ -30,12 +33,12 @@ for ((i = 1; i <= rounds; i++)); do
     run bare-start >>"$work/start.bare"
 done
 
-python3 - "$work" "${screens[@]}" <<'PY'
+python3 - "$work" "${screens[@]+"${screens[@]}"}" <<'PY'
 import json, statistics, sys
 work, screens = sys.argv[1], sys.argv[2:]
 def load(path): return [json.loads(l) for l in open(path)]
 def med(rows, key): return statistics.median(r[key] for r in rows if r.get(key) is not None)
-print(f"{'screen':10} {'game ms':>8} {'bare ms':>8} {'ratio':>6}   {'KB/frame':>8}  {'RSS game/bare MB':>17}  {'opening ms':>10}  {'first game frame s / bare first frame s':>20}")
+if screens: print(f"{'screen':10} {'game ms':>8} {'bare ms':>8} {'ratio':>6}   {'KB/frame':>8}  {'RSS game/bare MB':>17}  {'opening ms':>10}  {'first game frame s / bare first frame s':>20}")
 for s in screens:
     g, b = load(f"{work}/{s}.game"), load(f"{work}/{s}.bare")
     gm, bm = med(g, "mainThreadMs"), med(b, "mainThreadMs")

@@ -123,8 +123,9 @@ public static class WindowBench
     /// </summary>
     private static int Start()
     {
-        // As the game's own launch does: the content is read while the window opens.
-        Mazewalk.Game.Authoring.GameContent.ReadAhead();
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("main");
+        // As the game's own launch does: the content is read and the code compiled while the window opens.
+        Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: true);
         var opened = SinceLaunch();
         var host = new GameHost(window.Frames, window.Audio);
@@ -145,28 +146,43 @@ public static class WindowBench
             if (firstGameFrame == null && game.Started) firstGameFrame = SinceLaunch();
             if (firstSkill == null && game.PlayersTurn) firstSkill = SinceLaunch();
         }
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+            foreach (var (what, at) in Mazewalk.Engine.Platform.StartupTimeline.Marks) Console.Error.WriteLine($"TRACE mark {at:F3} {what}");
         Report(new Dictionary<string, object?>
         {
             ["run"] = "start", ["windowOpenS"] = opened, ["bootstrapS"] = booted, ["firstGameFrameS"] = firstGameFrame, ["firstSkillS"] = firstSkill,
-            ["slowFrames"] = string.Join(", ", slow), ["consoleLines"] = Mazewalk.Engine.Platform.DebugConsole.Lines.Count,
+            ["slowFrames"] = string.Join(", ", slow), ["rssMb"] = ResidentMb(), ["consoleLines"] = Mazewalk.Engine.Platform.DebugConsole.Lines.Count,
         });
         return 0;
     }
 
-    /// <summary>A bare raylib window with the game's font: seconds from the start of the process to its first frame.</summary>
+    /// <summary>
+    /// A bare raylib window with the game's font, loaded the plain raylib way (the game makes its glyphs
+    /// on a worker thread instead): seconds from the start of the process to its first frame.
+    /// </summary>
     private static int BareStart()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("main");
         RL.InitWindow(Width, Height, "bare");
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("window open");
         RL.SetTargetFPS(60);
-        var font = GameFont.Load();
+        var codepoints = FontCodepoints.All();
+        var font = RL.LoadFontEx(Path.Combine(Mazewalk.Engine.Platform.ContentPaths.Fonts, GameFont.RegularFile), GameFont.LoadSize, codepoints, codepoints.Length);
+        var atlas = font.Texture;
+        RL.GenTextureMipmaps(ref atlas);
+        font.Texture = atlas;
+        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Mazewalk.Engine.Platform.StartupTimeline.Mark("font loaded");
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
-        RL.DrawTextEx(font.Font, "Mazewalk", new(10, 10), 40, 0, Color.White);
+        RL.DrawTextEx(font, "Mazewalk", new(10, 10), 40, 0, Color.White);
         RL.EndDrawing();
         Report(new Dictionary<string, object?> { ["run"] = "bare-start", ["firstFrameS"] = SinceLaunch() });
-        font.Dispose();
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+            foreach (var (what, at) in Mazewalk.Engine.Platform.StartupTimeline.Marks) Console.Error.WriteLine($"TRACE mark {at:F3} {what}");
+        RL.UnloadFont(font);
         RL.CloseWindow();
         return 0;
     }

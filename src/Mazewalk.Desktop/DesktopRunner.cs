@@ -29,8 +29,8 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
-            // The content is read while the window opens.
-            if (options.TestScene == null) GameContent.ReadAhead();
+            // The content is read and the game's code compiled while the window opens.
+            if (options.TestScene == null) LaunchReadAhead.Start(typeof(RaylibWindow).Assembly, typeof(DesktopRunner).Assembly, typeof(RecordedSession).Assembly);
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
                 rememberPlacement: !options.WindowGiven && options.TestScene == null);
             var host = new GameHost(window.Frames, window.Audio);
@@ -92,6 +92,7 @@ public sealed class DesktopRunner
                 pending.RemoveAt(0);
             }
             host.Step(dt);
+            ReportStartupOnce();
             window.ShowHandCursor(host.Pointer.Hovered is Engine.Widgets.Button { IsInteractable: true, IsScreenCatcher: false });
             if (options.ExitAfter is { } end && host.Time + TimeEpsilon >= end)
             {
@@ -108,6 +109,16 @@ public sealed class DesktopRunner
             failed += pending.Count;
         }
         return failed > 0 ? 1 : 0;
+    }
+
+    private bool startupReported;
+
+    // How long the launch took, step by step, once the game scene starts (a plain line: seen with --verbose).
+    private void ReportStartupOnce()
+    {
+        if (startupReported || StartupTimeline.At(LoadScene.FirstGameFrame) == null) return;
+        startupReported = true;
+        DebugConsole.Log("Start-up: " + StartupTimeline.Describe());
     }
 
     // The run so far, beside the event log that tells of the crash, so the fault can be played again.

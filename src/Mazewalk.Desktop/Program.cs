@@ -8,6 +8,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("main");
         if (!OptionParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine("Mazewalk: " + error);

@@ -29,30 +29,61 @@ public sealed class GameFont : ITextMeasurer, IDisposable
     /// <summary>The font's glyphs by code point; text is measured and drawn through it.</summary>
     public GlyphTable Glyphs { get; }
 
+    private sealed record ReadingAhead(string Path, Task<Prepared> Glyphs);
+
+    private static ReadingAhead? readingAhead;
+
+    /// <summary>
+    /// Starts turning the font file into glyphs on a worker thread, so that it overlaps the opening of
+    /// the window; the next <see cref="Load"/> takes the result. Nothing is drawn or logged there.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var path = RegularPath;
+        readingAhead = new ReadingAhead(path, Task.Run(() => Prepare(path)));
+    }
+
     /// <summary>Loads the regular face from content/Fonts; falls back to raylib's own font (ASCII only) with a console line.</summary>
     public static GameFont Load()
     {
-        var path = Path.Combine(ContentPaths.Fonts, RegularFile);
-        var fault = File.Exists(path) ? FontFileCheck.FindFault(path) : null;
-        if (fault != null)
-            DebugConsole.LogError($"Font {path} could not be read ({fault}); texts fall back to the built-in font (no Cyrillic).");
-        else if (File.Exists(path))
+        var ahead = Interlocked.Exchange(ref readingAhead, null);
+        var path = RegularPath;
+        var prepared = ahead != null && ahead.Path == path ? ahead.Glyphs.GetAwaiter().GetResult() : Prepare(path);
+        // Glyphs made ahead for another font folder are not wanted.
+        if (ahead != null && ahead.Path != path) ahead.Glyphs.ContinueWith(t => t.Result.Glyphs?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (prepared.Glyphs is { } glyphs)
         {
-            var codepoints = FontCodepoints.All();
-            var font = RL.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            var font = glyphs.ToFont();
             if (RL.IsFontValid(font) && font.GlyphCount > 95)
             {
-                // Small windows draw text at a tenth of the atlas size: without mipmaps the glyphs break up.
-                var texture = font.Texture;
-                RL.GenTextureMipmaps(ref texture);
-                font.Texture = texture;
                 RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new GameFont(font, owned: true);
             }
-            DebugConsole.LogError($"Font {path} could not be read; texts fall back to the built-in font (no Cyrillic).");
+            RL.UnloadFont(font);
         }
-        else DebugConsole.LogError($"Font {path} is missing; texts fall back to the built-in font (no Cyrillic).");
+        DebugConsole.LogError(prepared.Problem ?? $"Font {path} could not be read; texts fall back to the built-in font (no Cyrillic).");
         return new GameFont(RL.GetFontDefault(), owned: false);
+    }
+
+    private static string RegularPath => Path.Combine(ContentPaths.Fonts, RegularFile);
+
+    // The glyphs made from the file, or the line that says why there are none.
+    private sealed record Prepared(RasterizedFont? Glyphs, string? Problem);
+
+    private static Prepared Prepare(string path)
+    {
+        if (!File.Exists(path)) return new(null, $"Font {path} is missing; texts fall back to the built-in font (no Cyrillic).");
+        try
+        {
+            var file = File.ReadAllBytes(path);
+            if (FontFileCheck.FindFault(file) is { } fault)
+                return new(null, $"Font {path} could not be read ({fault}); texts fall back to the built-in font (no Cyrillic).");
+            return new(RasterizedFont.Rasterize(file, LoadSize, FontCodepoints.All()), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(null, $"Font {path} could not be read ({e.Message}); texts fall back to the built-in font (no Cyrillic).");
+        }
     }
 
     /// <summary>Extra space between characters; the face's own advances are spacing enough.</summary>

@@ -67,15 +67,21 @@ public sealed class RaylibWindow : IDisposable
     {
         if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         RaylibLog.Install();
+        // The glyphs are made while the window opens.
+        GameFont.ReadAhead();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindowAwayFromWorkingFolder(width, height);
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
+        StartupTimeline.Mark("window open");
         RL.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
         RL.SetExitKey(KeyboardKey.Null);
         if (limitFrameRate) RL.SetTargetFPS(60);
         var font = GameFont.Load();
-        var window = new RaylibWindow(font, RaylibAudio.Open(), limitFrameRate) { rememberPlacement = rememberPlacement };
+        StartupTimeline.Mark("font loaded");
+        var audio = RaylibAudio.Open();
+        StartupTimeline.Mark("audio open");
+        var window = new RaylibWindow(font, audio, limitFrameRate) { rememberPlacement = rememberPlacement };
         if (rememberPlacement) window.Restore();
         return window;
     }

@@ -13,7 +13,7 @@ public sealed class AnimationClip
         if (!(length > 0)) throw new ArgumentOutOfRangeException(nameof(length), $"The clip {name} must last longer than 0 s.");
         Name = name;
         Length = length;
-        Tracks = tracks.ToArray();
+        TrackArray = tracks.ToArray();
         Loop = loop;
         Next = string.IsNullOrEmpty(next) ? null : next;
     }
@@ -21,7 +21,9 @@ public sealed class AnimationClip
     public string Name { get; }
     /// <summary>Seconds the clip lasts.</summary>
     public float Length { get; }
-    public IReadOnlyList<AnimationTrack> Tracks { get; }
+    public IReadOnlyList<AnimationTrack> Tracks => TrackArray;
+    /// <summary>The tracks as an array, for the frame's walk without an enumerator.</summary>
+    internal AnimationTrack[] TrackArray { get; }
     public bool Loop { get; }
     public string? Next { get; }
 }

@@ -9,11 +9,14 @@ public sealed class AnimationTrack
     {
         if (string.IsNullOrEmpty(part)) throw new ArgumentException("A track needs the name of its part.", nameof(part));
         Part = part;
-        Keys = keys.OrderBy(k => k.Time).ToArray();
+        this.keys = keys.OrderBy(k => k.Time).ToArray();
     }
 
+    // Sampled by every figure on every frame: walked as the array itself, so no enumerator is made.
+    private readonly AnimationKey[] keys;
+
     public string Part { get; }
-    public IReadOnlyList<AnimationKey> Keys { get; }
+    public IReadOnlyList<AnimationKey> Keys => keys;
 
     public Vector2? PositionAt(float time) => Sample(time, k => k.Position, Vector2.Lerp);
     public float? RotationAt(float time) => Sample(time, k => k.Rotation, (a, b, t) => a + (b - a) * t);
@@ -22,7 +25,7 @@ public sealed class AnimationTrack
     public bool? VisibleAt(float time)
     {
         bool? value = null;
-        foreach (var key in Keys)
+        foreach (var key in keys)
         {
             if (key.Visible is not { } v) continue;
             if (key.Time > time && value != null) break;
@@ -35,7 +38,7 @@ public sealed class AnimationTrack
     private T? Sample<T>(float time, Func<AnimationKey, T?> get, Func<T, T, float, T> lerp) where T : struct
     {
         AnimationKey? before = null, after = null;
-        foreach (var key in Keys)
+        foreach (var key in keys)
         {
             if (get(key) == null) continue;
             if (key.Time <= time) before = key;

@@ -91,7 +91,7 @@ public class Animator : Node
     private void Apply()
     {
         if (CurrentClip is not { } clip) return;
-        foreach (var track in clip.Tracks)
+        foreach (var track in clip.TrackArray)
         {
             var position = track.PositionAt(Time);
             var rotation = track.RotationAt(Time);
@@ -108,9 +108,11 @@ public class Animator : Node
         }
     }
 
-    private Node[] PartsNamed(string name)
+    private Node[] PartsNamed(string name) => parts.TryGetValue(name, out var known) ? known : FindParts(name);
+
+    // Apart from the lookup above: a lambda here makes its closure on every call of the method that holds it.
+    private Node[] FindParts(string name)
     {
-        if (parts.TryGetValue(name, out var known)) return known;
         var found = Descendants().Where(n => n.Name == name).ToArray();
         foreach (var node in found)
             rest.TryAdd(node, (node.LocalPosition, node.LocalRotation, node.LocalScale, node.ActiveSelf));

@@ -4,6 +4,7 @@ using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Scenes;
@@ -111,6 +112,7 @@ public class GameHost
         if (Renderer != null)
         {
             Draw(Renderer);
+            if (Frame == 1) StartupTimeline.Mark("first frame drawn");
             FrameDrawn?.Invoke();
         }
     }

@@ -39,6 +39,8 @@ public sealed class InputState
     /// <summary>Marks a key as held down during this frame (a modifier such as Shift).</summary>
     public void PushHeld(Key key) => held.Add(key);
     public bool IsHeld(Key key) => held.Contains(key);
+    /// <summary>How many keys were pressed this frame.</summary>
+    public int PressedCount => pressed.Count;
     /// <summary>The keys pressed this frame, in the order of the enumeration (input records rely on it).</summary>
     public IEnumerable<Key> PressedKeys => pressed.OrderBy(k => k);
     /// <summary>The keys held this frame, in the order of the enumeration.</summary>

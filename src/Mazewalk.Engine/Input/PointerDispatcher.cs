@@ -88,9 +88,23 @@ public sealed class PointerDispatcher
     /// <summary>The topmost widget that the pointer can hit at this point, or null.</summary>
     public static Widget? HitTest(SceneTree tree, Vector2 point)
     {
-        Widget? top = null;
-        foreach (var node in DrawOrder.Enumerate(tree.Root))
-            if (node is Widget w && w.CanBeHit && w.WorldRect.Contains(point)) top = w;
-        return top;
+        DrawOrder.Collect(tree.Root, hitOrder);
+        try { return TopmostAt(hitOrder, point); }
+        finally { hitOrder.Clear(); }
     }
+
+    /// <summary>
+    /// The topmost widget that can be hit at this point among nodes in drawing order (as
+    /// <see cref="DrawOrder.Collect"/> gives them): for several points tested against one unchanged tree.
+    /// </summary>
+    public static Widget? TopmostAt(List<Node> drawOrder, Vector2 point)
+    {
+        // The last drawn is on top: look from the end and stop at the first hit.
+        for (var i = drawOrder.Count - 1; i >= 0; i--)
+            if (drawOrder[i] is Widget w && w.CanBeHit && w.WorldRect.Contains(point)) return w;
+        return null;
+    }
+
+    // Kept between hit tests (several a frame: the hover, the keyboard's checks) so they make no garbage.
+    private static readonly List<Node> hitOrder = new();
 }

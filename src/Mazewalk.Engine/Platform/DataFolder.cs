@@ -11,7 +11,10 @@ public static class DataFolder
         System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Mazewalk");
 
     /// <summary>The folder wanted, whether or not it exists.</summary>
-    public static string WantedPath => path ?? DefaultPath;
+    public static string WantedPath => path ?? (defaultPath ??= DefaultPath);
+
+    // The default place, worked out once: it is asked for on every frame that reads a setting.
+    private static string? defaultPath;
 
     /// <summary>The folder, created on first use; an <see cref="IOException"/> when it cannot be made.</summary>
     public static string Path
@@ -64,6 +67,7 @@ public static class DataFolder
     public static void UseDefault()
     {
         path = null;
+        defaultPath = null;
         checkedPath = null;
         problem = null;
     }

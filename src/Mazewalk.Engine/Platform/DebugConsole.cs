@@ -28,14 +28,18 @@ public static class DebugConsole
     /// <summary>A line for whoever reads the kept lines (tests, the on-screen log), not for standard error: one per room loaded, say.</summary>
     public static void Trace(string message) => Write(ConsoleLevel.Trace, message);
 
-    public static void Clear() => lines.Clear();
+    public static void Clear()
+    {
+        lock (lines) lines.Clear();
+    }
 
     public static bool Contains(string fragment) => lines.Any(l => l.Text.Contains(fragment, StringComparison.Ordinal));
     public static int Count(string fragment) => lines.Count(l => l.Text.Contains(fragment, StringComparison.Ordinal));
 
     private static void Write(ConsoleLevel level, string message)
     {
-        lines.Add(new ConsoleLine(level, message), MaxLines);
+        // Worker threads of the launch (the font, pictures read ahead) may pass on raylib's warnings.
+        lock (lines) lines.Add(new ConsoleLine(level, message), MaxLines);
         if (!EchoToStandardError || level == ConsoleLevel.Trace || (level == ConsoleLevel.Info && !EchoInfo)) return;
         var prefix = level switch { ConsoleLevel.Warning => "[warn] ", ConsoleLevel.Error => "[error] ", _ => "" };
         var text = isTerminal ? RichText.ToAnsi(message) : RichText.Strip(message);

@@ -14,6 +14,7 @@ public static class SettingsStore
     private const string FileName = "Settings.json";
     private static Dictionary<string, string>? values;
     private static string? loadedFrom;
+    private static string? loadedFolder;
 
     private static string FilePath => System.IO.Path.Combine(DataFolder.Path, FileName);
 
@@ -21,6 +22,10 @@ public static class SettingsStore
     {
         get
         {
+            // Read every frame (the game's speed): what was read from this folder is answered without touching the disk.
+            var folder = DataFolder.WantedPath;
+            if (values != null && folder == loadedFolder) return values;
+            loadedFolder = folder;
             if (DataFolder.Problem != null) return values ??= new Dictionary<string, string>();
             var file = FilePath;
             if (values != null && loadedFrom == file) return values;
@@ -66,7 +71,11 @@ public static class SettingsStore
     }
 
     /// <summary>Forgets what was read so the next access reads the file again (tests, a new data folder).</summary>
-    public static void Reload() => values = null;
+    public static void Reload()
+    {
+        values = null;
+        loadedFolder = null;
+    }
 
     private static void Set(string key, string value)
     {

@@ -38,7 +38,7 @@ public class VerticalLayout : Node
     {
         var y = Size.Y * (1 - Pivot.Y) - PaddingTop;
         var centreX = Size.X * (0.5f - Pivot.X);
-        foreach (var child in Children)
+        foreach (var child in ChildList)
         {
             if (!child.ActiveSelf || child.IsDestroyed) continue;
             var w = child.Size.X * MathF.Abs(child.LocalScale.X);

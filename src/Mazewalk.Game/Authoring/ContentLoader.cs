@@ -40,23 +40,39 @@ public static class ContentLoader
 
     public static GameContent Load(string dataFolder)
     {
-        var skills = ReadFile<List<SCRO_Skill>>(dataFolder, SKILLS_FILE, out var skillLines);
-        CheckSkills(skills, Path.Combine(dataFolder, SKILLS_FILE), skillLines);
-        var items = ReadFile<List<SCRO_DataItem>>(dataFolder, ITEMS_FILE, out var itemLines);
-        CheckItems(items, Path.Combine(dataFolder, ITEMS_FILE), itemLines);
-        var player = ReadFile<SCRO_Player>(dataFolder, PLAYER_FILE, out var playerLines);
-        var enemies = ReadFile<List<SCRO_Enemy>>(dataFolder, ENEMIES_FILE, out var enemyLines);
-        var rooms = ReadFile<List<SCRO_Room>>(dataFolder, ROOMS_FILE, out var roomLines);
-        var modes = ReadFile<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE, out var modeLines);
-        var levels = ReadFile<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE, out var levelLines);
-        var gains = ReadFile<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE, out var gainLines);
-        var rigs = ReadFile<List<SCRO_FigureRig>>(dataFolder, FIGURE_RIGS_FILE, out var rigLines);
-        FigureChecks.CheckRigs(rigs, Path.Combine(dataFolder, FIGURE_RIGS_FILE), rigLines);
-        var figures = ReadFile<List<SCRO_Figure>>(dataFolder, FIGURES_FILE, out var figureLines);
-        FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
-        var orders = ReadFile<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE, out _);
+        // Every file is read on a worker thread of its own (most of a read is the first use of the
+        // reader for its records), and taken and checked here in the order below, so the fault reported
+        // is the one a reading file by file would meet first.
+        var skillsRead = ReadAhead<List<SCRO_Skill>>(dataFolder, SKILLS_FILE);
+        var itemsRead = ReadAhead<List<SCRO_DataItem>>(dataFolder, ITEMS_FILE);
+        var playerRead = ReadAhead<SCRO_Player>(dataFolder, PLAYER_FILE);
+        var enemiesRead = ReadAhead<List<SCRO_Enemy>>(dataFolder, ENEMIES_FILE);
+        var roomsRead = ReadAhead<List<SCRO_Room>>(dataFolder, ROOMS_FILE);
+        var modesRead = ReadAhead<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE);
+        var levelsRead = ReadAhead<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE);
+        var gainsRead = ReadAhead<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE);
+        var rigsRead = ReadAhead<List<SCRO_FigureRig>>(dataFolder, FIGURE_RIGS_FILE);
+        var figuresRead = ReadAhead<List<SCRO_Figure>>(dataFolder, FIGURES_FILE);
+        var ordersRead = ReadAhead<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE);
+        var iconsRead = Task.Run(() => LoadIcons(dataFolder));
 
-        var icons = LoadIcons(dataFolder);
+        var (skills, skillLines) = Take(skillsRead);
+        CheckSkills(skills, Path.Combine(dataFolder, SKILLS_FILE), skillLines);
+        var (items, itemLines) = Take(itemsRead);
+        CheckItems(items, Path.Combine(dataFolder, ITEMS_FILE), itemLines);
+        var (player, playerLines) = Take(playerRead);
+        var (enemies, enemyLines) = Take(enemiesRead);
+        var (rooms, roomLines) = Take(roomsRead);
+        var (modes, modeLines) = Take(modesRead);
+        var (levels, levelLines) = Take(levelsRead);
+        var (gains, gainLines) = Take(gainsRead);
+        var (rigs, rigLines) = Take(rigsRead);
+        FigureChecks.CheckRigs(rigs, Path.Combine(dataFolder, FIGURE_RIGS_FILE), rigLines);
+        var (figures, figureLines) = Take(figuresRead);
+        FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
+        var (orders, _) = Take(ordersRead);
+
+        var icons = Take(iconsRead);
         var store = ReadStore(dataFolder);
 
         var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store, Icons = icons };
@@ -83,6 +99,12 @@ public static class ContentLoader
     }
 
     // ---- reading ----
+
+    private static Task<(T Records, JsonLineMap Lines)> ReadAhead<T>(string folder, string fileName) where T : class =>
+        Task.Run(() => (ReadFile<T>(folder, fileName, out var lines), lines));
+
+    // The read's own fault, as reading on this thread would have thrown it.
+    private static T Take<T>(Task<T> read) => read.GetAwaiter().GetResult();
 
     private static StoreSettings ReadStore(string folder)
     {

@@ -52,7 +52,13 @@ public sealed class GameContent
     public static void ReadAhead()
     {
         var folder = ContentPaths.Data;
-        readAhead = new ReadingAhead(folder, Task.Run(() => ContentLoader.Load(folder)));
+        var reading = Task.Run(() =>
+        {
+            var content = ContentLoader.Load(folder);
+            StartupTimeline.Mark("content read");
+            return content;
+        });
+        readAhead = new ReadingAhead(folder, reading);
     }
 
     /// <summary>Makes the given content current (tests and tools).</summary>

@@ -37,6 +37,7 @@ public class GameController : BaseController
     private int counterReward;
     private bool prevAdIsReward;
     private bool completingQuest;
+    private bool showQuestAfterPayOut;
 
     public override BaseController CreateCopy()
     {
@@ -44,6 +45,7 @@ public class GameController : BaseController
         copy.counterItemsRewards = copy.counterInterstitial = copy.counterReward = 0;
         copy.prevAdIsReward = false;
         copy.completingQuest = false;
+        copy.showQuestAfterPayOut = false;
         return copy;
     }
 
@@ -91,6 +93,9 @@ public class GameController : BaseController
     // the level the experience reached, the loot lying in the room, the completed quest.
     private void PayOutPending()
     {
+        // Quit on the quest-complete window: the next mode was stored with the reward, but its
+        // quest was never shown. A mode not yet begun shows it on the way out of the room.
+        showQuestAfterPayOut = NewModeNotBegun();
         var room = Players?.CurrentPlayer?.Data.Room;
         UIManager.GetWindow<BackgroundWindow>()?.SetBackground(room?.BackgroundSprite);
         UIManager.ShowWindow<BlackoutWindow>();
@@ -266,9 +271,9 @@ public class GameController : BaseController
             return;
         }
         levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy.Items));
-        // The experience was paid at the death; this is where the level it reached is given.
+        // The experience was paid at the death; this is where the level it reached is given. While
+        // its pick is pending nothing is saved, so a quit on the level-up screen offers it again.
         levelUp.CheckUpLevel();
-        // Without this save point a player who quits on the level-up screen would lose the level.
         LoadSaveManager.SaveGame();
     }
 
@@ -312,8 +317,22 @@ public class GameController : BaseController
 
     private void CheckCompleteQuest()
     {
-        if (Modes?.CheckCompleteQuest() == true) CompleteQuest();
-        else PlayerGoToNextRoom(DataDirection.Up);
+        if (Modes?.CheckCompleteQuest() == true)
+        {
+            CompleteQuest();
+            return;
+        }
+        PlayerGoToNextRoom(DataDirection.Up);
+        if (!showQuestAfterPayOut) return;
+        showQuestAfterPayOut = false;
+        UIManager.ShowWindow<QuestWindow>();
+    }
+
+    private bool NewModeNotBegun()
+    {
+        var mode = Modes?.GetCurrentGameMode;
+        return mode != null && mode.Id > 0 && mode.Quest.ProgressValue == 0
+            && LoadSaveManager.GetCompleteSelectedModes.Contains(mode.Id - 1);
     }
 
     // ---- quests ----

@@ -39,10 +39,18 @@ public class LevelUpController : BaseController
     /// <summary>The perk row applied at the last level-up.</summary>
     public DataLevelUp? CurrentDataLevelUp => currentDataLevelUp;
 
+    /// <summary>
+    /// True while the level-up screen waits for the player's pick. No save is written meanwhile: the
+    /// save of the kill holds the experience, so a game quit here gives the level, its gains and the
+    /// pick again when it is resumed, instead of keeping the level without the pick.
+    /// </summary>
+    public bool IsPickPending { get; private set; }
+
     public override BaseController CreateCopy()
     {
         var copy = (LevelUpController)base.CreateCopy();
         copy.EndUpLevel = new UpLevelEvent();
+        copy.IsPickPending = false;
         return copy;
     }
 
@@ -168,6 +176,7 @@ public class LevelUpController : BaseController
         var energy = Array.Find(currentDataLevelUp.Perks, p => p.TypePerk == TypePerk.MaxEnergy)?.Value ?? 0;
         var window = UIManager.GetWindow<LevelUpWindow>()
             ?? throw new InvalidOperationException("There is no level-up window to offer the variants.");
+        IsPickPending = true;
         window.ShowData(health, energy, skills, healed > health ? healed : 0);
     }
 
@@ -237,6 +246,7 @@ public class LevelUpController : BaseController
     private void RaiseEnd(bool isUpgrade)
     {
         isEndRaised = true;
+        IsPickPending = false;
         EndUpLevel.Invoke(isUpgrade);
     }
 }

@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main.Scenes;
@@ -16,6 +17,7 @@ public static class GameBootstrap
     public static void Start(GameHost host, GameOptions options)
     {
         GameContent.LoadShipped();
+        StartupTimeline.Mark("content ready");
         BoxControllers.Reset();
         host.Scenes.Register((int)TypeScene.Main, MainScene.Name, root => MainScene.Build(root, options));
         host.Scenes.Register((int)TypeScene.Game, GameScene.Name, GameScene.Build);
@@ -24,5 +26,6 @@ public static class GameBootstrap
         host.Tree.Persistent.Add(new KeyFocusFrame(keys));
         host.Tree.Persistent.Add(new TooltipOverlay());
         host.Scenes.Load((int)TypeScene.Main);
+        StartupTimeline.Mark("main scene built");
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Scenes;
 using Mazewalk.Engine.Tweens;
@@ -19,6 +20,8 @@ public class LoadScene : Singleton<LoadScene>
     public const float SlideTime = 0.4f;
     public const float FillTime = 0.4f;
     public const float SlideDistance = 400f;
+    /// <summary>The start-up mark of the frame in which the game scene's controllers begin to boot.</summary>
+    public const string FirstGameFrame = "first game-scene frame";
 
     public Node loaderCanvas = null!;
     public Slider loadSlider = null!;
@@ -84,6 +87,7 @@ public class LoadScene : Singleton<LoadScene>
         yield return operation;
 
         operation = null;
+        if (number == (int)TypeScene.Game) StartupTimeline.Mark("game scene built");
         sceneIsLoad = true;
         loadSlider.Value = 1f;
         EndLoadScene();
@@ -105,6 +109,7 @@ public class LoadScene : Singleton<LoadScene>
                 else LoadMainMenu();
                 return;
             }
+            if (loadingScene == TypeScene.Game) StartupTimeline.Mark(FirstGameFrame);
             SceneControllers.Instance.InitControllers();
         });
     }

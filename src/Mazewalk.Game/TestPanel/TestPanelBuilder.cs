@@ -5,7 +5,7 @@ using Mazewalk.Game.UI.Theme;
 namespace Mazewalk.Game.TestPanel;
 
 /// <summary>
-/// The test panel: its toggle sits in the top-right corner, hidden unless this is a test build; the
+/// The test panel: its toggle sits in the top-left corner (clear of the room plate and its card button), hidden unless this is a test build; the
 /// tools open below it in one column, the three id fields under them and the message line last.
 /// </summary>
 public static class TestPanelBuilder
@@ -15,7 +15,7 @@ public static class TestPanelBuilder
 
     public static TestPanel Build()
     {
-        var toggle = Button("ShowComponentsButton", new Vector2(180, 80), new Vector2(430, 900));
+        var toggle = Button("ShowComponentsButton", new Vector2(180, 80), new Vector2(-430, 900));
         toggle.SetActive(false);
 
         var message = Ui.Text("TextError", "", UiTheme.FontSmall, new Vector2(500, 150), UiTheme.Gold);

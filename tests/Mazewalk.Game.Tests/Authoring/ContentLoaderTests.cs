@@ -232,6 +232,31 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.DoesNotContain("Mazewalk.Game", error.Message);
     }
 
+    // The files are read side by side; the fault reported is still the one a reading file after file
+    // meets first (a record's references are checked once every file is read).
+    [Theory]
+    [InlineData(ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 1, \"Value\": 8", ContentLoader.ROOMS_FILE, "]", "", ContentLoader.SKILLS_FILE)]
+    [InlineData(ContentLoader.ITEMS_FILE, "\"IdItem\": 201,", "\"IdItem\": 201 \"x\",", ContentLoader.SKILLS_FILE, "\"Value\": 6 }", "\"Value\": 6, \"Valeu\": 7 }", ContentLoader.SKILLS_FILE)]
+    [InlineData(ContentLoader.ENEMIES_FILE, "[ 201 ]", "[ 201, 777 ]", ContentLoader.ICONS_FILE, "\"Icon\": \"race_Insect\"", "\"Icon\": \" \"", ContentLoader.ICONS_FILE)]
+    [InlineData(ContentLoader.FIGURES_FILE, "\"Rig\": \"Crawler\"", "\"Rig\": \"Crawlr\"", ContentLoader.DATA_ORDERS_FILE, "\"PlayerInInventory\": 26 ", "", ContentLoader.FIGURES_FILE)]
+    public void With_two_broken_files_the_fault_met_first_in_file_order_is_reported(
+        string one, string oneFind, string oneReplace, string other, string otherFind, string otherReplace, string reported)
+    {
+        Break(one, oneFind, oneReplace);
+        Break(other, otherFind, otherReplace);
+
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(Path.Combine(folder, reported), Assert.Throws<ContentException>(() => ContentLoader.Load(folder)).File);
+    }
+
+    private void Break(string file, string find, string replace)
+    {
+        var full = Path.Combine(folder, file);
+        var text = File.ReadAllText(full);
+        Assert.Contains(find, text);
+        File.WriteAllText(full, ReplaceFirst(text, find, replace));
+    }
+
     [Fact]
     public void A_missing_file_is_refused_by_name()
     {

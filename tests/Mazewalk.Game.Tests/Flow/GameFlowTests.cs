@@ -153,6 +153,31 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_on_the_first_quests_complete_window_shows_the_next_quest_once_the_game_is_resumed()
+    {
+        Modes.GetCurrentGameMode!.Quest.RestoreProgress(5);
+        KillEnemy();
+        Assert.True(driver.PlayUntil(p => p == Phase.QuestComplete, 20));
+
+        // The player quits here, before pressing the window's button.
+        host = game.Launch(seed: 2);
+        driver = new CarefulPlayer(host, 2);
+        Assert.True(host.RunUntil(() => UIManager.FindWindow<QuestWindow>()?.IsShown == true, 10), $"the new quest was never shown; {driver.Describe()}");
+        var quest = UIManager.GetWindow<QuestWindow>();
+        Assert.Equal(Modes.GetModes[1].Name, quest.nameText.Text);
+        Assert.Equal(100, LoadSaveManager.GetGold);
+
+        // Shown once: closed, it stays closed through the next rooms and a resume there.
+        Assert.True(driver.TryTap(quest.GetCloseButton!, "close quest"));
+        Assert.True(driver.PlayUntil(p => p == Phase.Fighting, 20));
+        Assert.False(quest.IsShown);
+        host = game.Launch(seed: 3);
+        host.RunSeconds(2);
+        Assert.False(UIManager.GetWindow<QuestWindow>().IsShown);
+        Assert.Empty(game.ConsoleErrors);
+    }
+
+    [Fact]
     public void Quitting_on_the_last_quests_complete_window_still_starts_the_next_launch_on_the_review_window()
     {
         LoadSaveManager.SetIdCurrentMode = 1;

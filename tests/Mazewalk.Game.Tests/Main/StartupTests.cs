@@ -90,6 +90,29 @@ public class StartupTests
     }
 
     [Fact]
+    public void The_launch_timeline_marks_its_steps_in_order_and_the_first_game_scene_frame_where_the_loader_hides()
+    {
+        StartupTimeline.Clear();
+        using var game = new TestGame();
+        game.Boot();
+        long? markedIn = null, gameControllersIn = null;
+        for (var i = 0; i < 120 && gameControllersIn == null; i++)
+        {
+            game.Host.RunFrames(1);
+            if (markedIn == null && StartupTimeline.At(LoadScene.FirstGameFrame) != null) markedIn = game.Host.Frame;
+            if (BoxControllers.GetController<GameController>() != null) gameControllersIn = game.Host.Frame;
+        }
+
+        Assert.NotNull(gameControllersIn);
+        Assert.Equal(gameControllersIn, markedIn);
+        var order = StartupTimeline.Marks.Select(m => m.What).ToList();
+        var steps = new[] { "content ready", "main scene built", "game scene built", LoadScene.FirstGameFrame };
+        Assert.All(steps, step => Assert.Contains(step, order));
+        Assert.Equal(steps, order.Where(steps.Contains));
+        Assert.Contains("main scene built", StartupTimeline.Describe());
+    }
+
+    [Fact]
     public void When_the_scene_loads_slower_than_the_slider_the_slide_out_waits_for_the_load()
     {
         using var game = new TestGame();

@@ -31,6 +31,8 @@ public sealed class SettingsLanguageAndSpeedTests : IDisposable
         host.Tap(Settings.languageButton);
         Assert.Equal(TypeLanguage.RU, Localizator.Instance.language);
         Assert.Equal("Настройки", Settings.settingsText.Text);
+        // Drawn in the new language in the very frame of the tap, not one frame later.
+        Assert.Contains("Настройки", host.VisibleTexts);
         Assert.StartsWith("Язык: Русский", Settings.languageText.Text);
         host.Tap(Settings.speedButton);
         Assert.Equal(1.5f, GameSpeed.Current);

@@ -38,6 +38,9 @@ public class QuitAndResumeTests
         host.RunSeconds(0.5);
         var liveExperience = Player().Data.Experience;
         var liveLevel = Player().Data.GetValuePerk(TypePerk.Level);
+        var liveMaxHealth = Player().Data.GetValuePerk(TypePerk.MaxHealth);
+        // Whatever asks for a save while the pick is pending (the settings, say) writes nothing.
+        if (phase == Phase.LevelUp) LoadSaveManager.SaveGame();
         var liveLoot = phase == Phase.Loot
             ? BoxControllers.GetController<EnemiesController>().CurrentEnemy!.Items.Select(i => i.Data.Id).OrderBy(id => id).ToList()
             : new List<int>();
@@ -59,6 +62,7 @@ public class QuitAndResumeTests
         // What the player had earned when quitting is kept, also on the level-up screen.
         Assert.Equal(liveExperience, player.Data.Experience);
         Assert.Equal(liveLevel, player.Data.GetValuePerk(TypePerk.Level));
+        Assert.Equal(liveMaxHealth, player.Data.GetValuePerk(TypePerk.MaxHealth));
         Assert.Equal(savedPlayer.GetProperty("Skills").GetArrayLength(), player.GetSkills.Count);
         var room = player.Data.Room!;
         var homeX = savedHome.GetProperty("PosX").GetInt32();
@@ -70,6 +74,12 @@ public class QuitAndResumeTests
             // The payout goes on in the room of the kill, with the loot offered again.
             Assert.Same(home, room);
             Assert.Contains(driver.CurrentPhase(), new[] { Phase.Loot, Phase.LevelUp });
+            // A quit on the level-up screen offers the pick again, with the level's gains given once.
+            if (phase == Phase.LevelUp)
+            {
+                Assert.Equal(Phase.LevelUp, driver.CurrentPhase());
+                Assert.Equal(liveLevel - 1, savedPlayer.GetProperty("Level").GetInt32());
+            }
             if (phase == Phase.Loot)
             {
                 Assert.Equal(Phase.Loot, driver.CurrentPhase());

@@ -116,6 +116,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     public static void SaveGame()
     {
         if (isWiped || !IsGameSceneNow()) return;
+        if (BoxControllers.GetController<LevelUpController>()?.IsPickPending == true) return;
         var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
         if (player == null) return;
         var rooms = BoxControllers.GetController<RoomsController>()?.AllRooms ?? new();

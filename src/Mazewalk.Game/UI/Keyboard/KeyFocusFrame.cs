@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.UI.Theme;
@@ -21,6 +22,8 @@ public sealed class KeyFocusFrame : Node
     private readonly KeyboardController keys;
     private readonly Image[] sides = new Image[4];
     private readonly List<Label> hints = new();
+    private readonly List<Button> numbered = new();
+    private readonly List<Node> drawOrder = new();
 
     public KeyFocusFrame(KeyboardController keys) : base("[KEY FOCUS]")
     {
@@ -46,7 +49,15 @@ public sealed class KeyFocusFrame : Node
 
     public override void Update(float dt)
     {
-        var target = keys.Focused;
+        // One walk of the drawing order for every check below: nothing here changes what a tap would hit.
+        if (GameHost.Current is { } host) DrawOrder.Collect(host.Tree.Root, drawOrder);
+        try { Follow(); }
+        finally { drawOrder.Clear(); }
+    }
+
+    private void Follow()
+    {
+        var target = keys.FocusedIn(drawOrder);
         foreach (var side in sides) side.SetActive(target != null);
         if (target != null)
         {
@@ -57,11 +68,11 @@ public sealed class KeyFocusFrame : Node
             Place(sides[3], new Vector2(r.Right + Thickness / 2, r.Center.Y), new Vector2(Thickness, r.Height));
         }
 
-        var numbered = KeyboardController.NumberedButtons();
+        KeyboardController.NumberedButtons(numbered, drawOrder);
         for (var i = 0; i < hints.Count; i++)
         {
             var plate = hints[i].Parent!;
-            var shown = i < numbered.Count && KeyboardController.IsPressable(numbered[i]);
+            var shown = i < numbered.Count && KeyboardController.IsPressable(numbered[i], drawOrder);
             plate.SetActive(shown);
             if (!shown) continue;
             var r = numbered[i].WorldRect;

@@ -30,10 +30,13 @@ public sealed class KeyboardController : IKeyRouter
     /// <summary>The button a press of Enter would press now, shown with the focus frame.</summary>
     public Button? Focused => IsPressable(focused) ? focused : null;
 
+    /// <summary><see cref="Focused"/>, tested against the drawing order already collected.</summary>
+    public Button? FocusedIn(List<Node> drawOrder) => IsPressable(focused, drawOrder) ? focused : null;
+
     public void Route(InputState input)
     {
         if (TextInput.Focused != null) return;
-        foreach (var key in input.PressedKeys.ToArray())
+        foreach (var key in input.PressedCount == 0 ? Array.Empty<Key>() : input.PressedKeys.ToArray())
         {
             // Space on an item of the bag holds it down: the card with the worn item beside it, as a long press shows.
             if (key == Key.Space && Focused is ItemUiInventory { Window: { IsShown: true } bag } held)
@@ -60,15 +63,51 @@ public sealed class KeyboardController : IKeyRouter
     /// <summary>The buttons 1–9 press, in the order the player sees them: skill cards, then level-up cards.</summary>
     public static IReadOnlyList<Button> NumberedButtons()
     {
+        var result = new List<Button>();
+        NumberedButtons(result);
+        return result;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the buttons 1–9 press, without garbage; the
+    /// cards are tested against <paramref name="drawOrder"/> when it is given (see <see cref="IsPressable(Button?, List{Node}?)"/>).
+    /// </summary>
+    public static void NumberedButtons(List<Button> into, List<Node>? drawOrder = null)
+    {
+        into.Clear();
         var levelUp = UIManager.FindWindow<LevelUpWindow>();
-        if (levelUp != null && levelUp.variantsView.Any(v => IsPressable(v.selectButton)))
-            return levelUp.variantsView.Select(v => v.selectButton).Where(IsPressable).OrderBy(b => b.WorldRect.Center.X).ToList();
+        if (levelUp != null)
+        {
+            foreach (var v in levelUp.variantsView)
+                if (IsPressable(v.selectButton, drawOrder)) into.Add(v.selectButton);
+            if (into.Count > 0)
+            {
+                SortStable(into, static (a, b) => a.WorldRect.Center.X.CompareTo(b.WorldRect.Center.X));
+                return;
+            }
+        }
         var skills = UIManager.FindWindow<SkillsWindow>();
-        if (skills == null) return Array.Empty<Button>();
+        if (skills == null) return;
+        foreach (var b in skills.skillButtons)
+            if (b.ActiveInHierarchy) into.Add(b);
         // Reading order: the upper line first, left to right (y grows upwards on the canvas).
-        return skills.skillButtons.Where(b => b.ActiveInHierarchy)
-            .OrderByDescending(b => Math.Round(b.WorldRect.Center.Y)).ThenBy(b => b.WorldRect.Center.X)
-            .Cast<Button>().ToList();
+        SortStable(into, static (a, b) =>
+        {
+            var rows = Math.Round(b.WorldRect.Center.Y).CompareTo(Math.Round(a.WorldRect.Center.Y));
+            return rows != 0 ? rows : a.WorldRect.Center.X.CompareTo(b.WorldRect.Center.X);
+        });
+    }
+
+    // A handful of cards: an insertion sort keeps equal places in their order, as the cards were listed.
+    private static void SortStable(List<Button> buttons, Comparison<Button> compare)
+    {
+        for (var i = 1; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            var j = i - 1;
+            for (; j >= 0 && compare(buttons[j], b) > 0; j--) buttons[j + 1] = buttons[j];
+            buttons[j + 1] = b;
+        }
     }
 
     private static IEnumerable<Button?> DefaultButtons()
@@ -200,13 +239,20 @@ public sealed class KeyboardController : IKeyRouter
     private static Button? First(IEnumerable<Button?> buttons) => buttons.FirstOrDefault(IsPressable);
 
     /// <summary>True when a tap at the button's centre would reach this button and it would take it.</summary>
-    public static bool IsPressable(Button? button)
+    public static bool IsPressable(Button? button) => IsPressable(button, null);
+
+    /// <summary>
+    /// As <see cref="IsPressable(Button?)"/>, tested against the tree's drawing order already collected
+    /// (several buttons checked in one frame share one walk); null collects it.
+    /// </summary>
+    public static bool IsPressable(Button? button, List<Node>? drawOrder)
     {
         if (button is not { IsDestroyed: false, ActiveInHierarchy: true, IsInteractable: true }) return false;
         var tree = GameHost.Current?.Tree;
         if (tree == null || GameHost.Current!.Pointer.BlockAll) return false;
         var centre = button.WorldRect.Center;
         if (Math.Abs(centre.X) > GameHost.CanvasWidth / 2 || Math.Abs(centre.Y) > GameHost.CanvasHeight / 2) return false;
-        return ReferenceEquals(PointerDispatcher.HandlerOf(PointerDispatcher.HitTest(tree, centre)), button);
+        var top = drawOrder == null ? PointerDispatcher.HitTest(tree, centre) : PointerDispatcher.TopmostAt(drawOrder, centre);
+        return ReferenceEquals(PointerDispatcher.HandlerOf(top), button);
     }
 }

@@ -59,9 +59,17 @@ public class PlayerPanel : CharacterPanel
 
     public override void Update(float dt)
     {
-        var gold = LoadSaveManager.GetGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (goldText != null && goldText.Text != gold) goldText.Text = gold;
+        // The number is written out only when the gold, or the label's text, is no longer what was shown.
+        var gold = LoadSaveManager.GetGold;
+        if (goldText == null || (gold == shownGold && ReferenceEquals(goldText.Text, shownGoldText))) return;
+        shownGold = gold;
+        shownGoldText = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (goldText.Text != shownGoldText) goldText.Text = shownGoldText;
+        else shownGoldText = goldText.Text;
     }
+
+    private int shownGold;
+    private string? shownGoldText;
 
     public override void ChangeExperienceSlider(int currentValue, int maxValue)
     {

@@ -1,0 +1,56 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Mazewalk.Engine.Platform;
+
+/// <summary>
+/// Compiles the methods of the game's own assemblies on worker threads while the main thread opens
+/// the window, so that the first frames run code that is compiled already instead of compiling it as
+/// they go. Nothing is run: methods are only compiled, no static constructor is called, no state is touched.
+/// </summary>
+public static class JitWarmup
+{
+    /// <summary>Starts compiling every method of the assemblies, in their order, on a few worker threads; returns at once.</summary>
+    public static Task Start(IReadOnlyList<Assembly> assemblies, int threads = 0)
+    {
+        if (threads <= 0) threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        return Task.Factory.StartNew(() =>
+        {
+            var methods = assemblies.SelectMany(MethodsOf).ToArray();
+            var workers = Enumerable.Range(0, threads).Select(first => Task.Factory.StartNew(() =>
+            {
+                for (var i = first; i < methods.Length; i += threads) Prepare(methods[i]);
+            }, TaskCreationOptions.LongRunning)).ToArray();
+            Task.WaitAll(workers);
+            StartupTimeline.Mark("code compiled");
+        }, TaskCreationOptions.LongRunning);
+    }
+
+    private const BindingFlags Declared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private static IEnumerable<RuntimeMethodHandle> MethodsOf(Assembly assembly)
+    {
+        Type?[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types; }
+        foreach (var type in types)
+        {
+            if (type == null || type.ContainsGenericParameters) continue;
+            MethodBase[] methods;
+            try { methods = type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)).ToArray(); }
+            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or FileLoadException) { continue; }
+            foreach (var method in methods)
+                if (!method.IsAbstract && !method.ContainsGenericParameters && (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) == 0
+                    && (method.Attributes & MethodAttributes.PinvokeImpl) == 0)
+                    yield return method.MethodHandle;
+        }
+    }
+
+    private static void Prepare(RuntimeMethodHandle method)
+    {
+        // A method that cannot be compiled ahead is compiled when it is first called, as without the warm-up.
+        try { RuntimeHelpers.PrepareMethod(method); }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or FileNotFoundException or FileLoadException or BadImageFormatException or InvalidProgramException or MissingMethodException) { }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Mazewalk.Engine.Platform;
+
+/// <summary>
+/// Named moments of the launch, in seconds since the process started (the runtime's own start
+/// included), so the way to the first game frame can be measured where the player launches the game.
+/// Any thread may mark; marking costs a clock read.
+/// </summary>
+public static class StartupTimeline
+{
+    private static readonly object gate = new();
+    private static readonly List<(string What, double Seconds)> marks = new();
+    private static readonly double processAgeAtFirstUse = ProcessAge();
+    private static readonly Stopwatch clock = Stopwatch.StartNew();
+
+    /// <summary>Seconds since the process started.</summary>
+    public static double Now => processAgeAtFirstUse + clock.Elapsed.TotalSeconds;
+
+    /// <summary>Records the moment; the first mark of a name is kept, later ones are ignored.</summary>
+    public static void Mark(string what)
+    {
+        var now = Now;
+        lock (gate)
+            if (!marks.Exists(m => m.What == what)) marks.Add((what, now));
+    }
+
+    /// <summary>The moment of a mark, or null when it has not happened.</summary>
+    public static double? At(string what)
+    {
+        lock (gate)
+            foreach (var m in marks)
+                if (m.What == what) return m.Seconds;
+        return null;
+    }
+
+    /// <summary>The marks in the order they happened.</summary>
+    public static IReadOnlyList<(string What, double Seconds)> Marks
+    {
+        get { lock (gate) return marks.OrderBy(m => m.Seconds).ToList(); }
+    }
+
+    /// <summary>One line of the marks so far: "main 0.06 s, window open 0.41 s, …".</summary>
+    public static string Describe() =>
+        string.Join(", ", Marks.Select(m => $"{m.What} {m.Seconds.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)} s"));
+
+    /// <summary>Forgets every mark (tests).</summary>
+    public static void Clear()
+    {
+        lock (gate) marks.Clear();
+    }
+
+    private static double ProcessAge()
+    {
+        try
+        {
+            using var self = Process.GetCurrentProcess();
+            return Math.Max(0, (DateTime.Now - self.StartTime).TotalSeconds);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return 0;
+        }
+    }
+}

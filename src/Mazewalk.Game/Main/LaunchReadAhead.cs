@@ -1,0 +1,20 @@
+using System.Reflection;
+using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Authoring;
+
+namespace Mazewalk.Game.Main;
+
+/// <summary>
+/// What a launch does on worker threads while the window opens, before <see cref="GameBootstrap.Start"/>
+/// needs it: the content files read and checked, and the game's code compiled.
+/// </summary>
+public static class LaunchReadAhead
+{
+    /// <summary>Starts both; <paramref name="moreCode"/> are the launcher's own assemblies (the window's backend).</summary>
+    public static void Start(params Assembly[] moreCode)
+    {
+        GameContent.ReadAhead();
+        JitWarmup.Start(new[] { typeof(GameHost).Assembly, typeof(LaunchReadAhead).Assembly }.Concat(moreCode).ToArray());
+    }
+}

@@ -33,6 +33,12 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     private static string? notSavingReason;
     private static bool notSavingShown;
 
+    /// <summary>
+    /// The largest file read as a save (a maze of about two million rooms); a larger one is not read
+    /// into memory but kept aside as unreadable.
+    /// </summary>
+    public const int LargestSave = 256 * 1024 * 1024;
+
     /// <summary>The notice key shown once on screen when this run cannot save.</summary>
     public const string NotSavingKey = "GameNotSaved";
     // Set once the saved data is wiped and the quit is asked for: nothing may write it back before the end.
@@ -293,7 +299,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     {
         using var file = File.OpenHandle(path);
         var length = RandomAccess.GetLength(file);
-        if (length > Array.MaxLength) throw new IOException($"the file holds {length} bytes, far more than any save");
+        if (length > LargestSave) throw new IOException($"the file holds {length} bytes, far more than any save");
         var buffer = ArrayPool<byte>.Shared.Rent((int)length);
         try
         {

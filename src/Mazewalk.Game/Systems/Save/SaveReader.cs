@@ -236,31 +236,11 @@ public static class SaveReader
         }
     }
 
-    private static void ReadInts(ref Utf8JsonReader reader, Place at, List<int> into)
-    {
-        StartArray(ref reader, at);
-        for (var i = 0; ; i++)
-        {
-            Next(ref reader, at);
-            if (reader.TokenType == JsonTokenType.EndArray) return;
-            at.Index(i);
-            into.Add(ReadInt(ref reader, at));
-            at.Up();
-        }
-    }
+    private static void ReadInts(ref Utf8JsonReader reader, Place at, List<int> into) =>
+        ReadList(ref reader, at, into, static (ref Utf8JsonReader r, Place p) => ReadInt(ref r, p));
 
-    private static void ReadClasses(ref Utf8JsonReader reader, Place at, List<TypeClassCharacter> into)
-    {
-        StartArray(ref reader, at);
-        for (var i = 0; ; i++)
-        {
-            Next(ref reader, at);
-            if (reader.TokenType == JsonTokenType.EndArray) return;
-            at.Index(i);
-            into.Add((TypeClassCharacter)ReadInt(ref reader, at));
-            at.Up();
-        }
-    }
+    private static void ReadClasses(ref Utf8JsonReader reader, Place at, List<TypeClassCharacter> into) =>
+        ReadList(ref reader, at, into, static (ref Utf8JsonReader r, Place p) => (TypeClassCharacter)ReadInt(ref r, p));
 
     private static void StartArray(ref Utf8JsonReader reader, Place at)
     {

@@ -41,7 +41,8 @@ public static class WindowBench
     private static int Game(string screen, int frames, string callsOut)
     {
         var launched = Stopwatch.GetTimestamp();
-        // Launched as the game is, so what the launch leaves resident is measured too.
+        // Launched as a player's game is (content read and code compiled on worker threads), so the
+        // frame that opens the map is the one a player meets.
         Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: false);
         // Frame costs are times of drawn frames: every frame is sent to raylib until the still-screen part.
@@ -51,6 +52,7 @@ public static class WindowBench
         using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still");
         double? firstGameFrame = null;
         double? opening = null;
+        double? openingMainThread = null;
         void Frame()
         {
             window.PollInput(host.Input);
@@ -72,7 +74,9 @@ public static class WindowBench
             default:
                 game.RunUntil(() => game.ActionsReady, "the room actions", Frame);
                 game.OpenMap();
+                var openingCpu = ThreadCpuMs();
                 opening = Time(Frame);
+                openingMainThread = ThreadCpuMs() - openingCpu;
                 game.RunUntil(() => game.Map.IsShown, "the map", Frame);
                 break;
         }
@@ -112,7 +116,7 @@ public static class WindowBench
         {
             ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,
             ["run"] = "game", ["screen"] = screen, ["mainThreadMs"] = mainThread, ["wallMs"] = wall, ["bytesPerFrame"] = allocated,
-            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening,
+            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening, ["openingMainThreadMs"] = openingMainThread,
             ["calls"] = recorded.Count, ["jitMethods"] = System.Runtime.JitInfo.GetCompiledMethodCount(), ["jitIlBytes"] = System.Runtime.JitInfo.GetCompiledILBytes(),
         });
         return 0;

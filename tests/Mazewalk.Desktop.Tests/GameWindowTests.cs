@@ -23,7 +23,7 @@ public sealed class GameWindowTests(XvfbDisplay display)
         var loading = temp.File("loading.png");
         var game = temp.File("game.png");
         var data = temp.File("data");
-        var run = DesktopProcess.Run(display.Display, "--data-dir", data, "--fixed-step", "--seed", "12345",
+        var run = DesktopProcess.Run(display.Display, "--data-dir", data, "--fixed-step", "--seed", "12345", "--verbose",
             "--screenshot", $"0.7={loading}", "--screenshot", $"3.0={game}", "--exit-after", "3.5");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
@@ -46,5 +46,11 @@ public sealed class GameWindowTests(XvfbDisplay display)
         Assert.True(ShareOf(b, Panel) < 0.5, $"The loading screen's panel still covers {ShareOf(b, Panel):P0} of the window at 3.0 s.");
 
         Assert.Contains("NEW START", File.ReadAllText(Path.Combine(data, "Logs.json")));
+
+        // With --verbose the launch tells its steps once, in the order they happen.
+        var startup = Assert.Single(run.StandardError.Split('\n'), l => l.StartsWith("Start-up: "));
+        var steps = new[] { "main ", "window open ", "font loaded ", "content ready ", "main scene built ", "first frame drawn ", "first game-scene frame " };
+        var at = steps.Select(s => startup.IndexOf(s, StringComparison.Ordinal)).ToArray();
+        Assert.True(at.All(i => i >= 0) && at.SequenceEqual(at.Order()), startup);
     }
 }

@@ -124,9 +124,17 @@ public class GameHost
     {
         renderer.BeginFrame(ClearColor);
         DrawOrder.Collect(Tree.Root, drawList);
-        foreach (var node in drawList)
-            if (node is Widget w) w.Draw(renderer);
+        for (var i = FirstSeen(drawList); i < drawList.Count; i++)
+            if (drawList[i] is Widget w) w.Draw(renderer);
         renderer.EndFrame();
+    }
+
+    // What lies under the last image that hides the whole canvas is not drawn (the scene behind the loading screen).
+    private static int FirstSeen(List<Node> drawList)
+    {
+        for (var i = drawList.Count - 1; i > 0; i--)
+            if (drawList[i] is Image { HidesCanvas: true }) return i;
+        return 0;
     }
 
     /// <summary>The canvas point at a widget's centre (for taps in tests).</summary>

@@ -38,7 +38,7 @@ public static class DebugConsole
 
     private static void Write(ConsoleLevel level, string message)
     {
-        // Worker threads of the launch (the font, pictures read ahead) may pass on raylib's warnings.
+        // The worker thread that makes the font's glyphs at launch may pass on raylib's warnings.
         lock (lines) lines.Add(new ConsoleLine(level, message), MaxLines);
         if (!EchoToStandardError || level == ConsoleLevel.Trace || (level == ConsoleLevel.Info && !EchoInfo)) return;
         var prefix = level switch { ConsoleLevel.Warning => "[warn] ", ConsoleLevel.Error => "[error] ", _ => "" };

@@ -20,6 +20,24 @@ public class Image : Widget
     public float FillAmount { get; set; } = 1f;
     /// <summary>Keep the picture's proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
+    /// <summary>
+    /// An opaque panel or picture (no see-through pixels): while it covers the whole canvas unturned
+    /// and fully opaque, nothing drawn before it can be seen, so nothing before it is drawn (the loading screen).
+    /// </summary>
+    public bool IsOpaque { get; set; }
+
+    /// <summary>True when this frame it hides everything drawn before it.</summary>
+    public bool HidesCanvas
+    {
+        get
+        {
+            if (!IsOpaque || FillAmount < 1f || PreserveAspect || EffectiveAlpha < 1f || WorldRotation != 0f) return false;
+            if (Sprite == null && !DrawColorWithoutSprite) return false;
+            var r = WorldRect;
+            const float halfWidth = Hosting.GameHost.CanvasWidth / 2, halfHeight = Hosting.GameHost.CanvasHeight / 2;
+            return r.Left <= -halfWidth && r.Right >= halfWidth && r.Bottom <= -halfHeight && r.Top >= halfHeight;
+        }
+    }
 
     public override void Draw(IRenderer renderer)
     {

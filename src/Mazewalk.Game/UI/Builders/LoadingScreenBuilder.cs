@@ -32,6 +32,8 @@ public static class LoadingScreenBuilder
             Ui.Panel("NameUnderline", new Vector2(420, 8), UiTheme.Gold, new Vector2(0, 110)),
             slider);
         canvas.DrawGroup = UiTheme.LayerLoading;
+        // While it is up, the scene being built behind it is not drawn.
+        canvas.IsOpaque = true;
         canvas.SetActive(false);
         return new LoadScene { loaderCanvas = canvas, loadSlider = slider }.With(canvas);
     }

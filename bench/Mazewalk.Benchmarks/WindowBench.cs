@@ -40,6 +40,8 @@ public static class WindowBench
 
     private static int Game(string screen, int frames, string callsOut)
     {
+        // As the game's runtime settings have it (Mazewalk.Desktop.csproj): no code generated at run time.
+        AppContext.SetSwitch("System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported", false);
         var launched = Stopwatch.GetTimestamp();
         // Launched as a player's game is (content read and code compiled on worker threads), so the
         // frame that opens the map is the one a player meets.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Mazewalk.Engine.Platform;
 
@@ -50,7 +51,33 @@ public static class StartupTimeline
         lock (gate) marks.Clear();
     }
 
-    private static double ProcessAge()
+    // On Linux read from /proc, as Process would, without keeping Process's code resident for the run.
+    private static double ProcessAge() => OperatingSystem.IsLinux() && LinuxProcessAge() is { } age ? age : ProcessAgeThroughProcess();
+
+    /// <summary>Seconds since the process started, from its start in clock ticks after boot and the system's uptime; null when /proc says otherwise.</summary>
+    public static double? LinuxProcessAge(string stat, string uptime)
+    {
+        // The command name in parentheses may hold spaces; the fields after it start with the state (field 3).
+        var fields = stat[(stat.LastIndexOf(')') + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        const int StartTimeField = 22 - 3;
+        // /proc counts in USER_HZ, a hundred a second on every Linux.
+        const double TicksPerSecond = 100;
+        var up = uptime.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (fields.Length <= StartTimeField || up.Length == 0
+            || !long.TryParse(fields[StartTimeField], NumberStyles.None, CultureInfo.InvariantCulture, out var startTicks)
+            || !double.TryParse(up[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var upSeconds))
+            return null;
+        return Math.Max(0, upSeconds - startTicks / TicksPerSecond);
+    }
+
+    private static double? LinuxProcessAge()
+    {
+        try { return LinuxProcessAge(File.ReadAllText("/proc/self/stat"), File.ReadAllText("/proc/uptime")); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static double ProcessAgeThroughProcess()
     {
         try
         {

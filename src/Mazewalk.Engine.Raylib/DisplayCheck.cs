@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
+using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Engine.Raylib;
 
@@ -8,7 +9,7 @@ namespace Mazewalk.Engine.Raylib;
 /// it cannot open one, so the player would get no word about what is wrong. On Linux the local
 /// display's socket is tried through the C library itself: .NET's sockets would keep their
 /// networking code resident for the whole run for this one look, so they are kept in methods of
-/// their own that a local display on Linux never compiles.
+/// their own that a local display on Linux never compiles (nor the launch's warm-up).
 /// </summary>
 public static class DisplayCheck
 {
@@ -49,7 +50,7 @@ public static class DisplayCheck
         return TryConnectUnixThroughDotNet(path);
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [NotCompiledAhead, MethodImpl(MethodImplOptions.NoInlining)]
     private static bool TryConnectUnixThroughDotNet(string path)
     {
         try
@@ -65,7 +66,7 @@ public static class DisplayCheck
         }
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [NotCompiledAhead, MethodImpl(MethodImplOptions.NoInlining)]
     private static bool TryConnectTcp(string host, int port)
     {
         try

@@ -4,7 +4,11 @@ using Mazewalk.Engine.Rendering;
 
 namespace Mazewalk.Desktop.Tests;
 
-/// <summary>A big picture the window let go of while hidden comes back as it was ("--test-scene pictures").</summary>
+/// <summary>
+/// What a running game keeps in memory: a big picture let go of while hidden comes back as it was
+/// ("--test-scene pictures"); a player's launch leaves the framework's networking, process and
+/// code-generating parts unloaded.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ResidencyWindowTests(XvfbDisplay display)
 {
@@ -29,5 +33,31 @@ public sealed class ResidencyWindowTests(XvfbDisplay display)
         var b = PngImage.Load(after);
         ScreenshotAssert.ShowsAPicture(a, "the picture");
         Assert.Equal(a.Pixels(), b.Pixels());
+    }
+
+    [Fact]
+    public void A_players_launch_never_loads_the_frameworks_networking_processes_or_code_generation()
+    {
+        using var temp = new TempFolder();
+        var game = DesktopProcess.Start(display.Display, "--data-dir", temp.File("data"), "--no-tutorial", "--seed", "5", "--lang", "en", "--exit-after", "3.5");
+        var loaded = new HashSet<string>();
+        var maps = $"/proc/{game.Id}/maps";
+        while (!game.HasExited)
+        {
+            try
+            {
+                foreach (var line in File.ReadLines(maps))
+                    if (line.EndsWith(".dll")) loaded.Add(Path.GetFileName(line));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            Thread.Sleep(100);
+        }
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains("Mazewalk.Game.dll", loaded);
+        Assert.Contains("System.Text.Json.dll", loaded);
+        foreach (var unwanted in new[] { "System.Net.Sockets.dll", "System.Diagnostics.Process.dll", "System.Reflection.Emit.Lightweight.dll", "System.Reflection.Emit.ILGeneration.dll" })
+            Assert.DoesNotContain(unwanted, loaded);
     }
 }

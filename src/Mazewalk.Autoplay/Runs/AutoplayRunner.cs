@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Autoplay.Runs;
 
@@ -49,7 +50,8 @@ public static class AutoplayRunner
         workers = Math.Clamp(workers, 1, Math.Max(1, jobCount));
         var records = new List<GameRecord>();
         var failures = new List<string>();
-        var threads = Enumerable.Range(0, workers).Select(k => new Thread(() =>
+        // Only the autoplay command starts workers: a player's launch does not compile this ahead.
+        var threads = Enumerable.Range(0, workers).Select(k => new Thread([NotCompiledAhead] () =>
         {
             var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var a in arguments) start.ArgumentList.Add(a);

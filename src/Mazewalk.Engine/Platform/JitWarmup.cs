@@ -7,6 +7,7 @@ namespace Mazewalk.Engine.Platform;
 /// Compiles the methods of the game's own assemblies on worker threads while the main thread opens
 /// the window, so that the first frames run code that is compiled already instead of compiling it as
 /// they go. Nothing is run: methods are only compiled, no static constructor is called, no state is touched.
+/// Methods marked <see cref="NotCompiledAheadAttribute"/> are left out.
 /// </summary>
 public static class JitWarmup
 {
@@ -42,7 +43,7 @@ public static class JitWarmup
             catch (Exception e) when (e is TypeLoadException or FileNotFoundException or FileLoadException) { continue; }
             foreach (var method in methods)
                 if (!method.IsAbstract && !method.ContainsGenericParameters && (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) == 0
-                    && (method.Attributes & MethodAttributes.PinvokeImpl) == 0)
+                    && (method.Attributes & MethodAttributes.PinvokeImpl) == 0 && !method.IsDefined(typeof(NotCompiledAheadAttribute), inherit: false))
                     yield return method.MethodHandle;
         }
     }

@@ -76,7 +76,7 @@ public static class StartupTimeline
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    [NotCompiledAhead, System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static double ProcessAgeThroughProcess()
     {
         try

@@ -33,6 +33,7 @@ public static class UrlOpener
         }
     }
 
+    [NotCompiledAhead]
     private static void DefaultLaunch(Uri uri)
     {
         ProcessStartInfo info;

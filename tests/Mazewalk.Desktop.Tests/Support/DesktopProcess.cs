@@ -86,6 +86,7 @@ public static class DesktopProcess
         private readonly Task<string> stderr = process.StandardError.ReadToEndAsync();
 
         public bool HasExited => process.HasExited;
+        public int Id => process.Id;
 
         public DesktopRun WaitForExit()
         {

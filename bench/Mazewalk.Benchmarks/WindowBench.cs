@@ -40,8 +40,7 @@ public static class WindowBench
 
     private static int Game(string screen, int frames, string callsOut)
     {
-        // As the game's runtime settings have it (Mazewalk.Desktop.csproj): no code generated at run time.
-        AppContext.SetSwitch("System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported", false);
+        RunAsTheGame();
         var launched = Stopwatch.GetTimestamp();
         // Launched as a player's game is (content read and code compiled on worker threads), so the
         // frame that opens the map is the one a player meets.
@@ -124,6 +123,13 @@ public static class WindowBench
         return 0;
     }
 
+    // The game's runtime settings that can be set from inside (Mazewalk.Desktop.csproj), for the game's runs only:
+    // no code generated at run time.
+    private static void RunAsTheGame()
+    {
+        AppContext.SetSwitch("System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported", false);
+    }
+
     private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     /// <summary>
@@ -133,6 +139,7 @@ public static class WindowBench
     /// </summary>
     private static int Start()
     {
+        RunAsTheGame();
         Mazewalk.Engine.Platform.StartupTimeline.Mark("main");
         // As the game's own launch does: the content is read and the code compiled while the window opens.
         Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);

@@ -14,6 +14,8 @@ public sealed class DesktopRunner
     /// <summary>Longest game step taken from the wall clock: a stall does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.1f;
     public const float FixedStep = 1f / 60f;
+    /// <summary>How a fault in the game's content files begins on standard error.</summary>
+    public const string BrokenContent = "The game's content is broken: ";
     // Game time is a sum of float steps; this keeps "at 3.0 s" from missing by a rounding error.
     private const double TimeEpsilon = 1e-6;
 
@@ -60,7 +62,7 @@ public sealed class DesktopRunner
         }
         catch (ContentException e)
         {
-            Report("The game's content is broken: " + e.Message);
+            Report(BrokenContent + e.Message);
             return 1;
         }
         catch (Exception e)

@@ -44,8 +44,11 @@ for s in screens:
     gm, bm = med(g, "mainThreadMs"), med(b, "mainThreadMs")
     ratios = [x["mainThreadMs"] / y["mainThreadMs"] for x, y in zip(g, b)]
     opening = med(g, "openingMs") if any(r.get("openingMs") for r in g) else float("nan")
+    opening_cpu = med(g, "openingMainThreadMs") if any(r.get("openingMainThreadMs") for r in g) else float("nan")
     print(f"{s:10} {gm:8.2f} {bm:8.2f} {gm/bm:6.2f}   {med(g,'bytesPerFrame')/1024:8.1f}  {med(g,'rssMb'):7.0f} / {med(b,'rssMb'):5.0f} ={med(g,'rssMb')/med(b,'rssMb'):5.2f}  {opening:10.1f}  {med(g,'firstGameFrameS'):.2f} / {med(b,'firstFrameS'):.2f}"
           f"   (rounds {', '.join(f'{r:.2f}' for r in ratios)})")
+    if opening == opening:
+        print(f"{'':10} opening frame: {opening:.1f} ms wall clock, {opening_cpu:.1f} ms of the main thread's CPU; a drawn frame there takes {med(g, 'wallMs'):.1f} ms wall clock (the bare loop's {med(b, 'wallMs'):.1f})")
     if any("keptCpuMs" in r for r in g):
         d, k = med(g, "drawnCpuMs"), med(g, "keptCpuMs")
         print(f"{'':10} still screen: {k:.2f} ms CPU a frame kept against {d:.2f} ms drawn = {k/d:.3f}, frames kept {med(g, 'framesKept'):.0f}")

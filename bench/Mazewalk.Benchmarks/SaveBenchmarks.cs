@@ -6,9 +6,13 @@ namespace Mazewalk.Benchmarks;
 
 /// <summary>
 /// The game's save and load of a maze of 10 to 10,000 rooms, each beside a plain write (with a
-/// flush to the disk) and a plain read of the same bytes.
+/// flush to the disk) and a plain read of the same bytes, in the same folder. The save is the
+/// game's whole path: the document written from the live game, the fresh temporary file, its
+/// flush, the rename over the old save and the flush of the folder. The disk's flushes vary
+/// with what else the machine writes, so every figure is taken over 15 iterations.
 /// </summary>
 [MemoryDiagnoser]
+[IterationCount(15)]
 public class SaveBenchmarks
 {
     private BenchGame game = null!;

@@ -41,6 +41,9 @@ public static class WindowBench
     private static int Game(string screen, int frames, string callsOut)
     {
         var launched = Stopwatch.GetTimestamp();
+        // Launched as a player's game is (content read and code compiled on worker threads), so the
+        // frame that opens the map is the one a player meets.
+        Mazewalk.Game.Main.LaunchReadAhead.Start(typeof(RaylibWindow).Assembly);
         using var window = RaylibWindow.Open(Width, Height, limitFrameRate: false);
         // Frame costs are times of drawn frames: every frame is sent to raylib until the still-screen part.
         window.Frames.KeepStillFrames = false;
@@ -49,6 +52,7 @@ public static class WindowBench
         using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still");
         double? firstGameFrame = null;
         double? opening = null;
+        double? openingMainThread = null;
         void Frame()
         {
             window.PollInput(host.Input);
@@ -70,7 +74,9 @@ public static class WindowBench
             default:
                 game.RunUntil(() => game.ActionsReady, "the room actions", Frame);
                 game.OpenMap();
+                var openingCpu = ThreadCpuMs();
                 opening = Time(Frame);
+                openingMainThread = ThreadCpuMs() - openingCpu;
                 game.RunUntil(() => game.Map.IsShown, "the map", Frame);
                 break;
         }
@@ -108,7 +114,7 @@ public static class WindowBench
         {
             ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,
             ["run"] = "game", ["screen"] = screen, ["mainThreadMs"] = mainThread, ["wallMs"] = wall, ["bytesPerFrame"] = allocated,
-            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening,
+            ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening, ["openingMainThreadMs"] = openingMainThread,
             ["calls"] = recorded.Count,
         });
         return 0;
@@ -203,6 +209,8 @@ public static class WindowBench
             RL.SetTextureWrap(t, TextureWrap.Clamp);
             textures[path] = t;
         }
+        // As the game's texture cache does once its pictures are in: the C heap's free pages go back to the system.
+        NativeHeap.Trim();
         void Frame()
         {
             RL.BeginDrawing();
@@ -249,10 +257,13 @@ public static class WindowBench
         public long Nanoseconds;
     }
 
+    private const int ProcessCpuClock = 2;
     private const int ThreadCpuClock = 3;
 
     /// <summary>CPU milliseconds this thread has used (the main thread's own work, without the renderer's helper threads).</summary>
-    private static double ThreadCpuMs() => ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : 0;
+    private static double ThreadCpuMs() => CpuMs(ThreadCpuClock);
+
+    private static double CpuMs(int clock) => ClockGetTime(clock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : 0;
 
     private static double Time(Action action)
     {
@@ -279,13 +290,12 @@ public static class WindowBench
         return (cpu[frames / 2], wall[frames / 2], bytes);
     }
 
+    // Read from the clock rather than through Process, whose assemblies the bare loop would not have resident.
     private static double ProcessCpuPerFrame(int frames, Action frame)
     {
-        var process = Process.GetCurrentProcess();
-        var start = process.TotalProcessorTime;
+        var start = CpuMs(ProcessCpuClock);
         for (var i = 0; i < frames; i++) frame();
-        process.Refresh();
-        return (process.TotalProcessorTime - start).TotalMilliseconds / frames;
+        return (CpuMs(ProcessCpuClock) - start) / frames;
     }
 
     private static double ResidentMb()
@@ -295,7 +305,12 @@ public static class WindowBench
         return 0;
     }
 
-    private static void Report(Dictionary<string, object?> figures) => Console.WriteLine(JsonSerializer.Serialize(figures));
+    private static void Report(Dictionary<string, object?> figures)
+    {
+        // BENCH_SMAPS=FILE keeps the process's memory map beside the figures, to see what is resident.
+        if (Environment.GetEnvironmentVariable("BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+    }
 
     /// <summary>A recorded call in a shape that JSON keeps.</summary>
     public sealed record ReplayCall(RaylibDrawCall.CallKind Kind, float X, float Y, float W, float H, float OX, float OY, float Rotation,

@@ -63,8 +63,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawSprite(Sprite sprite, Rect rect, CanvasColor tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false)
     {
         if (tint.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
-        if (textures.Get(sprite) is not { } texture) return;
         var (dest, origin) = Place(rect, pivot);
+        // A picture wholly outside the clip shows nothing: its texture is not even loaded for it.
+        if (clips.Count > 0 && !Overlaps(clips.Peek(), Bounds(dest, origin, -rotation))) return;
+        if (textures.Get(sprite) is not { } texture) return;
         // raylib turns a picture over when its source rectangle has a negative width or height.
         var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
         RL.DrawTexturePro(texture, source, dest, origin, -rotation, tint.ToRaylib());
@@ -108,6 +110,30 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var pivotInWindow = Mapping.CanvasToWindow(pivot);
         return (new Rectangle(pivotInWindow.X, pivotInWindow.Y, size.X, size.Y), pivotInWindow - topLeft);
     }
+
+    /// <summary>The window-space box round a rectangle placed as raylib places it, turned by <paramref name="rotation"/> degrees about its origin.</summary>
+    internal static (float X0, float Y0, float X1, float Y1) Bounds(Rectangle dest, Vector2 origin, float rotation)
+    {
+        if (rotation == 0f) return (dest.X - origin.X, dest.Y - origin.Y, dest.X - origin.X + dest.Width, dest.Y - origin.Y + dest.Height);
+        var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180f);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = -origin;
+        corners[1] = new Vector2(dest.Width, 0) - origin;
+        corners[2] = new Vector2(0, dest.Height) - origin;
+        corners[3] = new Vector2(dest.Width, dest.Height) - origin;
+        foreach (var c in corners)
+        {
+            var x = dest.X + c.X * cos - c.Y * sin;
+            var y = dest.Y + c.X * sin + c.Y * cos;
+            x0 = MathF.Min(x0, x); y0 = MathF.Min(y0, y); x1 = MathF.Max(x1, x); y1 = MathF.Max(y1, y);
+        }
+        return (x0, y0, x1, y1);
+    }
+
+    // A pixel of slack, so a picture that only touches the clip's edge with its filtered border still draws.
+    internal static bool Overlaps((int X, int Y, int W, int H) clip, (float X0, float Y0, float X1, float Y1) box) =>
+        clip.W > 0 && clip.H > 0 && box.X1 >= clip.X - 1 && box.X0 <= clip.X + clip.W + 1 && box.Y1 >= clip.Y - 1 && box.Y0 <= clip.Y + clip.H + 1;
 
     private void PushScissor((int X, int Y, int W, int H) box)
     {

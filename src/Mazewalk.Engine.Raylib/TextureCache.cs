@@ -6,9 +6,12 @@ using RL = Raylib_cs.Raylib;
 namespace Mazewalk.Engine.Raylib;
 
 /// <summary>
-/// Pictures as GPU textures, loaded from their PNG file on first use and kept for the run, except
-/// that a big picture (a room's full-screen background) not drawn for a while is let go, so the
-/// rooms walked through do not pile up in memory; it is read again if it comes back.
+/// Pictures as GPU textures, loaded from their PNG file in the frame that first draws them and kept
+/// for the run, except that a big picture (a room's full-screen background, the bag's sheet) not
+/// drawn for a while is let go, so the rooms walked through and the windows closed do not pile up
+/// in memory; it is read again in the frame it comes back. The software renderer keeps textures in
+/// ordinary memory, and reading a picture leaves its decoded copy behind in the C heap: once a
+/// second, after pictures came or went, those freed pages are handed back to the system.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -16,6 +19,8 @@ public sealed class TextureCache : IDisposable
     public const long BigTextureBytes = 4L << 20;
     /// <summary>Drawn frames without a big texture before it is let go.</summary>
     public const int UnusedFramesBeforeRelease = 300;
+    /// <summary>Drawn frames between two looks for unused textures.</summary>
+    public const int CheckEveryFrames = 60;
 
     private sealed class Entry(Texture2D? texture)
     {
@@ -26,10 +31,28 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<string, Entry> textures = new(StringComparer.Ordinal);
     private readonly List<string> released = new();
+    private readonly Func<string, Texture2D?> load;
+    private readonly Action<Texture2D> unload;
+    private readonly Action trim;
     private long frame;
+    private bool changedSinceTrim;
+
+    /// <summary>Textures read by raylib from the picture files.</summary>
+    public TextureCache() : this(LoadFromFile, RL.UnloadTexture, NativeHeap.Trim) { }
+
+    /// <summary>A cache over other loading, unloading and heap trimming (the tests count them).</summary>
+    public TextureCache(Func<string, Texture2D?> load, Action<Texture2D> unload, Action trim)
+    {
+        this.load = load;
+        this.unload = unload;
+        this.trim = trim;
+    }
 
     /// <summary>How many textures are loaded now.</summary>
     public int LoadedCount => textures.Count(e => e.Value.Texture != null);
+
+    /// <summary>Whether the picture of that file is loaded now.</summary>
+    public bool IsLoaded(string path) => textures.TryGetValue(path, out var e) && e.Texture != null;
 
     /// <summary>The texture of the sprite's file, or null (reported once) when the file cannot be read.</summary>
     public Texture2D? Get(Sprite sprite)
@@ -40,37 +63,44 @@ public sealed class TextureCache : IDisposable
             known.LastUsed = frame;
             return known.Texture;
         }
-        Texture2D? result = null;
-        var texture = RL.LoadTexture(sprite.Path);
-        if (RL.IsTextureValid(texture))
-        {
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-            RL.SetTextureWrap(texture, TextureWrap.Clamp);
-            result = texture;
-        }
-        else DebugConsole.LogError($"Picture {sprite.Path} could not be read; '{sprite.Name}' is not drawn.");
+        var result = load(sprite.Path);
+        if (result == null) DebugConsole.LogError($"Picture {sprite.Path} could not be read; '{sprite.Name}' is not drawn.");
+        else changedSinceTrim = true;
         textures[sprite.Path] = new Entry(result) { LastUsed = frame };
         return result;
     }
 
-    /// <summary>Called once per drawn frame: every second or so, big textures unused for a while are let go.</summary>
+    /// <summary>Called once per drawn frame: every second or so, big textures unused for a while are let go and the C heap is trimmed.</summary>
     public void EndFrame()
     {
         frame++;
-        if (frame % 60 != 0) return;
+        if (frame % CheckEveryFrames != 0) return;
         foreach (var (path, entry) in textures)
             if (entry.IsBig && frame - entry.LastUsed >= UnusedFramesBeforeRelease) released.Add(path);
         foreach (var path in released)
         {
-            RL.UnloadTexture(textures[path].Texture!.Value);
+            unload(textures[path].Texture!.Value);
             textures.Remove(path);
+            changedSinceTrim = true;
         }
         released.Clear();
+        if (!changedSinceTrim) return;
+        changedSinceTrim = false;
+        trim();
     }
 
     public void Dispose()
     {
-        foreach (var e in textures.Values) if (e.Texture is { } texture) RL.UnloadTexture(texture);
+        foreach (var e in textures.Values) if (e.Texture is { } texture) unload(texture);
         textures.Clear();
+    }
+
+    private static Texture2D? LoadFromFile(string path)
+    {
+        var texture = RL.LoadTexture(path);
+        if (!RL.IsTextureValid(texture)) return null;
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 }

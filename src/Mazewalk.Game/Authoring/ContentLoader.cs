@@ -128,43 +128,51 @@ public static class ContentLoader
         lines = new JsonLineMap(bytes);
         T? result;
         try { result = JsonSerializer.Deserialize<T>(bytes, options); }
-        catch (JsonException e)
-        {
-            var path = string.IsNullOrEmpty(e.Path) ? "$" : e.Path;
-            var problem = Explain(e.Message, typeof(T));
-            // A missing field is noticed at the end of its record; its author looks for the record's start.
-            var line = missingFields.IsMatch(e.Message) || e.LineNumber is null ? lines.LineOf(path) : (int)e.LineNumber.Value + 1;
-            throw new ContentException(file, line, path, problem);
-        }
-        catch (NotSupportedException e)
-        {
-            var m = positionInMessage.Match(e.Message);
-            var path = m.Success ? m.Groups["path"].Value : "$";
-            throw new ContentException(file, lines.LineOf(path), path, Explain(e.Message, typeof(T)));
-        }
+        catch (JsonException e) { throw Fault(e, file, lines, typeof(T)); }
+        catch (NotSupportedException e) { throw Fault(e, file, lines, typeof(T)); }
         return result ?? throw new ContentException(file, 1, "$", $"the file holds null instead of {Describe(typeof(T))}.");
     }
 
-    private static readonly Regex unknownField = new(@"The JSON property '(?<name>[^']*)' could not be mapped to any \.NET member contained in type '(?<type>[^']*)'");
-    private static readonly Regex missingFields = new(@"missing required properties including: (?<names>.*?)\.?(\s*Path:|$)");
-    private static readonly Regex wrongValue = new(@"The JSON value could not be converted to (?<type>[^.\s]+(\.[^.\s]+)*)\.");
-    private static readonly Regex duplicateField = new(@"Duplicate property '(?<name>[^']*)'");
-    private static readonly Regex unknownKind = new(@"type discriminator|'\$type'|Kind", RegexOptions.IgnoreCase);
+    // Kept out of ReadFile, so that compiling the reader does not load the regular-expression engine.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static ContentException Fault(Exception e, string file, JsonLineMap lines, Type root)
+    {
+        if (e is JsonException json)
+        {
+            var path = string.IsNullOrEmpty(json.Path) ? "$" : json.Path;
+            var problem = Explain(json.Message, root);
+            // A missing field is noticed at the end of its record; its author looks for the record's start.
+            var line = Patterns.MissingFields.IsMatch(json.Message) || json.LineNumber is null ? lines.LineOf(path) : (int)json.LineNumber.Value + 1;
+            return new ContentException(file, line, path, problem);
+        }
+        var m = Patterns.PositionInMessage.Match(e.Message);
+        var at = m.Success ? m.Groups["path"].Value : "$";
+        return new ContentException(file, lines.LineOf(at), at, Explain(e.Message, root));
+    }
 
-    private static readonly Regex positionInMessage = new(@"Path: (?<path>\S+) \|");
+    // Built at the first fault: a sound start never loads the regular-expression engine.
+    private static class Patterns
+    {
+        public static readonly Regex UnknownField = new(@"The JSON property '(?<name>[^']*)' could not be mapped to any \.NET member contained in type '(?<type>[^']*)'");
+        public static readonly Regex MissingFields = new(@"missing required properties including: (?<names>.*?)\.?(\s*Path:|$)");
+        public static readonly Regex WrongValue = new(@"The JSON value could not be converted to (?<type>[^.\s]+(\.[^.\s]+)*)\.");
+        public static readonly Regex DuplicateField = new(@"Duplicate property '(?<name>[^']*)'");
+        public static readonly Regex UnknownKind = new(@"type discriminator|'\$type'|Kind", RegexOptions.IgnoreCase);
+        public static readonly Regex PositionInMessage = new(@"Path: (?<path>\S+) \|");
+    }
 
     private static string Explain(string message, Type root)
     {
         Match m;
-        if ((m = unknownField.Match(message)).Success)
+        if ((m = Patterns.UnknownField.Match(message)).Success)
             return $"unknown field \"{m.Groups["name"].Value}\" in a {ShortName(m.Groups["type"].Value)} record; {Fields(m.Groups["type"].Value)}";
-        if ((m = missingFields.Match(message)).Success)
+        if ((m = Patterns.MissingFields.Match(message)).Success)
             return $"missing field {m.Groups["names"].Value.Trim()} (every record of this kind must give it).";
-        if ((m = duplicateField.Match(message)).Success)
+        if ((m = Patterns.DuplicateField.Match(message)).Success)
             return $"the field \"{m.Groups["name"].Value}\" is given twice in the same record.";
-        if ((m = wrongValue.Match(message)).Success)
+        if ((m = Patterns.WrongValue.Match(message)).Success)
             return "wrong type of value: " + Expected(m.Groups["type"].Value);
-        if (message.Contains("abstract", StringComparison.OrdinalIgnoreCase) || unknownKind.IsMatch(message))
+        if (message.Contains("abstract", StringComparison.OrdinalIgnoreCase) || Patterns.UnknownKind.IsMatch(message))
             return "a sprite record needs \"Kind\": \"Item\", \"Armor\" or \"Boots\".";
         if (message.Contains("Expected depth to be zero", StringComparison.Ordinal) || message.Contains("end of data", StringComparison.OrdinalIgnoreCase))
             return "the file ends too early: a [ or { is not closed.";

@@ -44,45 +44,45 @@ public class IconsController : BaseController
     }
 
     public Sprite? GetIconAction(TypePlayerAction type) =>
-        Found(First(iconPlayerActions, e => e.Type == type), e => e.IconSprite, SkillMissing(type));
+        Found(First(iconPlayerActions, e => e.Type == type), e => e.IconSprite, SkillMissing, type);
 
     public Sprite? GetBackgroundButtonAction(TypePlayerAction type) =>
-        Found(First(iconPlayerActions, e => e.Type == type), e => e.BackgroundSprite, SkillMissing(type));
+        Found(First(iconPlayerActions, e => e.Type == type), e => e.BackgroundSprite, SkillMissing, type);
 
     public Sprite? GetPerkIcon(TypePerk type) =>
-        Found(First(iconPerks, i => i.typePerk == type), i => i.Icon, $"Not TypePerk have icon {type}");
+        Found(First(iconPerks, i => i.typePerk == type), i => i.Icon, "Not TypePerk have icon ", type);
 
     public Sprite? GetGenderIcon(TypeGender type) =>
-        Found(First(iconGenders, i => i.TypeGender == type), i => i.Icon, $"Not gender have icon {type}");
+        Found(First(iconGenders, i => i.TypeGender == type), i => i.Icon, "Not gender have icon ", type);
 
     public Sprite? GetRaceIcon(TypeRaceCharacter type) =>
-        Found(First(iconRaces, i => i.RaceCharacter == type), i => i.Icon, $"Not race have icon {type}");
+        Found(First(iconRaces, i => i.RaceCharacter == type), i => i.Icon, "Not race have icon ", type);
 
     public Sprite? GetClassIcon(TypeClassCharacter type) =>
-        Found(First(iconClasses, i => i.ClassCharacter == type), i => i.Icon, $"Not have class icon {type}");
+        Found(First(iconClasses, i => i.ClassCharacter == type), i => i.Icon, "Not have class icon ", type);
 
     /// <summary>The crossed-out icon of a class: a character that is not of it.</summary>
     public Sprite? GetNotClassIcon(TypeClassCharacter type) =>
-        Found(First(iconNotClasses, i => i.ClassCharacter == type), i => i.Icon, $"Not have class icon {type}");
+        Found(First(iconNotClasses, i => i.ClassCharacter == type), i => i.Icon, "Not have class icon ", type);
 
     public Sprite? GetOtherIcon(TypeOtherSprite type) =>
-        Found(First(iconOthers, i => i.OtherSprite == type), i => i.Icon, $"Not have class icon {type}");
+        Found(First(iconOthers, i => i.OtherSprite == type), i => i.Icon, "Not have class icon ", type);
 
-    public Sprite? GetIconSkill(TypeSkill type) => Found(FindSkill(type), i => i.IconSprite, SkillMissing(type));
+    public Sprite? GetIconSkill(TypeSkill type) => Found(FindSkill(type), i => i.IconSprite, SkillMissing, type);
 
-    public Sprite? GetBigIconSkill(TypeSkill type) => Found(FindSkill(type), i => i.BigIconSprite, SkillMissing(type));
+    public Sprite? GetBigIconSkill(TypeSkill type) => Found(FindSkill(type), i => i.BigIconSprite, SkillMissing, type);
 
-    public Sprite? GetBackgroundButtonSkill(TypeSkill type) => Found(FindSkill(type), i => i.BackgroundSprite, SkillMissing(type));
+    public Sprite? GetBackgroundButtonSkill(TypeSkill type) => Found(FindSkill(type), i => i.BackgroundSprite, SkillMissing, type);
 
     public Sprite? GetBackgroundVariantLevelUp(TypeSkill type) =>
-        Found(First(backVariantLevelUp, i => i.Type == type), i => i.BackgroundSprite, $"Not have data back level up typeSkill = {type}");
+        Found(First(backVariantLevelUp, i => i.Type == type), i => i.BackgroundSprite, "Not have data back level up typeSkill = ", type);
 
     /// <summary>The colour under a skill's energy cost; white when the skill has no entry.</summary>
     public Color GetColorSkillEenergySubstrate(TypeSkill type)
     {
         var entry = FindSkill(type);
         if (entry != null) return entry.ColorEnerdySubstrate;
-        LogManager.LogError(SkillMissing(type));
+        LogManager.LogError(SkillMissing + type);
         return Color.White;
     }
 
@@ -91,12 +91,13 @@ public class IconsController : BaseController
     private static TEntry? First<TEntry>(IReadOnlyList<TEntry>? list, Func<TEntry, bool> match) where TEntry : class =>
         list?.FirstOrDefault(match);
 
-    private static string SkillMissing<T>(T type) where T : Enum => $"Not have data side dice sprite typeSkill = {type}";
+    private const string SkillMissing = "Not have data side dice sprite typeSkill = ";
 
-    private static Sprite? Found<TEntry>(TEntry? entry, Func<TEntry, string> picture, string message) where TEntry : class
+    // The message is the text before the missing key and the key; written out only when the entry is missing.
+    private static Sprite? Found<TEntry, TKey>(TEntry? entry, Func<TEntry, string> picture, string missing, TKey key) where TEntry : class where TKey : Enum
     {
         if (entry != null) return Sprites.Get(picture(entry));
-        LogManager.LogError(message);
+        LogManager.LogError(missing + key);
         return null;
     }
 }

@@ -32,6 +32,7 @@ public class UIManager : Singleton<UIManager>
         }
         foreach (var window in registrationOrder) window.Initialize();
         foreach (var window in registrationOrder) window.OnStart();
+        Hidden = false;
     }
 
     public static T GetWindow<T>() where T : Window

@@ -119,6 +119,19 @@ public class BrokenSaveTests
     }
 
     [Fact]
+    public void A_file_far_larger_than_any_save_is_kept_aside_unread()
+    {
+        using var world = new SaveWorld();
+        using (var huge = File.Create(world.SavePath)) huge.SetLength(LoadSaveManager.LargestSave + 1L);
+
+        LoadSaveManager.LoadData();
+
+        Assert.False(LoadSaveManager.IsHaveSave);
+        Assert.Equal(LoadSaveManager.LargestSave + 1L, new FileInfo(Assert.Single(world.KeptBrokenSaves())).Length);
+        Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("far more than any save"));
+    }
+
+    [Fact]
     public void Two_failures_in_the_same_second_keep_both_files()
     {
         using var world = new SaveWorld();

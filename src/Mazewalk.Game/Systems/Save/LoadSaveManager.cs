@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Controllers;
@@ -22,11 +23,21 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
 {
     private static DataMain dataMain = new();
     private static SaveDocument saveData = new();
+    // The document of the last save point, as written. The records of `saveData` are read back from
+    // it only when a game scene asks for them, so a save costs no snapshot of the whole game.
+    private static ArrayBufferWriter<byte> lastWritten = new();
+    private static bool isSnapshotUnread;
     // Set when an unreadable save could be neither moved nor copied aside: writing would destroy it.
     private static string? unmovableBrokenSave;
     // Why this run does not save (the data folder cannot be made, or the save above); said once.
     private static string? notSavingReason;
     private static bool notSavingShown;
+
+    /// <summary>
+    /// The largest file read as a save (a maze of about two million rooms); a larger one is not read
+    /// into memory but kept aside as unreadable.
+    /// </summary>
+    public const int LargestSave = 256 * 1024 * 1024;
 
     /// <summary>The notice key shown once on screen when this run cannot save.</summary>
     public const string NotSavingKey = "GameNotSaved";
@@ -74,6 +85,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     public static void LoadData()
     {
         saveData = new SaveDocument();
+        isSnapshotUnread = false;
         IsHaveSave = false;
         isWiped = false;
         if (DataFolder.Problem is { } why)
@@ -115,7 +127,9 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         if (player == null) return;
         var rooms = BoxControllers.GetController<RoomsController>()?.AllRooms ?? new();
 
-        saveData = new SaveDocument(dataMain, player, player.ItemsPlayer, rooms);
+        lastWritten.ResetWrittenCount();
+        SaveWriter.Write(lastWritten, dataMain, player, player.ItemsPlayer, rooms);
+        isSnapshotUnread = true;
         if (notSavingReason != null)
         {
             TellNotSaving();
@@ -123,8 +137,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         }
         try
         {
-            var document = saveData;
-            SaveFile.WriteReplacing(GetPathSaveFile, stream => JsonSerializer.Serialize(stream, document, SaveJsonContext.Default.SaveData));
+            SaveFile.WriteReplacing(GetPathSaveFile, WriteLastDocument);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -172,9 +185,31 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         ApplicationQuit.Request();
     }
 
-    public SaveDataRooms GetSaveRooms => saveData.DataRooms;
-    public SaveDataPlayer GetSavePlayer => saveData.DataPlayer;
-    public SaveDataItems GetSaveItems => saveData.DataItems;
+    public SaveDataRooms GetSaveRooms => Snapshot.DataRooms;
+    public SaveDataPlayer GetSavePlayer => Snapshot.DataPlayer;
+    public SaveDataItems GetSaveItems => Snapshot.DataItems;
+
+    // The last document read or written; a written one is read back from its bytes on first use.
+    private static SaveDocument Snapshot
+    {
+        get
+        {
+            if (!isSnapshotUnread) return saveData;
+            isSnapshotUnread = false;
+            try
+            {
+                saveData = SaveReader.Read(lastWritten.WrittenSpan);
+            }
+            catch (JsonException e)
+            {
+                LogManager.LogError($"<color=red>Error load game</color> - the last save of this run cannot be read back: {e.Message}");
+                saveData = new SaveDocument();
+            }
+            return saveData;
+        }
+    }
+
+    private static void WriteLastDocument(Stream stream) => stream.Write(lastWritten.WrittenSpan);
 
     public static bool TutorialIsFinished => dataMain.FinishedTutorial;
     /// <summary>The same as <see cref="TutorialIsFinished"/> (the name start-up was first written against).</summary>
@@ -218,6 +253,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     {
         dataMain = new DataMain();
         saveData = new SaveDocument();
+        lastWritten = new ArrayBufferWriter<byte>();
+        isSnapshotUnread = false;
         IsHaveSave = false;
         unmovableBrokenSave = null;
         notSavingReason = null;
@@ -232,12 +269,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         document = new SaveDocument();
         try
         {
-            var parsed = JsonSerializer.Deserialize(File.ReadAllBytes(path), SaveJsonContext.Default.SaveData);
-            if (parsed == null)
-            {
-                fault = "the file holds null instead of a save";
-                return false;
-            }
+            var parsed = ReadDocument(path);
             var problem = SaveDataChecker.FindFault(parsed);
             if (problem != null)
             {
@@ -260,6 +292,30 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
             fault = e.Message;
         }
         return false;
+    }
+
+    // Reads the whole file into a pooled buffer and the document out of it in one pass.
+    private static SaveDocument ReadDocument(string path)
+    {
+        using var file = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(file);
+        if (length > LargestSave) throw new IOException($"the file holds {length} bytes, far more than any save");
+        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            var filled = 0;
+            while (filled < length)
+            {
+                var read = RandomAccess.Read(file, buffer.AsSpan(filled, (int)length - filled), filled);
+                if (read == 0) break;
+                filled += read;
+            }
+            return SaveReader.Read(buffer.AsSpan(0, filled));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     // Moves the unreadable save out of the way of the next save point and says where it went.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Win32.SafeHandles;
 using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Game.Systems.Save;
@@ -21,6 +22,7 @@ public static class SaveFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         var temp = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+        var replaced = HoldForRelease(path);
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -35,7 +37,33 @@ public static class SaveFile
             TryDelete(temp);
             throw;
         }
+        finally
+        {
+            Release(replaced);
+        }
         FolderSync.Flush(folder);
+    }
+
+    // The file system frees a replaced file's blocks when its last handle closes. Holding one over
+    // the rename and closing it on a worker thread keeps that work (a journal commit of its own on
+    // some disks) off the game's thread. Windows cannot replace a file that is held open: there
+    // nothing is held.
+    private static SafeFileHandle? HoldForRelease(string path)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        try
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void Release(SafeFileHandle? handle)
+    {
+        if (handle != null) ThreadPool.UnsafeQueueUserWorkItem(static held => held.Dispose(), handle, preferLocal: false);
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ public static class UIManagerBuilder
         var blocker = Ui.FullScreen("BlockUi", Color.Clear);
         blocker.DrawGroup = UiTheme.LayerBlocker;
         blocker.SetActive(false);
-        var manager = new UIManager { blockUi = blocker };
+        var manager = new UIManager { blockUi = blocker, Hidden = true };
         foreach (var window in windows) manager.Add(window);
         return manager.With(blocker);
     }

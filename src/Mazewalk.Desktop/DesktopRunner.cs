@@ -31,8 +31,12 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
-            // The content is read and the game's code compiled while the window opens.
-            if (options.TestScene == null) LaunchReadAhead.Start(typeof(RaylibWindow).Assembly, typeof(DesktopRunner).Assembly, typeof(RecordedSession).Assembly);
+            // The content is read, the game's code compiled and the build named (for the run's record) while the window opens.
+            if (options.TestScene == null)
+            {
+                LaunchReadAhead.Start(typeof(RaylibWindow).Assembly, typeof(DesktopRunner).Assembly, typeof(RecordedSession).Assembly);
+                BuildId.ComputeAhead();
+            }
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
                 rememberPlacement: !options.WindowGiven && options.TestScene == null);
             var host = new GameHost(window.Frames, window.Audio);

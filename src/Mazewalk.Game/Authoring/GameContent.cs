@@ -32,7 +32,8 @@ public sealed class GameContent
 
     /// <summary>
     /// The content of this run; set by <see cref="LoadShipped"/>. Null while the launch's read is still
-    /// to be taken (<see cref="IsReady"/>): the menu needs none of it, and the game scene's load takes it.
+    /// to be taken (<see cref="IsReady"/>): the menu's boot at launch needs none of it, and the first
+    /// scene load takes it (<see cref="TakeReadAhead"/>).
     /// </summary>
     public static GameContent? Current
     {

@@ -29,7 +29,9 @@ for screen in "${screens[@]+"${screens[@]}"}"; do
 done
 
 for ((i = 1; i <= rounds; i++)); do
-    run start >>"$work/start.game"
+    # The saved fight is written before the launch, as a player's save is on disk before theirs.
+    "$exe" window start-save "$work/start-data-$i"
+    run start "$work/start-data-$i" >>"$work/start.game"
     run bare-start >>"$work/start.bare"
 done
 

@@ -8,7 +8,8 @@ namespace Mazewalk.Benchmarks;
 public static class Program
 {
     /// <summary>
-    /// "window ..." runs one half of the window benchmark (see bench/window-bench.sh); anything else
+    /// "window ..." runs one half of the window benchmark (see bench/window-bench.sh), "save-ratio"
+    /// the save and load against plain writes and reads in alternation (<see cref="SaveRatio"/>); anything else
     /// goes to BenchmarkDotNet (e.g. --filter '*'). The in-process benchmarks run in this process,
     /// so the game finds its content next to this executable.
     /// </summary>
@@ -16,6 +17,7 @@ public static class Program
     {
         if (args.FirstOrDefault() == "window") return WindowBench.Run(args);
         if (args.FirstOrDefault() == "diff") return FrameDiff.Run(args[1]);
+        if (args.FirstOrDefault() == "save-ratio") return SaveRatio.Run(args);
         var config = DefaultConfig.Instance
             .AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))
             .WithOptions(ConfigOptions.DisableOptimizationsValidator);

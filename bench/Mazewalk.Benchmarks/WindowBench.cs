@@ -26,7 +26,8 @@ public static class WindowBench
         {
             "game" when args.Length >= 4 => Game(args[2], Frames(4), args[3]),
             "bare" when args.Length >= 3 => Bare(args[2], Frames(3)),
-            "start" => Start(),
+            "start-save" when args.Length >= 3 => StartSave(args[2]),
+            "start" => Start(args.ElementAtOrDefault(2)),
             "bare-start" => BareStart(),
             _ => Usage(),
         };
@@ -132,12 +133,22 @@ public static class WindowBench
 
     private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
+    /// <summary>The saved fight that "start" resumes, written into a data folder by a process of its own before the launch.</summary>
+    private static int StartSave(string dataDir)
+    {
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "SaveGame.json"), BenchGame.SaveJson(1, enemyInFirstRoom: true));
+        return 0;
+    }
+
     /// <summary>
     /// Launch as a player sees it, on the wall clock at 60 frames a second: seconds from the start of
     /// the process to the first frame of the game scene and to the first frame where a skill can be
     /// tapped (a saved fight is resumed), with the frames of the way that took longer than 25 ms.
+    /// The save is on disk before the launch, as a player's is, when a folder written by "start-save"
+    /// is given; without one it is written here, and its writing is timed with the launch.
     /// </summary>
-    private static int Start()
+    private static int Start(string? savedIn)
     {
         RunAsTheGame();
         Mazewalk.Engine.Platform.StartupTimeline.Mark("main");
@@ -147,7 +158,7 @@ public static class WindowBench
         var opened = SinceLaunch();
         var host = new GameHost(window.Frames, window.Audio) { Scenes = { CompactHeapAfterBackgroundLoads = true } };
         var beforeBoot = SinceLaunch();
-        using var game = BenchGame.Launch(host, 1, enemyInFirstRoom: true);
+        using var game = savedIn != null ? BenchGame.Launch(host, dataDir: savedIn) : BenchGame.Launch(host, 1, enemyInFirstRoom: true);
         var booted = SinceLaunch();
         if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1") Console.Error.WriteLine($"TRACE boot {booted - beforeBoot:F3}");
         double? firstGameFrame = null, firstSkill = null;

@@ -33,8 +33,8 @@ public sealed record DesktopOptions
     public bool Headless { get; init; }
     /// <summary>Seeds to autoplay headless, each by every kind of player (--autoplay N); null plays in the window.</summary>
     public int? Autoplay { get; init; }
-    /// <summary>Where the autoplay report's HTML goes.</summary>
-    public string ReportPath { get; init; } = "autoplay-report.html";
+    /// <summary>Where the autoplay report's HTML goes (a full path, as --report gives: its folder is made first).</summary>
+    public string ReportPath { get; init; } = Path.GetFullPath("autoplay-report.html");
     /// <summary>This process is worker K of W of an autoplay run (started by the run itself).</summary>
     public (int Index, int Count)? AutoplayWorker { get; init; }
 }

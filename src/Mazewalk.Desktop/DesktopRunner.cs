@@ -14,6 +14,8 @@ public sealed class DesktopRunner
     /// <summary>Longest game step taken from the wall clock: a stall does not jump the game ahead.</summary>
     public const float MaxFrameTime = 0.1f;
     public const float FixedStep = 1f / 60f;
+    /// <summary>How a fault in the game's content files begins on standard error.</summary>
+    public const string BrokenContent = "The game's content is broken: ";
     // Game time is a sum of float steps; this keeps "at 3.0 s" from missing by a rounding error.
     private const double TimeEpsilon = 1e-6;
 
@@ -29,8 +31,12 @@ public sealed class DesktopRunner
         RaylibWindow? window = null;
         try
         {
-            // The content is read and the game's code compiled while the window opens.
-            if (options.TestScene == null) LaunchReadAhead.Start(typeof(RaylibWindow).Assembly, typeof(DesktopRunner).Assembly, typeof(RecordedSession).Assembly);
+            // The content is read, the game's code compiled and the build named (for the run's record) while the window opens.
+            if (options.TestScene == null)
+            {
+                LaunchReadAhead.Start(typeof(RaylibWindow).Assembly, typeof(DesktopRunner).Assembly, typeof(RecordedSession).Assembly);
+                BuildId.ComputeAhead();
+            }
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
                 rememberPlacement: !options.WindowGiven && options.TestScene == null);
             // The window pays for a full collection after a scene loaded behind the loading screen; see ManagedHeap.
@@ -61,7 +67,7 @@ public sealed class DesktopRunner
         }
         catch (ContentException e)
         {
-            Report("The game's content is broken: " + e.Message);
+            Report(BrokenContent + e.Message);
             return 1;
         }
         catch (Exception e)

@@ -1,5 +1,6 @@
 using Mazewalk.Autoplay.Recording;
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Game.Authoring;
 
 namespace Mazewalk.Desktop;
 
@@ -22,6 +23,11 @@ public static class ReplayCommand
         catch (RecordException e)
         {
             Console.Error.WriteLine("Mazewalk: the record cannot be played: " + e.Message);
+            return 1;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine("Mazewalk: " + DesktopRunner.BrokenContent + e.Message);
             return 1;
         }
     }

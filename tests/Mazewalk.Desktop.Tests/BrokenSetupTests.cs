@@ -3,8 +3,9 @@ using Mazewalk.Desktop.Tests.Support;
 namespace Mazewalk.Desktop.Tests;
 
 /// <summary>
-/// A broken machine or content folder is said in one clear line and the game still runs: a font
-/// file cut short or full of junk, a data folder that cannot be made.
+/// A broken machine or content folder is said in one clear line: with a font file cut short or full
+/// of junk, or a data folder that cannot be made, the game still runs; with a broken content table
+/// the run ends, without a crash.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class BrokenSetupTests(XvfbDisplay display)
@@ -42,5 +43,39 @@ public sealed class BrokenSetupTests(XvfbDisplay display)
         var line = Assert.Single(run.StandardError.Split('\n'), l => l.Contains("could not be made"));
         Assert.Contains(blocker + " is a file, not a folder", line);
         Assert.DoesNotContain("Unhandled", run.StandardError);
+    }
+
+    // In the window the launch's read of the content is taken behind the loading screen; a headless
+    // replay reads it before the first scene. Each way the fault is said once and the run ends.
+    [Theory]
+    [InlineData("play")]
+    [InlineData("replay in the window")]
+    [InlineData("replay headless")]
+    public void A_broken_game_content_file_is_reported_in_one_line_and_the_game_ends_without_a_crash(string how)
+    {
+        using var temp = new TempFolder();
+        var record = temp.File("run.record");
+        if (how != "play")
+        {
+            var recorded = DesktopProcess.Run(display.Display, "--data-dir", temp.File("recorded"), "--seed", "5", "--record", record, "--exit-after", "1");
+            Assert.True(recorded.ExitCode == 0, $"exit code {recorded.ExitCode}\n{recorded.StandardError}");
+        }
+        var exe = DesktopProcess.CopyBuild(temp.File("game"));
+        var rooms = Path.Combine(Path.GetDirectoryName(exe)!, "content", "Data", "Rooms.json");
+        File.WriteAllText(rooms, File.ReadAllText(rooms).Replace("\"Id\"", "\"Idd\""));
+        var data = temp.File("data");
+
+        var run = how switch
+        {
+            "play" => DesktopProcess.RunBuild(exe, display.Display, "--data-dir", data, "--fixed-step", "--exit-after", "3"),
+            "replay in the window" => DesktopProcess.RunBuild(exe, display.Display, "--data-dir", data, "--replay", record),
+            _ => DesktopProcess.RunBuild(exe, null, "--data-dir", data, "--replay", record, "--headless"),
+        };
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.StandardError.Split('\n'), l => l.Contains("The game's content is broken"));
+        Assert.Contains("Rooms.json", line);
+        Assert.DoesNotContain("Unhandled", run.StandardError);
+        if (how != "replay headless") Assert.Contains("The game's content is broken", File.ReadAllText(Path.Combine(data, "Logs.json")));
     }
 }

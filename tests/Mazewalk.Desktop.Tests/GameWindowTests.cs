@@ -47,9 +47,10 @@ public sealed class GameWindowTests(XvfbDisplay display)
 
         Assert.Contains("NEW START", File.ReadAllText(Path.Combine(data, "Logs.json")));
 
-        // With --verbose the launch tells its steps once, in the order they happen.
+        // With --verbose the launch tells its steps once, in the order they happen: the menu is built
+        // and drawn before the content read is taken, behind the loading screen.
         var startup = Assert.Single(run.StandardError.Split('\n'), l => l.StartsWith("Start-up: "));
-        var steps = new[] { "main ", "window open ", "font loaded ", "content ready ", "main scene built ", "first frame drawn ", "first game-scene frame " };
+        var steps = new[] { "main ", "window open ", "font loaded ", "main scene built ", "first frame drawn ", "content ready ", "game scene built ", "first game-scene frame " };
         var at = steps.Select(s => startup.IndexOf(s, StringComparison.Ordinal)).ToArray();
         Assert.True(at.All(i => i >= 0) && at.SequenceEqual(at.Order()), startup);
     }

@@ -35,6 +35,7 @@ public sealed class OptionParserTests
         Assert.Empty(defaults.Screenshots);
         Assert.False(defaults.TestBuild);
         Assert.False(defaults.NoTutorial);
+        Assert.Equal(Path.GetFullPath("autoplay-report.html"), defaults.ReportPath);
 
         Assert.True(OptionParser.TryParse(new[] { "--data-dir", "saves", "--screenshot", "1=shots/one.png" }, out var o, out _));
         Assert.Equal(Path.GetFullPath("saves"), o.DataDir);

@@ -6,9 +6,14 @@ namespace Mazewalk.Autoplay.Recording;
 /// <summary>Names this build of the game: a hash of the game's and the engine's code and of the content's records and texts.</summary>
 public static class BuildId
 {
-    private static string? current;
+    // Reading and hashing the files takes 30-50 ms (most of it the first use of the hash), so the
+    // launch has it done on a worker thread while the window opens; a use before it ends waits for it.
+    private static readonly Lazy<string> current = new(Compute, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static string Current => current ??= Compute();
+    public static string Current => current.Value;
+
+    /// <summary>Starts working out <see cref="Current"/> on a worker thread.</summary>
+    public static void ComputeAhead() => Task.Run(() => current.Value);
 
     private static string Compute()
     {

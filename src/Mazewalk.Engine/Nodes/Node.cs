@@ -92,6 +92,7 @@ public class Node
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        Tree?.NoteLiveChange();
         if (value && Tree != null && ActiveInHierarchy) Tree.AwakeSubtree(this);
         OnActiveChanged(value);
     }
@@ -285,6 +286,7 @@ public class Node
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"Node '{Name}' cannot become a child of its own descendant.");
         var world = Position;
+        Tree?.NoteLiveChange();
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -297,6 +299,7 @@ public class Node
 
     internal void DetachFromParent()
     {
+        Tree?.NoteLiveChange();
         parent?.children.Remove(this);
         parent = null;
         OnParentChanged();

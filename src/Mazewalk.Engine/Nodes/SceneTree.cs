@@ -52,9 +52,17 @@ public sealed class SceneTree
             if (n.ActiveInHierarchy) n.RunAwake();
     }
 
-    internal void QueueDestroy(Node node) => destroyQueue.Add(node);
+    internal void QueueDestroy(Node node)
+    {
+        liveChanges++;
+        destroyQueue.Add(node);
+    }
 
-    internal void NodeDestroyed(Node node) => NodeDestroyedEvent?.Invoke(node);
+    internal void NodeDestroyed(Node node)
+    {
+        liveChanges++;
+        NodeDestroyedEvent?.Invoke(node);
+    }
 
     /// <summary>
     /// Runs Start (on a node's first frame, then its Update in the same frame) and Update on every
@@ -65,15 +73,25 @@ public sealed class SceneTree
     {
         updateBatch.Clear();
         CollectActive(Root, updateBatch);
+        // Just collected, every node is live unless a destroy is already waiting. After that only a
+        // change counted by NoteLiveChange can make one not live, so until one comes no node needs
+        // the walk up its parents.
+        var collectedAt = destroyQueue.Count == 0 ? liveChanges : liveChanges - 1;
         foreach (var n in updateBatch)
         {
-            if (!IsLive(n)) continue;
+            if (liveChanges != collectedAt && !IsLive(n)) continue;
             n.RunAwake();
             n.RunStartIfNeeded();
-            if (!IsLive(n)) continue;
+            if (liveChanges != collectedAt && !IsLive(n)) continue;
             n.Update(dt);
         }
     }
+
+    // Counts the changes that can take a node out of the update pass: one switched off, destroyed or
+    // asked to be destroyed, or moved to another parent.
+    private int liveChanges;
+
+    internal void NoteLiveChange() => liveChanges++;
 
     // The nodes of one update pass, kept between frames so the pass makes no garbage.
     private readonly List<Node> updateBatch = new();

@@ -27,8 +27,29 @@ public sealed class GameContent
         DataLevelUp = dataLevelUp ?? Array.Empty<DataLevelUp>();
     }
 
-    /// <summary>The content of this run; set by <see cref="LoadShipped"/>.</summary>
-    public static GameContent? Current { get; private set; }
+    private static GameContent? current;
+    private static int readsBeforeReady;
+
+    /// <summary>
+    /// The content of this run; set by <see cref="LoadShipped"/>. Null while the launch's read is still
+    /// to be taken (<see cref="IsReady"/>): the menu's boot at launch needs none of it, and the first
+    /// scene load takes it (<see cref="TakeReadAhead"/>).
+    /// </summary>
+    public static GameContent? Current
+    {
+        get
+        {
+            if (readAhead == null) return current;
+            Interlocked.Increment(ref readsBeforeReady);
+            return null;
+        }
+    }
+
+    /// <summary>False from <see cref="ReadAhead"/> until its result is taken by <see cref="TakeReadAhead"/> or <see cref="LoadShipped"/>.</summary>
+    public static bool IsReady => readAhead == null;
+
+    /// <summary>How many times <see cref="Current"/> was asked for before it was ready (and answered null).</summary>
+    public static int ReadsBeforeReady => readsBeforeReady;
 
     /// <summary>Loads the content folder of the game (or throws <see cref="ContentException"/>) and makes it current.</summary>
     public static GameContent LoadShipped()
@@ -36,8 +57,19 @@ public sealed class GameContent
         var folder = ContentPaths.Data;
         var ahead = Interlocked.Exchange(ref readAhead, null);
         // A fault found ahead is thrown here, as the load on this thread would have thrown it.
-        if (ahead != null && ahead.Folder == folder) return Current = ahead.Reading.GetAwaiter().GetResult();
-        return Current = ContentLoader.Load(folder);
+        if (ahead != null && ahead.Folder == folder) return current = ahead.Reading.GetAwaiter().GetResult();
+        return current = ContentLoader.Load(folder);
+    }
+
+    /// <summary>
+    /// Takes the launch's read if it is still to be taken (waiting for its end, throwing its fault);
+    /// content loaded or set before is kept.
+    /// </summary>
+    public static void TakeReadAhead()
+    {
+        if (readAhead == null) return;
+        LoadShipped();
+        StartupTimeline.Mark("content ready");
     }
 
     private sealed record ReadingAhead(string Folder, Task<GameContent> Reading);
@@ -46,23 +78,33 @@ public sealed class GameContent
 
     /// <summary>
     /// Starts reading the content folder on a worker thread, so that the reading (most of it the
-    /// first use of the JSON reader) overlaps the opening of the window; <see cref="LoadShipped"/>
-    /// then takes its result. The files are only read and checked there; nothing else is touched.
+    /// first use of the JSON reader) overlaps the opening of the window and the loading screen;
+    /// <see cref="LoadShipped"/> then takes its result. The files are only read and checked there;
+    /// nothing else is touched. Until then <see cref="Current"/> is null.
     /// </summary>
-    public static void ReadAhead()
+    public static void ReadAhead() => ReadAhead(() => ContentLoader.Load(ContentPaths.Data));
+
+    /// <summary>The same with the reading given (tests hold it back to see what waits for it).</summary>
+    internal static void ReadAhead(Func<GameContent> read)
     {
         var folder = ContentPaths.Data;
         var reading = Task.Run(() =>
         {
-            var content = ContentLoader.Load(folder);
+            var content = read();
             StartupTimeline.Mark("content read");
             return content;
         });
+        current = null;
+        readsBeforeReady = 0;
         readAhead = new ReadingAhead(folder, reading);
     }
 
-    /// <summary>Makes the given content current (tests and tools).</summary>
-    public static void SetCurrent(GameContent? content) => Current = content;
+    /// <summary>Makes the given content current (tests and tools); a read ahead not yet taken is dropped.</summary>
+    public static void SetCurrent(GameContent? content)
+    {
+        readAhead = null;
+        current = content;
+    }
 
     public IReadOnlyList<SCRO_Skill> Skills { get; }
     public SCRO_Player Player { get; }

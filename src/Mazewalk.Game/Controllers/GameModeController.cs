@@ -26,7 +26,8 @@ public class GameModeController : BaseController
 
     public override void Initialize()
     {
-        var records = dataGameModes ?? GameContent.Current?.GameModes ?? Array.Empty<SCRO_DataGameMode>();
+        // The menu's boot at launch comes before the content is ready; it has no mode list to show then.
+        var records = dataGameModes ?? (GameContent.IsReady ? GameContent.Current?.GameModes : null) ?? Array.Empty<SCRO_DataGameMode>();
         gameModes = records.Select(record => new DataGameMode(record)).ToList();
         SelectGameMode();
         if (currentGameMode == null && gameModes.Count > 0)

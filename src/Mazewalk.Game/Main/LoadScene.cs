@@ -7,6 +7,7 @@ using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Scenes;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Main;
@@ -83,6 +84,10 @@ public class LoadScene : Singleton<LoadScene>
             sliderIsLoad = true;
             EndLoadScene();
         });
+        // The game's content read ahead at launch is taken here, behind the loading screen; it has
+        // almost always ended by now. Waiting blocks rather than yields frames, so the frames of a
+        // launch (and of a recorded one played again) never depend on how quick the read was.
+        GameContent.TakeReadAhead();
         operation = GameHost.Current!.Scenes.LoadAsync(number);
         yield return operation;
 

@@ -92,6 +92,62 @@ public class NodeLifecycleTests : EngineTest
         public override void Update(float dt) => victim.Destroy();
     }
 
+    private sealed class Meddler(Action meddle) : Node
+    {
+        public override void Update(float dt) => meddle();
+    }
+
+    // What an earlier node's update does to the parent of a later one, or to the later one itself.
+    [Theory]
+    [InlineData("parent switched off")]
+    [InlineData("parent destroyed")]
+    [InlineData("parent destroyed now")]
+    [InlineData("moved under a switched-off node")]
+    [InlineData("taken out of the tree")]
+    public void A_node_taken_out_of_the_pass_by_an_earlier_update_is_not_updated_in_that_frame(string change)
+    {
+        var off = Add(new Node("off"));
+        off.SetActive(false);
+        var parent = new Node("parent");
+        var later = parent.Add(P("later"));
+        Add(new Meddler(() =>
+        {
+            switch (change)
+            {
+                case "parent switched off": parent.SetActive(false); break;
+                case "parent destroyed": parent.Destroy(); break;
+                case "parent destroyed now": parent.DestroyImmediate(); break;
+                case "moved under a switched-off node": later.SetParent(off); break;
+                case "taken out of the tree": later.SetParent(null); break;
+            }
+        }));
+        Add(parent);
+        Host.RunFrames(1);
+
+        Assert.DoesNotContain("later update@1", log);
+        Assert.DoesNotContain("later start@1", log);
+    }
+
+    [Fact]
+    public void A_node_whose_parent_was_asked_to_go_before_the_updates_is_not_updated()
+    {
+        var parent = Add(new Node("parent"));
+        parent.Add(P("child"));
+        Host.RunFrames(1);
+        log.Clear();
+
+        Host.Routines.Start(parent, GoNow(parent));
+        Host.RunFrames(1);
+
+        Assert.Equal(new[] { "child destroyed@2" }, log);
+    }
+
+    private static System.Collections.IEnumerator GoNow(Node node)
+    {
+        node.Destroy();
+        yield break;
+    }
+
     [Fact]
     public void World_position_follows_the_parents_position_scale_and_rotation()
     {

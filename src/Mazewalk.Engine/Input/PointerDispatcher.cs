@@ -86,16 +86,11 @@ public sealed class PointerDispatcher
     }
 
     /// <summary>The topmost widget that the pointer can hit at this point, or null.</summary>
-    public static Widget? HitTest(SceneTree tree, Vector2 point)
-    {
-        DrawOrder.Collect(tree.Root, hitOrder);
-        try { return TopmostAt(hitOrder, point); }
-        finally { hitOrder.Clear(); }
-    }
+    public static Widget? HitTest(SceneTree tree, Vector2 point) => TopmostAt(tree.DrawOrder, point);
 
     /// <summary>
     /// The topmost widget that can be hit at this point among nodes in drawing order (as
-    /// <see cref="DrawOrder.Collect"/> gives them): for several points tested against one unchanged tree.
+    /// <see cref="SceneTree.DrawOrder"/> gives them).
     /// </summary>
     public static Widget? TopmostAt(List<Node> drawOrder, Vector2 point)
     {
@@ -104,7 +99,4 @@ public sealed class PointerDispatcher
             if (drawOrder[i] is Widget w && w.CanBeHit && w.WorldRect.Contains(point)) return w;
         return null;
     }
-
-    // Kept between hit tests (several a frame: the hover, the keyboard's checks) so they make no garbage.
-    private static readonly List<Node> hitOrder = new();
 }

@@ -94,9 +94,10 @@ public sealed class PointerDispatcher
     /// </summary>
     public static Widget? TopmostAt(List<Node> drawOrder, Vector2 point)
     {
-        // The last drawn is on top: look from the end and stop at the first hit.
+        // The last drawn is on top: look from the end and stop at the first hit. The rectangle is
+        // tested before the walks up the parents that CanBeHit makes: most widgets are elsewhere.
         for (var i = drawOrder.Count - 1; i >= 0; i--)
-            if (drawOrder[i] is Widget w && w.CanBeHit && w.WorldRect.Contains(point)) return w;
+            if (drawOrder[i] is Widget { RaycastTarget: true } w && w.WorldRect.Contains(point) && w.CanBeHit) return w;
         return null;
     }
 }

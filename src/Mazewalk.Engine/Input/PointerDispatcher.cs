@@ -100,4 +100,28 @@ public sealed class PointerDispatcher
             if (drawOrder[i] is Widget { RaycastTarget: true } w && w.WorldRect.Contains(point) && w.CanBeHit) return w;
         return null;
     }
+
+    /// <summary>
+    /// <see cref="TopmostAt(List{Node}, Vector2)"/> for several points in one walk down the drawing
+    /// order: <paramref name="hits"/>[i] gets the topmost widget at <paramref name="points"/>[i].
+    /// </summary>
+    public static void TopmostAt(List<Node> drawOrder, ReadOnlySpan<Vector2> points, Span<Widget?> hits)
+    {
+        hits[..points.Length].Clear();
+        var left = points.Length;
+        for (var i = drawOrder.Count - 1; i >= 0 && left > 0; i--)
+        {
+            if (drawOrder[i] is not Widget { RaycastTarget: true } w) continue;
+            var rect = w.WorldRect;
+            bool? canBeHit = null;
+            for (var p = 0; p < points.Length; p++)
+            {
+                if (hits[p] != null || !rect.Contains(points[p])) continue;
+                canBeHit ??= w.CanBeHit;
+                if (canBeHit == false) break;
+                hits[p] = w;
+                left--;
+            }
+        }
+    }
 }

@@ -68,10 +68,13 @@ public sealed class KeyFocusFrame : Node
         }
 
         KeyboardController.NumberedButtons(numbered, drawOrder);
+        Span<bool> pressable = stackalloc bool[MaxHints];
+        pressable = pressable[..Math.Min(numbered.Count, MaxHints)];
+        KeyboardController.ArePressable(numbered, drawOrder, pressable);
         for (var i = 0; i < hints.Count; i++)
         {
             var plate = hints[i].Parent!;
-            var shown = i < numbered.Count && KeyboardController.IsPressable(numbered[i], drawOrder);
+            var shown = i < pressable.Length && pressable[i];
             plate.SetActive(shown);
             if (!shown) continue;
             var r = numbered[i].WorldRect;

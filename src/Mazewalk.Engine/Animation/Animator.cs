@@ -15,6 +15,12 @@ public class Animator : Node
     private readonly List<AnimationClip> clips = new();
     private readonly Dictionary<Node, (Vector2 Position, float Rotation, Vector2 Scale, bool Active)> rest = new();
     private readonly Dictionary<string, Node[]> parts = new();
+    // Per clip, per track: the parts it moves with their resting poses, found on the clip's first
+    // frame, so a frame of the clip makes no lookup by name.
+    private readonly Dictionary<AnimationClip, BoundPart[]?[]> bound = new();
+    private BoundPart[]?[] currentParts = Array.Empty<BoundPart[]?>();
+
+    private readonly record struct BoundPart(Node Node, Vector2 Position, float Rotation, Vector2 Scale);
 
     public Animator() : this(null) { }
     public Animator(string? name) : base(name ?? "Animator") { }
@@ -49,6 +55,8 @@ public class Animator : Node
         }
         RestorePose();
         CurrentClip = clip;
+        if (!bound.TryGetValue(clip, out var clipParts)) bound[clip] = clipParts = new BoundPart[]?[clip.TrackArray.Length];
+        currentParts = clipParts;
         Time = 0;
         Apply();
         return true;
@@ -91,21 +99,35 @@ public class Animator : Node
     private void Apply()
     {
         if (CurrentClip is not { } clip) return;
-        foreach (var track in clip.TrackArray)
+        var tracks = clip.TrackArray;
+        for (var t = 0; t < tracks.Length; t++)
         {
+            var track = tracks[t];
             var position = track.PositionAt(Time);
             var rotation = track.RotationAt(Time);
             var scale = track.ScaleAt(Time);
             var visible = track.VisibleAt(Time);
-            foreach (var part in PartsNamed(track.Part))
+            foreach (var pose in currentParts[t] ??= Bind(track.Part))
             {
-                var pose = rest[part];
+                var part = pose.Node;
                 if (position is { } p) part.LocalPosition = pose.Position + p;
                 if (rotation is { } r) part.LocalRotation = pose.Rotation + r;
                 if (scale is { } s) part.LocalScale = pose.Scale * s;
                 if (visible is { } v) part.SetActive(v);
             }
         }
+    }
+
+    private BoundPart[] Bind(string name)
+    {
+        var found = PartsNamed(name);
+        var result = new BoundPart[found.Length];
+        for (var i = 0; i < found.Length; i++)
+        {
+            var pose = rest[found[i]];
+            result[i] = new BoundPart(found[i], pose.Position, pose.Rotation, pose.Scale);
+        }
+        return result;
     }
 
     private Node[] PartsNamed(string name) => parts.TryGetValue(name, out var known) ? known : FindParts(name);

@@ -117,13 +117,10 @@ public class GameHost
         }
     }
 
-    // The drawing order of the frame, kept between frames so that drawing makes no garbage.
-    private readonly List<Node> drawList = new();
-
     public void Draw(IRenderer renderer)
     {
         renderer.BeginFrame(ClearColor);
-        DrawOrder.Collect(Tree.Root, drawList);
+        var drawList = Tree.DrawOrder;
         for (var i = FirstSeen(drawList); i < drawList.Count; i++)
             if (drawList[i] is Widget w) w.Draw(renderer);
         renderer.EndFrame();

@@ -86,25 +86,42 @@ public sealed class PointerDispatcher
     }
 
     /// <summary>The topmost widget that the pointer can hit at this point, or null.</summary>
-    public static Widget? HitTest(SceneTree tree, Vector2 point)
-    {
-        DrawOrder.Collect(tree.Root, hitOrder);
-        try { return TopmostAt(hitOrder, point); }
-        finally { hitOrder.Clear(); }
-    }
+    public static Widget? HitTest(SceneTree tree, Vector2 point) => TopmostAt(tree.DrawOrder, point);
 
     /// <summary>
     /// The topmost widget that can be hit at this point among nodes in drawing order (as
-    /// <see cref="DrawOrder.Collect"/> gives them): for several points tested against one unchanged tree.
+    /// <see cref="SceneTree.DrawOrder"/> gives them).
     /// </summary>
     public static Widget? TopmostAt(List<Node> drawOrder, Vector2 point)
     {
-        // The last drawn is on top: look from the end and stop at the first hit.
+        // The last drawn is on top: look from the end and stop at the first hit. The rectangle is
+        // tested before the walks up the parents that CanBeHit makes: most widgets are elsewhere.
         for (var i = drawOrder.Count - 1; i >= 0; i--)
-            if (drawOrder[i] is Widget w && w.CanBeHit && w.WorldRect.Contains(point)) return w;
+            if (drawOrder[i] is Widget { RaycastTarget: true } w && w.WorldRect.Contains(point) && w.CanBeHit) return w;
         return null;
     }
 
-    // Kept between hit tests (several a frame: the hover, the keyboard's checks) so they make no garbage.
-    private static readonly List<Node> hitOrder = new();
+    /// <summary>
+    /// <see cref="TopmostAt(List{Node}, Vector2)"/> for several points in one walk down the drawing
+    /// order: <paramref name="hits"/>[i] gets the topmost widget at <paramref name="points"/>[i].
+    /// </summary>
+    public static void TopmostAt(List<Node> drawOrder, ReadOnlySpan<Vector2> points, Span<Widget?> hits)
+    {
+        hits[..points.Length].Clear();
+        var left = points.Length;
+        for (var i = drawOrder.Count - 1; i >= 0 && left > 0; i--)
+        {
+            if (drawOrder[i] is not Widget { RaycastTarget: true } w) continue;
+            var rect = w.WorldRect;
+            bool? canBeHit = null;
+            for (var p = 0; p < points.Length; p++)
+            {
+                if (hits[p] != null || !rect.Contains(points[p])) continue;
+                canBeHit ??= w.CanBeHit;
+                if (canBeHit == false) break;
+                hits[p] = w;
+                left--;
+            }
+        }
+    }
 }

@@ -40,7 +40,18 @@ public class Node
     /// <summary>Destroy was requested; the node goes at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }
     /// <summary>Hidden nodes are not drawn and never hit by the pointer (the routine host is one).</summary>
-    public bool Hidden { get; set; }
+    public bool Hidden
+    {
+        get => hidden;
+        set
+        {
+            if (hidden == value) return;
+            hidden = value;
+            Tree?.NoteOrderChange();
+        }
+    }
+
+    private bool hidden;
 
     public Vector2 LocalPosition
     {
@@ -80,7 +91,18 @@ public class Node
     /// <summary>Pivot within the size, (0,0) bottom-left to (1,1) top-right; the position is the pivot's place.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     /// <summary>When set, this subtree is drawn after every node of a lower draw group.</summary>
-    public int DrawGroup { get; set; }
+    public int DrawGroup
+    {
+        get => drawGroup;
+        set
+        {
+            if (drawGroup == value) return;
+            drawGroup = value;
+            Tree?.NoteOrderChange();
+        }
+    }
+
+    private int drawGroup;
 
     /// <summary>The scene tree this node belongs to, or null while detached.</summary>
     public SceneTree? Tree { get; internal set; }
@@ -256,6 +278,7 @@ public class Node
             if (parent == null) return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            Tree?.NoteOrderChange();
         }
     }
 
@@ -294,6 +317,8 @@ public class Node
         if (keepWorldPosition) Position = world;
         var tree = newParent?.Tree;
         if (tree != Tree) SetTreeRecursive(tree);
+        // A node coming in from outside changes its new tree too.
+        tree?.NoteLiveChange();
         if (tree != null && ActiveInHierarchy) tree.AwakeSubtree(this);
     }
 
@@ -330,6 +355,15 @@ public class Node
     }
 
     internal bool Started => started;
+
+    /// <summary>The node's type overrides <see cref="Update"/>: a started node without one is left out of the update pass.</summary>
+    internal bool HasOwnUpdate => hasOwnUpdate ??= OverridesUpdate(GetType());
+
+    private bool? hasOwnUpdate;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> updateOverrides = new();
+
+    private static bool OverridesUpdate(Type type) =>
+        updateOverrides.GetOrAdd(type, static t => t.GetMethod(nameof(Update), new[] { typeof(float) })!.DeclaringType != typeof(Node));
 
     /// <summary>Runs once, the first time the node is active in a live tree.</summary>
     protected virtual void Awake() { }

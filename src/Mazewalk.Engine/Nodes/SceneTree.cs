@@ -60,7 +60,7 @@ public sealed class SceneTree
 
     internal void NodeDestroyed(Node node)
     {
-        liveChanges++;
+        NoteLiveChange();
         NodeDestroyedEvent?.Invoke(node);
     }
 
@@ -71,18 +71,29 @@ public sealed class SceneTree
     /// </summary>
     public void UpdateNodes(float dt)
     {
-        updateBatch.Clear();
-        CollectActive(Root, updateBatch);
+        if (updateBatchAt != structureChanges)
+        {
+            updateBatch.Clear();
+            CollectActive(Root, updateBatch);
+            updateBatchAt = structureChanges;
+        }
         // Just collected, every node is live unless a destroy is already waiting. After that only a
         // change counted by NoteLiveChange can make one not live, so until one comes no node needs
         // the walk up its parents.
         var collectedAt = destroyQueue.Count == 0 ? liveChanges : liveChanges - 1;
-        foreach (var n in updateBatch)
+        var batch = updateBatch;
+        for (var i = 0; i < batch.Count; i++)
         {
+            var n = batch[i];
             if (liveChanges != collectedAt && !IsLive(n)) continue;
-            n.RunAwake();
-            n.RunStartIfNeeded();
-            if (liveChanges != collectedAt && !IsLive(n)) continue;
+            if (!n.Started)
+            {
+                n.RunAwake();
+                n.RunStartIfNeeded();
+                // A started node without an Update of its own leaves the batch at the next collect.
+                updateBatchAt = -1;
+                if (liveChanges != collectedAt && !IsLive(n)) continue;
+            }
             n.Update(dt);
         }
     }
@@ -91,18 +102,51 @@ public sealed class SceneTree
     // asked to be destroyed, or moved to another parent.
     private int liveChanges;
 
-    internal void NoteLiveChange() => liveChanges++;
+    // Counts every change to what the update pass and the drawing order walk: a node switched on or
+    // off, added, moved, reordered, destroyed, hidden or shown, or given another draw group.
+    private int structureChanges;
 
-    // The nodes of one update pass, kept between frames so the pass makes no garbage.
+    internal void NoteLiveChange()
+    {
+        liveChanges++;
+        structureChanges++;
+    }
+
+    internal void NoteOrderChange() => structureChanges++;
+
+    // The nodes of the update pass: those not started yet and those with an Update of their own,
+    // kept from frame to frame while the tree's structure stays the same.
     private readonly List<Node> updateBatch = new();
+    private int updateBatchAt = -1;
 
     private static void CollectActive(Node node, List<Node> into)
     {
         if (!node.ActiveSelf) return;
-        into.Add(node);
+        if (!node.Started || node.HasOwnUpdate) into.Add(node);
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
+
+    /// <summary>
+    /// The tree's drawing order (<see cref="Nodes.DrawOrder.Collect"/>), walked again only after its
+    /// structure changed, so the frame's hit tests and its drawing share one walk. The list is the
+    /// tree's own: read it, never change it.
+    /// </summary>
+    public List<Node> DrawOrder
+    {
+        get
+        {
+            if (drawOrderAt != structureChanges)
+            {
+                Nodes.DrawOrder.Collect(Root, drawOrder);
+                drawOrderAt = structureChanges;
+            }
+            return drawOrder;
+        }
+    }
+
+    private readonly List<Node> drawOrder = new();
+    private int drawOrderAt = -1;
 
     // Active, in this tree, and neither it nor an ancestor is about to be destroyed.
     private bool IsLive(Node n)

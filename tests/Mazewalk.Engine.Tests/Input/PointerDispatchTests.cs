@@ -104,4 +104,32 @@ public class PointerDispatchTests : EngineTest
         Host.Tap(Vector2.Zero);
         Assert.Equal(new[] { "button down", "button up", "button click@2" }, log);
     }
+
+    [Fact]
+    public void Several_points_tested_in_one_walk_find_what_one_point_at_a_time_finds()
+    {
+        Add(new Image("floor") { Size = new Vector2(800, 800) });
+        Add(MakeButton("left", new Vector2(-150, 0)));
+        Add(MakeButton("right", new Vector2(150, 0)));
+        Add(new Image("no target") { Size = new Vector2(800, 100), LocalPosition = new Vector2(0, 200), RaycastTarget = false });
+        var see = Add(new CanvasGroup("see-through") { BlocksRaycasts = false });
+        see.Add(new Image("glass") { Size = new Vector2(800, 100), LocalPosition = new Vector2(0, -200) });
+        var shut = Add(new Engine.Nodes.Node("shut"));
+        shut.Add(new Image("behind shut") { Size = new Vector2(300, 300), LocalPosition = new Vector2(150, 0) });
+        shut.Hidden = true;
+        Add(new Image("top") { Size = new Vector2(100, 100), LocalPosition = new Vector2(-150, 0) });
+        var points = new[]
+        {
+            new Vector2(-150, 0), new Vector2(-220, 0), new Vector2(150, 0), new Vector2(0, 200),
+            new Vector2(0, -200), new Vector2(390, 390), new Vector2(500, 0), new Vector2(150, 0),
+        };
+        var order = Host.Tree.DrawOrder;
+
+        var hits = new Widget?[points.Length];
+        Engine.Input.PointerDispatcher.TopmostAt(order, points, hits);
+
+        var one = points.Select(p => Engine.Input.PointerDispatcher.TopmostAt(order, p)?.Name).ToArray();
+        Assert.Equal(new[] { "top", "left", "right", "floor", "floor", "floor", null, "right" }, one);
+        Assert.Equal(one, hits.Select(h => h?.Name));
+    }
 }

@@ -23,7 +23,6 @@ public sealed class KeyFocusFrame : Node
     private readonly Image[] sides = new Image[4];
     private readonly List<Label> hints = new();
     private readonly List<Button> numbered = new();
-    private readonly List<Node> drawOrder = new();
 
     public KeyFocusFrame(KeyboardController keys) : base("[KEY FOCUS]")
     {
@@ -49,13 +48,13 @@ public sealed class KeyFocusFrame : Node
 
     public override void Update(float dt)
     {
-        // One walk of the drawing order for every check below: nothing here changes what a tap would hit.
-        if (GameHost.Current is { } host) DrawOrder.Collect(host.Tree.Root, drawOrder);
-        try { Follow(); }
-        finally { drawOrder.Clear(); }
+        Follow(GameHost.Current?.Tree.DrawOrder ?? NoTree);
     }
 
-    private void Follow()
+    private static readonly List<Node> NoTree = new();
+
+    // Every check below reads one drawing order: nothing here changes what a tap would hit.
+    private void Follow(List<Node> drawOrder)
     {
         var target = keys.FocusedIn(drawOrder);
         foreach (var side in sides) side.SetActive(target != null);
@@ -69,10 +68,13 @@ public sealed class KeyFocusFrame : Node
         }
 
         KeyboardController.NumberedButtons(numbered, drawOrder);
+        Span<bool> pressable = stackalloc bool[MaxHints];
+        pressable = pressable[..Math.Min(numbered.Count, MaxHints)];
+        KeyboardController.ArePressable(numbered, drawOrder, pressable);
         for (var i = 0; i < hints.Count; i++)
         {
             var plate = hints[i].Parent!;
-            var shown = i < numbered.Count && KeyboardController.IsPressable(numbered[i], drawOrder);
+            var shown = i < pressable.Length && pressable[i];
             plate.SetActive(shown);
             if (!shown) continue;
             var r = numbered[i].WorldRect;

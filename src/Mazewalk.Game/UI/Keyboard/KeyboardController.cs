@@ -78,8 +78,17 @@ public sealed class KeyboardController : IKeyRouter
         var levelUp = UIManager.FindWindow<LevelUpWindow>();
         if (levelUp != null)
         {
-            foreach (var v in levelUp.variantsView)
-                if (IsPressable(v.selectButton, drawOrder)) into.Add(v.selectButton);
+            foreach (var v in levelUp.variantsView) into.Add(v.selectButton);
+            if (drawOrder == null) into.RemoveAll(b => !IsPressable(b));
+            else
+            {
+                Span<bool> pressable = stackalloc bool[into.Count];
+                ArePressable(into, drawOrder, pressable);
+                var kept = 0;
+                for (var i = 0; i < into.Count; i++)
+                    if (pressable[i]) into[kept++] = into[i];
+                into.RemoveRange(kept, into.Count - kept);
+            }
             if (into.Count > 0)
             {
                 SortStable(into, static (a, b) => a.WorldRect.Center.X.CompareTo(b.WorldRect.Center.X));
@@ -238,6 +247,34 @@ public sealed class KeyboardController : IKeyRouter
 
     private static Button? First(IEnumerable<Button?> buttons) => buttons.FirstOrDefault(IsPressable);
 
+    /// <summary>
+    /// Sets <paramref name="pressable"/>[i] to whether <paramref name="buttons"/>[i] is pressable, for
+    /// the first buttons as many as it holds, tested in one walk of the drawing order.
+    /// </summary>
+    public static void ArePressable(List<Button> buttons, List<Node> drawOrder, Span<bool> pressable)
+    {
+        if (tapPoints.Length < pressable.Length)
+        {
+            tapPoints = new Vector2[pressable.Length];
+            tapHits = new Widget?[pressable.Length];
+        }
+        var tested = 0;
+        for (var i = 0; i < pressable.Length; i++)
+        {
+            pressable[i] = TapPoint(buttons[i], out var centre);
+            if (pressable[i]) tapPoints[tested++] = centre;
+        }
+        PointerDispatcher.TopmostAt(drawOrder, tapPoints.AsSpan(0, tested), tapHits);
+        tested = 0;
+        for (var i = 0; i < pressable.Length; i++)
+            if (pressable[i]) pressable[i] = ReferenceEquals(PointerDispatcher.HandlerOf(tapHits[tested++]), buttons[i]);
+        Array.Clear(tapHits);
+    }
+
+    // Kept between frames so the focus frame's checks make no garbage.
+    private static Vector2[] tapPoints = new Vector2[10];
+    private static Widget?[] tapHits = new Widget?[10];
+
     /// <summary>True when a tap at the button's centre would reach this button and it would take it.</summary>
     public static bool IsPressable(Button? button) => IsPressable(button, null);
 
@@ -247,12 +284,18 @@ public sealed class KeyboardController : IKeyRouter
     /// </summary>
     public static bool IsPressable(Button? button, List<Node>? drawOrder)
     {
-        if (button is not { IsDestroyed: false, ActiveInHierarchy: true, IsInteractable: true }) return false;
-        var tree = GameHost.Current?.Tree;
-        if (tree == null || GameHost.Current!.Pointer.BlockAll) return false;
-        var centre = button.WorldRect.Center;
-        if (Math.Abs(centre.X) > GameHost.CanvasWidth / 2 || Math.Abs(centre.Y) > GameHost.CanvasHeight / 2) return false;
-        var top = drawOrder == null ? PointerDispatcher.HitTest(tree, centre) : PointerDispatcher.TopmostAt(drawOrder, centre);
+        if (!TapPoint(button, out var centre)) return false;
+        var top = drawOrder == null ? PointerDispatcher.HitTest(GameHost.Current!.Tree, centre) : PointerDispatcher.TopmostAt(drawOrder, centre);
         return ReferenceEquals(PointerDispatcher.HandlerOf(top), button);
+    }
+
+    // Everything but the hit test: the button could take a tap now, and its centre lies on the canvas.
+    private static bool TapPoint([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Button? button, out Vector2 centre)
+    {
+        centre = default;
+        if (button is not { IsDestroyed: false, ActiveInHierarchy: true, IsInteractable: true }) return false;
+        if (GameHost.Current is not { } host || host.Pointer.BlockAll) return false;
+        centre = button.WorldRect.Center;
+        return Math.Abs(centre.X) <= GameHost.CanvasWidth / 2 && Math.Abs(centre.Y) <= GameHost.CanvasHeight / 2;
     }
 }

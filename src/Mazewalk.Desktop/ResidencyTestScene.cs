@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
+using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Widgets;
 
 namespace Mazewalk.Desktop;
@@ -26,19 +28,14 @@ public static class ResidencyTestScene
         var root = host.Tree.ReplaceSceneRoot("ResidencyTest");
         root.Add(new Image("Background") { Size = new Vector2(GameHost.CanvasWidth, GameHost.CanvasHeight), Color = Background, DrawColorWithoutSprite = true });
         var picture = root.Add(new Image("Picture") { Size = new Vector2(GameHost.CanvasWidth, GameHost.CanvasHeight), Sprite = Sprites.Get(Picture) });
-        root.Add(new Timer(host, HideAt, () => picture.SetActive(false)));
-        root.Add(new Timer(host, ShowAgainAt, () => picture.SetActive(true)));
+        host.Routines.Start(root, HideThenShow(picture));
     }
 
-    private sealed class Timer(GameHost host, double at, Action action) : Node("Timer")
+    private static IEnumerator HideThenShow(Node picture)
     {
-        private bool done;
-
-        public override void Update(float dt)
-        {
-            if (done || host.Time + 1e-6 < at) return;
-            done = true;
-            action();
-        }
+        yield return new WaitForSeconds((float)HideAt);
+        picture.SetActive(false);
+        yield return new WaitForSeconds((float)(ShowAgainAt - HideAt));
+        picture.SetActive(true);
     }
 }

@@ -48,15 +48,8 @@ public sealed class KeyFocusFrame : Node
 
     public override void Update(float dt)
     {
-        Follow(GameHost.Current?.Tree.DrawOrder ?? NoTree);
-    }
-
-    private static readonly List<Node> NoTree = new();
-
-    // Every check below reads one drawing order: nothing here changes what a tap would hit.
-    private void Follow(List<Node> drawOrder)
-    {
-        var target = keys.FocusedIn(drawOrder);
+        // The checks below read the tree's kept drawing order: it is walked again only when the tree changed.
+        var target = keys.Focused;
         foreach (var side in sides) side.SetActive(target != null);
         if (target != null)
         {
@@ -67,10 +60,10 @@ public sealed class KeyFocusFrame : Node
             Place(sides[3], new Vector2(r.Right + Thickness / 2, r.Center.Y), new Vector2(Thickness, r.Height));
         }
 
-        KeyboardController.NumberedButtons(numbered, drawOrder);
+        KeyboardController.NumberedButtons(numbered);
         Span<bool> pressable = stackalloc bool[MaxHints];
         pressable = pressable[..Math.Min(numbered.Count, MaxHints)];
-        KeyboardController.ArePressable(numbered, drawOrder, pressable);
+        KeyboardController.ArePressable(numbered, pressable);
         for (var i = 0; i < hints.Count; i++)
         {
             var plate = hints[i].Parent!;

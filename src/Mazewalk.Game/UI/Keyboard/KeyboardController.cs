@@ -30,9 +30,6 @@ public sealed class KeyboardController : IKeyRouter
     /// <summary>The button a press of Enter would press now, shown with the focus frame.</summary>
     public Button? Focused => IsPressable(focused) ? focused : null;
 
-    /// <summary><see cref="Focused"/>, tested against the drawing order already collected.</summary>
-    public Button? FocusedIn(List<Node> drawOrder) => IsPressable(focused, drawOrder) ? focused : null;
-
     public void Route(InputState input)
     {
         if (TextInput.Focused != null) return;
@@ -68,27 +65,20 @@ public sealed class KeyboardController : IKeyRouter
         return result;
     }
 
-    /// <summary>
-    /// Fills <paramref name="into"/> (cleared first) with the buttons 1–9 press, without garbage; the
-    /// cards are tested against <paramref name="drawOrder"/> when it is given (see <see cref="IsPressable(Button?, List{Node}?)"/>).
-    /// </summary>
-    public static void NumberedButtons(List<Button> into, List<Node>? drawOrder = null)
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the buttons 1–9 press, without garbage.</summary>
+    public static void NumberedButtons(List<Button> into)
     {
         into.Clear();
         var levelUp = UIManager.FindWindow<LevelUpWindow>();
         if (levelUp != null)
         {
             foreach (var v in levelUp.variantsView) into.Add(v.selectButton);
-            if (drawOrder == null) into.RemoveAll(b => !IsPressable(b));
-            else
-            {
-                Span<bool> pressable = stackalloc bool[into.Count];
-                ArePressable(into, drawOrder, pressable);
-                var kept = 0;
-                for (var i = 0; i < into.Count; i++)
-                    if (pressable[i]) into[kept++] = into[i];
-                into.RemoveRange(kept, into.Count - kept);
-            }
+            Span<bool> pressable = stackalloc bool[into.Count];
+            ArePressable(into, pressable);
+            var kept = 0;
+            for (var i = 0; i < into.Count; i++)
+                if (pressable[i]) into[kept++] = into[i];
+            into.RemoveRange(kept, into.Count - kept);
             if (into.Count > 0)
             {
                 SortStable(into, static (a, b) => a.WorldRect.Center.X.CompareTo(b.WorldRect.Center.X));
@@ -188,7 +178,7 @@ public sealed class KeyboardController : IKeyRouter
     {
         var closes = UIManager.Windows.Select(w => (Button?)w.GetCloseButton).Where(IsPressable).Cast<Button>().ToHashSet();
         if (closes.Count == 0) return null;
-        return DrawOrder.Enumerate(host.Tree.Root).OfType<Button>().LastOrDefault(closes.Contains);
+        return host.Tree.DrawOrder.OfType<Button>().LastOrDefault(closes.Contains);
     }
 
     private Button? MoveFocus(Key arrow)
@@ -231,7 +221,7 @@ public sealed class KeyboardController : IKeyRouter
 
     // Every button a tap could press now, but the full-screen catchers that close a card wherever it is tapped.
     private List<Button> PressableButtons() =>
-        DrawOrder.Enumerate(host.Tree.Root).OfType<Button>()
+        host.Tree.DrawOrder.OfType<Button>()
             .Where(b => IsPressable(b) && !b.IsScreenCatcher)
             .ToList();
 
@@ -251,7 +241,7 @@ public sealed class KeyboardController : IKeyRouter
     /// Sets <paramref name="pressable"/>[i] to whether <paramref name="buttons"/>[i] is pressable, for
     /// the first buttons as many as it holds, tested in one walk of the drawing order.
     /// </summary>
-    public static void ArePressable(List<Button> buttons, List<Node> drawOrder, Span<bool> pressable)
+    public static void ArePressable(List<Button> buttons, Span<bool> pressable)
     {
         if (tapPoints.Length < pressable.Length)
         {
@@ -264,7 +254,8 @@ public sealed class KeyboardController : IKeyRouter
             pressable[i] = TapPoint(buttons[i], out var centre);
             if (pressable[i]) tapPoints[tested++] = centre;
         }
-        PointerDispatcher.TopmostAt(drawOrder, tapPoints.AsSpan(0, tested), tapHits);
+        if (tested == 0) return;
+        PointerDispatcher.TopmostAt(GameHost.Current!.Tree.DrawOrder, tapPoints.AsSpan(0, tested), tapHits);
         tested = 0;
         for (var i = 0; i < pressable.Length; i++)
             if (pressable[i]) pressable[i] = ReferenceEquals(PointerDispatcher.HandlerOf(tapHits[tested++]), buttons[i]);
@@ -276,18 +267,8 @@ public sealed class KeyboardController : IKeyRouter
     private static Widget?[] tapHits = new Widget?[10];
 
     /// <summary>True when a tap at the button's centre would reach this button and it would take it.</summary>
-    public static bool IsPressable(Button? button) => IsPressable(button, null);
-
-    /// <summary>
-    /// As <see cref="IsPressable(Button?)"/>, tested against the tree's drawing order already collected
-    /// (several buttons checked in one frame share one walk); null collects it.
-    /// </summary>
-    public static bool IsPressable(Button? button, List<Node>? drawOrder)
-    {
-        if (!TapPoint(button, out var centre)) return false;
-        var top = drawOrder == null ? PointerDispatcher.HitTest(GameHost.Current!.Tree, centre) : PointerDispatcher.TopmostAt(drawOrder, centre);
-        return ReferenceEquals(PointerDispatcher.HandlerOf(top), button);
-    }
+    public static bool IsPressable(Button? button) =>
+        TapPoint(button, out var centre) && ReferenceEquals(PointerDispatcher.HandlerOf(PointerDispatcher.HitTest(GameHost.Current!.Tree, centre)), button);
 
     // Everything but the hit test: the button could take a tap now, and its centre lies on the canvas.
     private static bool TapPoint([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Button? button, out Vector2 centre)

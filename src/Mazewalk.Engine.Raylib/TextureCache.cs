@@ -26,10 +26,13 @@ public sealed class TextureCache : IDisposable
     {
         public Texture2D? Texture { get; } = texture;
         public long LastUsed { get; set; }
+        public bool Released { get; set; }
         public bool IsBig => Texture is { } t && (long)t.Width * t.Height * 4 >= BigTextureBytes;
     }
 
     private readonly Dictionary<string, Entry> textures = new(StringComparer.Ordinal);
+    // Every frame draws the same few hundred sprites: found by reference, their paths are not hashed again.
+    private readonly Dictionary<Sprite, Entry> bySprite = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> released = new();
     private readonly Func<string, Texture2D?> load;
     private readonly Action<Texture2D> unload;
@@ -59,16 +62,21 @@ public sealed class TextureCache : IDisposable
     public Texture2D? Get(Sprite sprite)
     {
         if (sprite.Path == null) return null;
-        if (textures.TryGetValue(sprite.Path, out var known))
+        if (bySprite.TryGetValue(sprite, out var seen) && !seen.Released)
         {
-            known.LastUsed = frame;
-            return known.Texture;
+            seen.LastUsed = frame;
+            return seen.Texture;
         }
-        var result = load(sprite.Path);
-        if (result == null) DebugConsole.LogError($"Picture {sprite.Path} could not be read; '{sprite.Name}' is not drawn.");
-        else changedSinceTrim = true;
-        textures[sprite.Path] = new Entry(result) { LastUsed = frame };
-        return result;
+        if (!textures.TryGetValue(sprite.Path, out var known))
+        {
+            var result = load(sprite.Path);
+            if (result == null) DebugConsole.LogError($"Picture {sprite.Path} could not be read; '{sprite.Name}' is not drawn.");
+            else changedSinceTrim = true;
+            textures[sprite.Path] = known = new Entry(result);
+        }
+        known.LastUsed = frame;
+        bySprite[sprite] = known;
+        return known.Texture;
     }
 
     /// <summary>
@@ -85,7 +93,9 @@ public sealed class TextureCache : IDisposable
             if (entry.IsBig && entry.LastUsed != lastDrawn && frame - entry.LastUsed >= UnusedFramesBeforeRelease) released.Add(path);
         foreach (var path in released)
         {
-            unload(textures[path].Texture!.Value);
+            var entry = textures[path];
+            unload(entry.Texture!.Value);
+            entry.Released = true;
             textures.Remove(path);
             DebugConsole.Log($"Picture {path} let go: not shown for {UnusedFramesBeforeRelease} frames.");
             changedSinceTrim = true;
@@ -100,6 +110,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var e in textures.Values) if (e.Texture is { } texture) unload(texture);
         textures.Clear();
+        bySprite.Clear();
     }
 
     private static Texture2D? LoadFromFile(string path)

@@ -120,17 +120,38 @@ public class GameHost
     public void Draw(IRenderer renderer)
     {
         renderer.BeginFrame(ClearColor);
-        var drawList = Tree.DrawOrder;
-        for (var i = FirstSeen(drawList); i < drawList.Count; i++)
-            if (drawList[i] is Widget w) w.Draw(renderer);
+        var widgets = DrawnWidgets();
+        for (var i = FirstSeen(); i < widgets.Count; i++) widgets[i].Draw(renderer);
         renderer.EndFrame();
     }
 
-    // What lies under the last image that hides the whole canvas is not drawn (the scene behind the loading screen).
-    private static int FirstSeen(List<Node> drawList)
+    // The widgets of the drawing order, and where the opaque pictures among them are, gathered again
+    // only when the tree's structure changed.
+    private readonly List<Widget> drawnWidgets = new();
+    private readonly List<int> opaqueAt = new();
+    private int drawnWidgetsAt = -1;
+
+    private List<Widget> DrawnWidgets()
     {
-        for (var i = drawList.Count - 1; i > 0; i--)
-            if (drawList[i] is Image { HidesCanvas: true }) return i;
+        var order = Tree.DrawOrder;
+        if (drawnWidgetsAt == Tree.StructureChanges) return drawnWidgets;
+        drawnWidgets.Clear();
+        opaqueAt.Clear();
+        foreach (var node in order)
+        {
+            if (node is not Widget w) continue;
+            if (w is Image { IsOpaque: true }) opaqueAt.Add(drawnWidgets.Count);
+            drawnWidgets.Add(w);
+        }
+        drawnWidgetsAt = Tree.StructureChanges;
+        return drawnWidgets;
+    }
+
+    // What lies under the last image that hides the whole canvas is not drawn (the scene behind the loading screen).
+    private int FirstSeen()
+    {
+        for (var i = opaqueAt.Count - 1; i >= 0; i--)
+            if (opaqueAt[i] > 0 && ((Image)drawnWidgets[opaqueAt[i]]).HidesCanvas) return opaqueAt[i];
         return 0;
     }
 

@@ -32,10 +32,23 @@ public sealed class PointerDispatcher
     /// <summary>Finds what the pointer rests on; called once a frame with the frame's time.</summary>
     public void UpdateHover(SceneTree tree, InputState input, float dt)
     {
-        var now = input.HasPointer ? HitTest(tree, input.PointerPosition) : null;
+        Widget? now = null;
+        if (input.HasPointer)
+        {
+            // A resting pointer over a tree where nothing that decides hits changed rests on the same widget.
+            var point = input.PointerPosition;
+            var same = ReferenceEquals(tree, hoverTree) && tree.HitChanges == hoverAtHitChanges && point == hoverPoint;
+            now = same ? HoveredWidget : HitTest(tree, point);
+            (hoverTree, hoverAtHitChanges, hoverPoint) = (tree, tree.HitChanges, point);
+        }
+        else hoverTree = null;
         HoverSeconds = ReferenceEquals(now, HoveredWidget) && now != null ? HoverSeconds + dt : 0f;
         HoveredWidget = now;
     }
+
+    private SceneTree? hoverTree;
+    private int hoverAtHitChanges;
+    private Vector2 hoverPoint;
 
     public void Dispatch(SceneTree tree, InputState input)
     {

@@ -87,9 +87,35 @@ public class Node
         }
     }
     /// <summary>Size in local units (before scale).</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value) return;
+            size = value;
+            if (affectsHits) Tree?.NoteHitChange();
+        }
+    }
+
     /// <summary>Pivot within the size, (0,0) bottom-left to (1,1) top-right; the position is the pivot's place.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set
+        {
+            if (pivot == value) return;
+            pivot = value;
+            if (affectsHits) Tree?.NoteHitChange();
+        }
+    }
+
+    private Vector2 size;
+    private Vector2 pivot = new(0.5f, 0.5f);
+
+    // Whether the pointer can stop at this node or be handled by it, so that its rectangle moving
+    // changes what a tap reaches (see SceneTree.HitChanges).
+    private protected bool affectsHits;
     /// <summary>When set, this subtree is drawn after every node of a lower draw group.</summary>
     public int DrawGroup
     {
@@ -192,6 +218,8 @@ public class Node
     {
         if (worldStale) return;
         worldStale = true;
+        // Only a rectangle read since its last change can have given an answer that is now out of date.
+        if (affectsHits) Tree?.NoteHitChange();
         for (var i = 0; i < children.Count; i++) children[i].InvalidateWorld();
     }
 

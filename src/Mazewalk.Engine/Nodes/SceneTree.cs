@@ -110,9 +110,29 @@ public sealed class SceneTree
     {
         liveChanges++;
         structureChanges++;
+        hitChanges++;
     }
 
-    internal void NoteOrderChange() => structureChanges++;
+    internal void NoteOrderChange()
+    {
+        structureChanges++;
+        hitChanges++;
+    }
+
+    internal void NoteHitChange() => hitChanges++;
+
+    /// <summary>Counts changes to what the update pass and the drawing order walk; lists kept beside <see cref="DrawOrder"/> are good while it stands.</summary>
+    public int StructureChanges => structureChanges;
+
+    private int hitChanges;
+
+    /// <summary>
+    /// Counts every change that can change what a tap reaches or presses: the structure changing,
+    /// a widget the pointer can stop at (or a handler) moving or resizing, a widget starting or
+    /// ceasing to catch the pointer, a canvas group or a button letting taps through or not. While it
+    /// stands, a hit test at the same point gives the same answer, so an answer can be kept.
+    /// </summary>
+    public int HitChanges => hitChanges;
 
     // The nodes of the update pass: those not started yet and those with an Update of their own,
     // kept from frame to frame while the tree's structure stays the same.

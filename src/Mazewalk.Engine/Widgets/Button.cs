@@ -13,7 +13,18 @@ public class Button : Image, IPointerHandler
     public Button() : this(null) { }
     public Button(string? name) : base(name) { DrawColorWithoutSprite = true; }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            Tree?.NoteHitChange();
+        }
+    }
+
+    private bool interactable = true;
     /// <summary>Tint multiplied in while not interactable.</summary>
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.75f);
     public bool IsPressed { get; private set; }

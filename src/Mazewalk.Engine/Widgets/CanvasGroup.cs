@@ -24,9 +24,31 @@ public class CanvasGroup : Node, IFadeable
 
     private protected override float OwnGroupAlpha => alpha;
     /// <summary>Buttons inside react to the pointer.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            Tree?.NoteHitChange();
+        }
+    }
+
     /// <summary>Widgets inside can be hit by the pointer at all.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            if (blocksRaycasts == value) return;
+            blocksRaycasts = value;
+            Tree?.NoteHitChange();
+        }
+    }
+
+    private bool interactable = true;
+    private bool blocksRaycasts = true;
 
     protected override void CopyFrom(Node template)
     {

@@ -24,7 +24,19 @@ public class Image : Widget
     /// An opaque panel or picture (no see-through pixels): while it covers the whole canvas unturned
     /// and fully opaque, nothing drawn before it can be seen, so nothing before it is drawn (the loading screen).
     /// </summary>
-    public bool IsOpaque { get; set; }
+    public bool IsOpaque
+    {
+        get => isOpaque;
+        set
+        {
+            if (isOpaque == value) return;
+            isOpaque = value;
+            // The drawing keeps a list of the pictures that may hide the canvas with the drawing order.
+            Tree?.NoteOrderChange();
+        }
+    }
+
+    private bool isOpaque;
 
     /// <summary>True when this frame it hides everything drawn before it.</summary>
     public bool HidesCanvas

@@ -8,7 +8,7 @@ namespace Mazewalk.Engine.Widgets;
 /// <summary>A node that draws: colour and opacity, and whether the pointer can hit it.</summary>
 public abstract class Widget : Node, IFadeable
 {
-    protected Widget(string? name = null) : base(name) { }
+    protected Widget(string? name = null) : base(name) => affectsHits = true;
 
     public Color Color { get; set; } = Color.White;
     public float Alpha
@@ -18,7 +18,20 @@ public abstract class Widget : Node, IFadeable
     }
 
     /// <summary>The pointer stops at this widget (and reaches what it handles) when true.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget == value) return;
+            raycastTarget = value;
+            // A handler's rectangle is where a tap lands for it (the keyboard's taps), caught or not.
+            affectsHits = value || this is IPointerHandler;
+            Tree?.NoteHitChange();
+        }
+    }
+
+    private bool raycastTarget = true;
 
     /// <summary>Opacity after every enclosing canvas group.</summary>
     public float EffectiveAlpha => Color.A * GroupsAlphaAbove;

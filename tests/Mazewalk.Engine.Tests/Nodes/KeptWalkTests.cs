@@ -132,4 +132,53 @@ public class KeptWalkTests : EngineTest
 
         Assert.Empty(log);
     }
+
+    // A kept answer to "what does a tap here reach" is good while the tree's hit changes stand.
+    [Theory]
+    [InlineData("button moved", true)]
+    [InlineData("parent moved", true)]
+    [InlineData("parent scaled", true)]
+    [InlineData("parent turned", true)]
+    [InlineData("button resized", true)]
+    [InlineData("button's pivot changed", true)]
+    [InlineData("panel stops catching the pointer", true)]
+    [InlineData("group lets the pointer through", true)]
+    [InlineData("group's buttons switched off", true)]
+    [InlineData("button switched off", true)]
+    [InlineData("button hidden", true)]
+    [InlineData("figure's part moved", false)]
+    [InlineData("label resized", false)]
+    [InlineData("button moved to where it is", false)]
+    public void A_change_that_can_change_what_a_tap_reaches_is_counted(string change, bool counted)
+    {
+        var parent = Add(new Node("parent"));
+        var group = parent.Add(new CanvasGroup("group"));
+        var panel = group.Add(new Image("panel") { Size = new Vector2(300, 300) });
+        var button = group.Add(new Button("button") { Size = new Vector2(100, 100), LocalPosition = new Vector2(50, 0) });
+        var part = parent.Add(new Image("part") { Size = new Vector2(50, 50), RaycastTarget = false });
+        var label = Text(parent, "label");
+        Host.RunFrames(1);
+        foreach (var n in new Node[] { panel, button, part, label }) _ = n.WorldRect;
+        var before = Host.Tree.HitChanges;
+
+        switch (change)
+        {
+            case "button moved": button.LocalPosition += new Vector2(10, 0); break;
+            case "parent moved": parent.LocalPosition += new Vector2(0, 10); break;
+            case "parent scaled": parent.LocalScale = new Vector2(0.5f, 0.5f); break;
+            case "parent turned": parent.LocalRotation = 90; break;
+            case "button resized": button.Size = new Vector2(120, 100); break;
+            case "button's pivot changed": button.Pivot = Vector2.Zero; break;
+            case "panel stops catching the pointer": panel.RaycastTarget = false; break;
+            case "group lets the pointer through": group.BlocksRaycasts = false; break;
+            case "group's buttons switched off": group.Interactable = false; break;
+            case "button switched off": button.Interactable = false; break;
+            case "button hidden": button.Hidden = true; break;
+            case "figure's part moved": part.LocalPosition += new Vector2(5, 5); break;
+            case "label resized": label.Size = new Vector2(200, 40); break;
+            case "button moved to where it is": button.LocalPosition = new Vector2(50, 0); break;
+        }
+
+        Assert.Equal(counted, Host.Tree.HitChanges != before);
+    }
 }

@@ -22,22 +22,10 @@ public sealed class KeyboardPlayTests : IDisposable
     public void Fights_level_ups_and_loot_are_played_by_keys_alone()
     {
         var host = game.Launch(seed: 7);
-        var phases = new CarefulPlayer(host, 7);
-        var seen = new HashSet<Phase>();
-        var roomsEntered = new HashSet<(int, int)>();
-        var end = host.Time + 400;
-        var trail = new List<(Phase, double)>();
-        while (host.Time < end && !(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot }) && roomsEntered.Count >= 3))
-        {
-            var phase = phases.CurrentPhase();
-            if (trail.Count == 0 || trail[^1].Item1 != phase) trail.Add((phase, host.Time));
-            seen.Add(phase);
-            if (BoxControllers.GetController<RoomsController>()?.CurrentRoom is { } room) roomsEntered.Add((room.Position.PosX, room.Position.PosY));
-            if (!PressFor(host, phase)) host.RunSeconds(0.1);
-        }
+        var (seen, roomsEntered, trail) = PlayByKeys(host, 7);
 
         Assert.True(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot }),
-            $"seen {string.Join(", ", seen)}; now {phases.CurrentPhase()}, focused {((KeyboardController)host.KeyRouter!).Focused?.Name}, at {host.Time:F1} s, pressable {string.Join(", ", Mazewalk.Engine.Nodes.DrawOrder.Enumerate(host.Tree.Root).OfType<Mazewalk.Engine.Widgets.Button>().Where(KeyboardController.IsPressable).Select(b => b.Name))}, scene {host.Tree.SceneRoot.Name}; trail {string.Join(" ", trail.Select(t => $"{t.Item1}@{t.Item2:F0}"))}");
+            $"seen {string.Join(", ", seen)}; now {new CarefulPlayer(host, 7).CurrentPhase()}, focused {((KeyboardController)host.KeyRouter!).Focused?.Name}, at {host.Time:F1} s, pressable {string.Join(", ", Mazewalk.Engine.Nodes.DrawOrder.Enumerate(host.Tree.Root).OfType<Mazewalk.Engine.Widgets.Button>().Where(KeyboardController.IsPressable).Select(b => b.Name))}, scene {host.Tree.SceneRoot.Name}; trail {string.Join(" ", trail.Select(t => $"{t.Item1}@{t.Item2:F0}"))}");
         Assert.True(roomsEntered.Count >= 3, $"only {roomsEntered.Count} rooms were entered by keys");
         Assert.Empty(game.ConsoleErrors);
     }
@@ -141,6 +129,48 @@ public sealed class KeyboardPlayTests : IDisposable
 
         host.PressKey(Key.Tab);
         Assert.NotSame(focused, keys.Focused);
+    }
+
+    [Fact]
+    public void The_focus_frame_and_digits_kept_from_frame_to_frame_are_where_placing_them_anew_puts_them()
+    {
+        var host = game.Launch(seed: 7);
+        var frame = host.Tree.Persistent.FindInDescendants<KeyFocusFrame>()!;
+        string Placement() => string.Join(" ", frame.Descendants().Select(n => $"{n.Name}:{n.ActiveSelf}:{n.Position}:{n.Size}"));
+        var misplaced = new List<string>();
+        var frames = 0;
+        host.FrameStepped += _ =>
+        {
+            frames++;
+            var kept = Placement();
+            frame.PlaceNow();
+            if (Placement() != kept && misplaced.Count < 5) misplaced.Add($"at {host.Time:F2} s the frame showed {kept}, but belongs at {Placement()}");
+        };
+
+        var (seen, _, _) = PlayByKeys(host, 7);
+
+        Assert.True(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot }), $"seen only {string.Join(", ", seen)}");
+        Assert.True(frames > 1000, $"only {frames} frames were checked");
+        Assert.Empty(misplaced);
+    }
+
+    // Fights, level-ups, loot and rooms walked into, with a key press whenever one can be made.
+    private static (HashSet<Phase> Seen, HashSet<(int, int)> RoomsEntered, List<(Phase, double)> Trail) PlayByKeys(HeadlessHost host, int seed)
+    {
+        var phases = new CarefulPlayer(host, seed);
+        var seen = new HashSet<Phase>();
+        var roomsEntered = new HashSet<(int, int)>();
+        var end = host.Time + 400;
+        var trail = new List<(Phase, double)>();
+        while (host.Time < end && !(seen.IsSupersetOf(new[] { Phase.Fighting, Phase.LevelUp, Phase.Loot }) && roomsEntered.Count >= 3))
+        {
+            var phase = phases.CurrentPhase();
+            if (trail.Count == 0 || trail[^1].Item1 != phase) trail.Add((phase, host.Time));
+            seen.Add(phase);
+            if (BoxControllers.GetController<RoomsController>()?.CurrentRoom is { } room) roomsEntered.Add((room.Position.PosX, room.Position.PosY));
+            if (!PressFor(host, phase)) host.RunSeconds(0.1);
+        }
+        return (seen, roomsEntered, trail);
     }
 
     // Seed 3's first fight, on a turn of the warrior's where his skill cards (or his bag) can be pressed.

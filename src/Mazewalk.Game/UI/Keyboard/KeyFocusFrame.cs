@@ -46,7 +46,26 @@ public sealed class KeyFocusFrame : Node
         }
     }
 
+    // What the frame and the digits were placed for: while no tap could reach anything new, the
+    // focus stays and the pointer stays as free, they are where they should be.
+    private int placedAtHitChanges = -1;
+    private Button? placedForChoice;
+    private bool placedWhileBlocked;
+
     public override void Update(float dt)
+    {
+        var tree = Tree!;
+        var blocked = GameHost.Current?.Pointer.BlockAll ?? false;
+        if (tree.HitChanges == placedAtHitChanges && ReferenceEquals(keys.FocusChoice, placedForChoice) && blocked == placedWhileBlocked) return;
+        PlaceNow();
+        // Read after placing: switching the frame's own pieces on or off counts as a change of the tree.
+        placedAtHitChanges = tree.HitChanges;
+        placedForChoice = keys.FocusChoice;
+        placedWhileBlocked = blocked;
+    }
+
+    /// <summary>Puts the frame and the digits where the buttons are now, whatever changed.</summary>
+    internal void PlaceNow()
     {
         // The checks below read the tree's kept drawing order: it is walked again only when the tree changed.
         var target = keys.Focused;

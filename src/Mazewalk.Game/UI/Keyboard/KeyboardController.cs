@@ -30,6 +30,9 @@ public sealed class KeyboardController : IKeyRouter
     /// <summary>The button a press of Enter would press now, shown with the focus frame.</summary>
     public Button? Focused => IsPressable(focused) ? focused : null;
 
+    /// <summary>The button the arrows last chose, pressable now or not.</summary>
+    internal Button? FocusChoice => focused;
+
     public void Route(InputState input)
     {
         if (TextInput.Focused != null) return;

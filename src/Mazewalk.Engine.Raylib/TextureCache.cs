@@ -31,8 +31,8 @@ public sealed class TextureCache : IDisposable
     }
 
     private readonly Dictionary<string, Entry> textures = new(StringComparer.Ordinal);
-    // Every frame draws the same few hundred sprites: found by reference, their paths are not hashed again.
-    private readonly Dictionary<Sprite, Entry> bySprite = new(ReferenceEqualityComparer.Instance);
+    // Every frame draws the same few hundred sprites: found by their number, their paths are not hashed again.
+    private Entry?[] bySprite = new Entry?[256];
     private readonly List<string> released = new();
     private readonly Func<string, Texture2D?> load;
     private readonly Action<Texture2D> unload;
@@ -62,7 +62,7 @@ public sealed class TextureCache : IDisposable
     public Texture2D? Get(Sprite sprite)
     {
         if (sprite.Path == null) return null;
-        if (bySprite.TryGetValue(sprite, out var seen) && !seen.Released)
+        if (sprite.Id < bySprite.Length && bySprite[sprite.Id] is { Released: false } seen)
         {
             seen.LastUsed = frame;
             return seen.Texture;
@@ -75,7 +75,8 @@ public sealed class TextureCache : IDisposable
             textures[sprite.Path] = known = new Entry(result);
         }
         known.LastUsed = frame;
-        bySprite[sprite] = known;
+        if (sprite.Id >= bySprite.Length) Array.Resize(ref bySprite, Math.Max(sprite.Id + 1, bySprite.Length * 2));
+        bySprite[sprite.Id] = known;
         return known.Texture;
     }
 
@@ -110,7 +111,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var e in textures.Values) if (e.Texture is { } texture) unload(texture);
         textures.Clear();
-        bySprite.Clear();
+        Array.Clear(bySprite);
     }
 
     private static Texture2D? LoadFromFile(string path)

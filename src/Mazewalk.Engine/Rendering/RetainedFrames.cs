@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Nodes;
 
@@ -16,7 +17,13 @@ public sealed class RetainedFrames : IRenderer
     private enum Kind : byte { Rect, Sprite, Text, PushClip, PopClip }
 
     private readonly record struct Command(Kind Kind, Rect Rect, Color Color, float Rotation, Vector2 Pivot, Sprite? Sprite, string? Text, float FontSize,
-        bool FlipX = false, bool FlipY = false);
+        bool FlipX = false, bool FlipY = false)
+    {
+        // Field by field without the generated equality's comparers: every frame compares a whole screen's drawing.
+        public bool Same(in Command o) =>
+            Kind == o.Kind && Rect == o.Rect && Color == o.Color && Rotation == o.Rotation && Pivot == o.Pivot && ReferenceEquals(Sprite, o.Sprite)
+            && FontSize == o.FontSize && FlipX == o.FlipX && FlipY == o.FlipY && (ReferenceEquals(Text, o.Text) || string.Equals(Text, o.Text, StringComparison.Ordinal));
+    }
 
     private readonly IRenderer target;
     private List<Command> frame = new();
@@ -66,7 +73,7 @@ public sealed class RetainedFrames : IRenderer
         FramesDrawn++;
         FramesSinceDrawn = 0;
         target.BeginFrame(clear);
-        foreach (var c in frame)
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(frame))
         {
             switch (c.Kind)
             {
@@ -86,8 +93,10 @@ public sealed class RetainedFrames : IRenderer
     private bool SameAsShown()
     {
         if (frame.Count != shown.Count) return false;
-        for (var i = 0; i < frame.Count; i++)
-            if (!frame[i].Equals(shown[i])) return false;
+        var now = CollectionsMarshal.AsSpan(frame);
+        var before = CollectionsMarshal.AsSpan(shown);
+        for (var i = 0; i < now.Length; i++)
+            if (!now[i].Same(before[i])) return false;
         return true;
     }
 

@@ -12,7 +12,13 @@ public sealed class Sprite
         Name = name;
         Size = size;
         Path = path;
+        Id = Interlocked.Increment(ref made) - 1;
     }
+
+    private static int made;
+
+    /// <summary>The sprite's number in this run, from 0 up without gaps: a renderer's tables are indexed by it.</summary>
+    public int Id { get; }
 
     public string Name { get; }
     /// <summary>Size in pixels, read from the file's header; (0,0) when the file is missing.</summary>

@@ -37,11 +37,18 @@ public class Button : Image, IPointerHandler
     {
         get
         {
-            if (!Interactable) return false;
-            for (var p = Parent; p != null; p = p.Parent) if (p is CanvasGroup g && !g.Interactable) return false;
-            return true;
+            // Asked by the drawing and the keyboard every frame; whatever could change it counts as a hit change.
+            if (Tree is { } tree && ReferenceEquals(tree, interactableIn) && tree.HitChanges == interactableAt) return interactableKept;
+            var result = Interactable;
+            for (var p = Parent; p != null && result; p = p.Parent) if (p is CanvasGroup g && !g.Interactable) result = false;
+            (interactableIn, interactableAt, interactableKept) = (Tree, Tree?.HitChanges ?? 0, result);
+            return result;
         }
     }
+
+    private SceneTree? interactableIn;
+    private int interactableAt;
+    private bool interactableKept;
 
     /// <summary>Runs the click as if tapped (tests and keyboard shortcuts); does nothing when not interactable.</summary>
     public bool SimulateClick()

@@ -41,7 +41,7 @@ public class Label : Widget
     public (List<List<TextRun>> Lines, float FontSize) Layout()
     {
         var key = new LayoutKey(Text ?? "", Color.WithAlpha(1f), FontSize, Size, Wrap, AutoShrink, MinFontSize, LineSpacing, Measurer);
-        if (layout == null || !layout.Key.Equals(key)) layout = MakeLayout(key);
+        if (layout == null || !layout.Key.Same(key)) layout = MakeLayout(key);
         return (layout.Lines, layout.FontSize);
     }
 
@@ -60,7 +60,13 @@ public class Label : Widget
     }
 
     private readonly record struct LayoutKey(string Text, Color Color, float FontSize, Vector2 Box, bool Wrap, bool AutoShrink,
-        float MinFontSize, float LineSpacing, ITextMeasurer Measurer);
+        float MinFontSize, float LineSpacing, ITextMeasurer Measurer)
+    {
+        // Field by field without the generated equality's comparers: every label asks on every frame.
+        public bool Same(in LayoutKey o) =>
+            Color == o.Color && FontSize == o.FontSize && Box == o.Box && Wrap == o.Wrap && AutoShrink == o.AutoShrink && MinFontSize == o.MinFontSize
+            && LineSpacing == o.LineSpacing && ReferenceEquals(Measurer, o.Measurer) && (ReferenceEquals(Text, o.Text) || string.Equals(Text, o.Text, StringComparison.Ordinal));
+    }
 
     /// <summary>A layout with the drawn widths of its runs, measured by one renderer at one drawn size.</summary>
     private sealed class CachedLayout(LayoutKey key, List<List<TextRun>> lines, float fontSize)

@@ -181,4 +181,25 @@ public class KeptWalkTests : EngineTest
 
         Assert.Equal(counted, Host.Tree.HitChanges != before);
     }
+
+    [Fact]
+    public void A_buttons_kept_interactability_follows_its_groups_and_its_parent_at_once()
+    {
+        var open = Add(new CanvasGroup("open"));
+        var closed = Add(new CanvasGroup("closed") { Interactable = false });
+        var button = open.Add(new Button("button"));
+        var seen = new List<bool> { button.IsInteractable };
+
+        open.Interactable = false;
+        seen.Add(button.IsInteractable);
+        open.Interactable = true;
+        seen.Add(button.IsInteractable);
+        button.SetParent(closed);
+        seen.Add(button.IsInteractable);
+        closed.Interactable = true;
+        button.Interactable = false;
+        seen.Add(button.IsInteractable);
+
+        Assert.Equal(new[] { true, false, true, false, false }, seen);
+    }
 }

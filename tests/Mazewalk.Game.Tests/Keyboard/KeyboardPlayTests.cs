@@ -154,6 +154,24 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Empty(misplaced);
     }
 
+    [Fact]
+    public void A_used_skill_card_takes_its_digit_and_its_taps_with_it()
+    {
+        var host = StartFightOnPlayersTurn();
+        var cards = KeyboardController.NumberedButtons();
+        var used = cards.OfType<Mazewalk.Game.UI.Buttons.SkillButton>().First(b => b.IsActive && KeyboardController.IsPressable(b));
+        var digit = cards.ToList().IndexOf(used);
+        var plate = host.Tree.Persistent.FindInDescendants<KeyFocusFrame>()!.Find("KeyHintPlate" + (digit + 1))!;
+        Assert.True(plate.ActiveSelf, "the card's digit was not shown before it was used");
+
+        host.PressKey((Key)((int)Key.D1 + digit));
+        host.RunSeconds(0.5);
+
+        Assert.True(used.IsHide, "the key did not use the card");
+        Assert.False(KeyboardController.IsPressable(used), "a used card can still be pressed");
+        Assert.False(plate.ActiveSelf, "the used card's digit stays where the card was");
+    }
+
     // Fights, level-ups, loot and rooms walked into, with a key press whenever one can be made.
     private static (HashSet<Phase> Seen, HashSet<(int, int)> RoomsEntered, List<(Phase, double)> Trail) PlayByKeys(HeadlessHost host, int seed)
     {

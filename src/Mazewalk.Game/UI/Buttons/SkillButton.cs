@@ -88,6 +88,8 @@ public class SkillButton : ButtonMy
     {
         IsActive = false;
         isHide = true;
+        // Gone from sight, it takes no tap, shows no digit and no hover text until the skills are shown again.
+        SetInteractable(false);
         if (canvasGroup == null) return;
         Tweens.KillTarget(canvasGroup);
         canvasGroup.DoFade(0f, FadeTime).OnComplete(() => descriptionText.SetActive(false));

@@ -10,7 +10,8 @@ namespace Mazewalk.Benchmarks;
 /// disk's flushes drift by a millisecond from one second to the next, more than a small save costs;
 /// <see cref="SaveBenchmarks"/> runs each method in a block of its own, so its ratios at the small
 /// sizes swing with that drift. Here both sides of every pair meet the same disk, and the medians
-/// of the pairs are compared.
+/// of the pairs are compared. The save's time is the game thread's: the folder's flush, which runs
+/// on a worker thread, is waited for after it, outside the timing.
 /// </summary>
 public static class SaveRatio
 {
@@ -45,7 +46,11 @@ public static class SaveRatio
         for (var i = -10; i < pairs; i++)
         {
             // The first pairs only warm up the code and the disk's caches.
-            var (s, p) = (Time(LoadSaveManager.SaveGame), Time(PlainWrite));
+            var s = Time(LoadSaveManager.SaveGame);
+            // The save's folder flush goes on after it on a worker thread; in play the next save is
+            // seconds away, so the plain write is not made to share the disk with it.
+            SaveFile.WaitForFolderFlushes(TimeSpan.FromSeconds(5));
+            var p = Time(PlainWrite);
             var (l, r) = (Time(LoadSaveManager.LoadData), Time(() => File.ReadAllBytes(game.SavePath)));
             if (i < 0) continue;
             (save[i], plain[i], load[i], read[i]) = (s, p, l, r);

@@ -108,6 +108,8 @@ public sealed class DesktopRunner
             }
         }
 
+        // The last save's rename is made durable before the process goes.
+        SaveFile.WaitForFolderFlushes(TimeSpan.FromSeconds(2));
         var failed = window.Capture.FailedCount;
         if (exitedOnTime && pending.Count > 0)
         {

@@ -27,6 +27,19 @@ public class SaveWritingTests
     }
 
     [Fact]
+    public void Saves_in_quick_succession_leave_the_last_in_place_and_their_folder_flushes_all_end()
+    {
+        using var world = new SaveWorld();
+        var path = Path.Combine(world.Folder, "SaveGame.json");
+
+        for (var i = 0; i < 50; i++) SaveFile.WriteReplacing(path, stream => stream.Write(Encoding.UTF8.GetBytes($"save {i}")));
+
+        Assert.True(SaveFile.WaitForFolderFlushes(TimeSpan.FromSeconds(10)), "the folder flushes did not end");
+        Assert.Equal("save 49", File.ReadAllText(path));
+        Assert.Equal(new[] { path }, Directory.GetFiles(world.Folder));
+    }
+
+    [Fact]
     public void A_failed_save_point_is_reported_and_the_game_goes_on()
     {
         using var world = new SaveWorld();

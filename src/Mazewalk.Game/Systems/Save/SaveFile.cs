@@ -15,8 +15,9 @@ public static class SaveFile
     /// Replaces the file at <paramref name="path"/> with what <paramref name="writeContent"/> writes.
     /// The new content goes to a temporary file of a name never used before (so no leftover of an
     /// earlier run, not even a folder of that name, can block it), is flushed to the disk, moved over
-    /// the old file, and the folder is flushed so the new name survives a power cut. If anything
-    /// fails before the move the old file is untouched, and the exception goes to the caller.
+    /// the old file, and the folder is flushed on a worker thread so the new name survives a power
+    /// cut. If anything fails before the move the old file is untouched, and the exception goes to
+    /// the caller.
     /// </summary>
     public static void WriteReplacing(string path, Action<Stream> writeContent)
     {
@@ -41,7 +42,41 @@ public static class SaveFile
         {
             Release(replaced);
         }
-        FolderSync.Flush(folder);
+        FlushFolderLater(folder);
+    }
+
+    // The new name is in place and whole on the disk; making the rename itself survive a power cut
+    // is the folder's flush, a journal commit that costs as much as writing a small save. It runs on
+    // a worker thread: until it ends a power cut leaves the save before, whole. A folder removed
+    // meanwhile has nothing left to keep.
+    private static void FlushFolderLater(string folder)
+    {
+        Interlocked.Increment(ref folderFlushesPending);
+        ThreadPool.UnsafeQueueUserWorkItem(static f =>
+        {
+            try { FolderSync.Flush(f); }
+            catch (IOException e) when (Directory.Exists(f)) { DebugConsole.LogWarning($"The save is written, but {e.Message}."); }
+            catch (IOException) { }
+            finally
+            {
+                if (Interlocked.Decrement(ref folderFlushesPending) == 0)
+                    lock (folderFlushed) Monitor.PulseAll(folderFlushed);
+            }
+        }, folder, preferLocal: false);
+    }
+
+    private static int folderFlushesPending;
+    private static readonly object folderFlushed = new();
+
+    /// <summary>Waits until every folder flush asked for so far has ended (the game's exit); false when the time ran out first.</summary>
+    public static bool WaitForFolderFlushes(TimeSpan timeout)
+    {
+        lock (folderFlushed)
+        {
+            while (Volatile.Read(ref folderFlushesPending) > 0)
+                if (!Monitor.Wait(folderFlushed, timeout)) return false;
+        }
+        return true;
     }
 
     // The file system frees a replaced file's blocks when its last handle closes. Holding one over

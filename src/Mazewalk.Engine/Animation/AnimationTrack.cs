@@ -64,16 +64,13 @@ public sealed class AnimationTrack
         public bool Find(float time, out int before, out int after, out float t)
         {
             t = 0;
+            before = after = 0;
+            if (times.Length == 0) return false;
             var next = 0;
             while (next < times.Length && times[next] <= time) next++;
-            if (times.Length == 0)
-            {
-                before = after = 0;
-                return false;
-            }
             if (next == 0 || next == times.Length)
             {
-                before = after = next == 0 ? 0 : next - 1;
+                before = after = Math.Max(next - 1, 0);
                 return true;
             }
             (before, after) = (next - 1, next);

@@ -109,8 +109,7 @@ public sealed class SceneTree
     internal void NoteLiveChange()
     {
         liveChanges++;
-        structureChanges++;
-        hitChanges++;
+        NoteOrderChange();
     }
 
     internal void NoteOrderChange()

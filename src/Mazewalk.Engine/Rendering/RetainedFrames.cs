@@ -22,7 +22,7 @@ public sealed class RetainedFrames : IRenderer
         // Field by field without the generated equality's comparers: every frame compares a whole screen's drawing.
         public bool Same(in Command o) =>
             Kind == o.Kind && Rect == o.Rect && Color == o.Color && Rotation == o.Rotation && Pivot == o.Pivot && ReferenceEquals(Sprite, o.Sprite)
-            && FontSize == o.FontSize && FlipX == o.FlipX && FlipY == o.FlipY && (ReferenceEquals(Text, o.Text) || string.Equals(Text, o.Text, StringComparison.Ordinal));
+            && FontSize == o.FontSize && FlipX == o.FlipX && FlipY == o.FlipY && string.Equals(Text, o.Text);
     }
 
     private readonly IRenderer target;

@@ -65,7 +65,7 @@ public class Label : Widget
         // Field by field without the generated equality's comparers: every label asks on every frame.
         public bool Same(in LayoutKey o) =>
             Color == o.Color && FontSize == o.FontSize && Box == o.Box && Wrap == o.Wrap && AutoShrink == o.AutoShrink && MinFontSize == o.MinFontSize
-            && LineSpacing == o.LineSpacing && ReferenceEquals(Measurer, o.Measurer) && (ReferenceEquals(Text, o.Text) || string.Equals(Text, o.Text, StringComparison.Ordinal));
+            && LineSpacing == o.LineSpacing && ReferenceEquals(Measurer, o.Measurer) && string.Equals(Text, o.Text);
     }
 
     /// <summary>A layout with the drawn widths of its runs, measured by one renderer at one drawn size.</summary>

@@ -23,19 +23,15 @@ public sealed class XvfbDisplay : IDisposable
             "The window tests need an X display and none is set (DISPLAY), and Xvfb is not installed: " +
             "install the Debian package 'xvfb' (sudo apt-get install xvfb) or run .ci/run, which installs it.");
 
-        for (var number = 90; number < 190; number++)
+        var process = Start(xvfb);
+        var number = WaitForDisplayNumber(process);
+        if (number == null)
         {
-            if (!IsFree(number)) continue;
-            var process = Start(xvfb, number);
-            if (WaitForSocket(process, number))
-            {
-                server = process;
-                Display = ":" + number;
-                return;
-            }
             Stop(process);
+            throw new InvalidOperationException("Xvfb did not start: it named no display within " + StartTimeout.TotalSeconds + " s.");
         }
-        throw new InvalidOperationException("Xvfb did not start on any display from :90 to :189.");
+        server = process;
+        Display = ":" + number;
     }
 
     /// <summary>The value of DISPLAY for the game's process.</summary>
@@ -46,7 +42,9 @@ public sealed class XvfbDisplay : IDisposable
         if (server != null) Stop(server);
     }
 
-    private static Process Start(string xvfb, int number)
+    // The server picks a free display itself and writes its number to standard output (-displayfd 1):
+    // two test runs on one machine never race for the same number or judge each other's locks stale.
+    private static Process Start(string xvfb)
     {
         var info = new ProcessStartInfo(xvfb)
         {
@@ -54,58 +52,20 @@ public sealed class XvfbDisplay : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { ":" + number, "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
         var process = Process.Start(info) ?? throw new InvalidOperationException("Xvfb could not be started.");
-        process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
     }
 
-    // A display is free when no lock names a live server. An X server killed without its own clean-up
-    // leaves its lock and socket behind; left alone they would use up every number in time.
-    private static bool IsFree(int number)
+    private static int? WaitForDisplayNumber(Process process)
     {
-        var lockFile = $"/tmp/.X{number}-lock";
-        var socket = $"/tmp/.X11-unix/X{number}";
-        if (!File.Exists(lockFile)) return !File.Exists(socket);
-        try
-        {
-            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && IsRunning(pid)) return false;
-            File.Delete(lockFile);
-            if (File.Exists(socket)) File.Delete(socket);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    private static bool IsRunning(int pid)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-    }
-
-    private static bool WaitForSocket(Process process, int number)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < StartTimeout)
-        {
-            if (process.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{number}")) return true;
-            Thread.Sleep(50);
-        }
-        return false;
+        var line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(StartTimeout) || line.Result == null) return null;
+        // Keep draining the pipe so the server never blocks on a full one.
+        _ = process.StandardOutput.ReadToEndAsync();
+        return int.TryParse(line.Result.Trim(), out var number) ? number : null;
     }
 
     private static void Stop(Process process)

@@ -104,9 +104,10 @@ public class GameModeController : BaseController
     }
 
     // The saved count belongs to the mode the save names; a new game starts its quest from nothing.
+    // The main menu builds the modes only for its list: the count of the game in progress stays as it is.
     private void RestoreQuestProgress()
     {
-        if (currentGameMode == null) return;
+        if (currentGameMode == null || LoadScene.HasInstance && !LoadScene.Instance.IsGameSceneNow) return;
         var isResumed = LoadSaveManager.IsHaveSave && !LoadSaveManager.IsNewGame;
         var saved = LoadSaveManager.ProgressQuestValue;
         var restored = isResumed ? currentGameMode.Quest.RestoreProgress(saved) : 0;

@@ -186,6 +186,24 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         ApplicationQuit.Request();
     }
 
+    /// <summary>
+    /// A game the game scene can go on with: read at launch or saved since, neither marked new nor won.
+    /// The main menu offers to continue it, and asks before a new quest replaces it.
+    /// </summary>
+    public static bool HasGameInProgress => (IsHaveSave || lastWritten.WrittenCount > 0) && !IsNewGame && !GameIsFinished;
+
+    /// <summary>The warrior's level in the game in progress.</summary>
+    public static int LevelInProgress => Snapshot.DataPlayer.Level;
+
+    /// <summary>
+    /// The next game scene resumes the game in progress from its last save, also one written in this
+    /// run (a game begun fresh at launch and left for the menu): it is the save the next launch would read.
+    /// </summary>
+    public static void ResumeGameInProgress()
+    {
+        if (HasGameInProgress) IsHaveSave = true;
+    }
+
     public SaveDataRooms GetSaveRooms => Snapshot.DataRooms;
     public SaveDataPlayer GetSavePlayer => Snapshot.DataPlayer;
     public SaveDataItems GetSaveItems => Snapshot.DataItems;

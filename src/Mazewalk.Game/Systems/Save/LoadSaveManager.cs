@@ -271,6 +271,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     public static float LoadVolumeSounds => StoredVolume(SoundVolumeKey, dataMain.SoundVolume);
     public static float SaveVolumeSounds { set => dataMain.SoundVolume = KeepVolume(SoundVolumeKey, value); }
     public static int ProgressQuestValue { get => dataMain.ProgressQuestValue; set => dataMain.ProgressQuestValue = value; }
+    /// <summary>The ids that counted towards the current quest, in order.</summary>
+    public static List<int> ProgressQuestIds { get => dataMain.ProgressQuestIds; set => dataMain.ProgressQuestIds = value; }
 
     /// <summary>Back to the state before the first launch step (tests start from nothing).</summary>
     public static void Reset()

@@ -49,6 +49,7 @@ public static class GameSession
         AppmetricaManager.ClearSentEvents();
         FirebaseManager.ClearSentEvents();
         Tweens.KillAll();
+        ApplicationQuit.Reset();
         GameRandom.SetSeed(seed);
     }
 

@@ -110,10 +110,18 @@ public static class ContentLoader
     {
         if (!File.Exists(Path.Combine(folder, STORE_FILE))) return new StoreSettings();
         var store = ReadFile<StoreSettings>(folder, STORE_FILE, out var lines);
-        var address = store.StorePageAddress.Trim();
-        if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
-            Fail(Path.Combine(folder, STORE_FILE), lines, "$.StorePageAddress", $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
-        return new StoreSettings { StorePageAddress = address };
+        string WebAddress(string given, string key)
+        {
+            var address = given.Trim();
+            if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
+                Fail(Path.Combine(folder, STORE_FILE), lines, "$." + key, $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
+            return address;
+        }
+        return new StoreSettings
+        {
+            StorePageAddress = WebAddress(store.StorePageAddress, nameof(StoreSettings.StorePageAddress)),
+            SupportPageAddress = WebAddress(store.SupportPageAddress, nameof(StoreSettings.SupportPageAddress)),
+        };
     }
 
     private static T ReadFile<T>(string folder, string fileName, out JsonLineMap lines) where T : class

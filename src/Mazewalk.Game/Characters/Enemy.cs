@@ -17,6 +17,8 @@ public class Enemy : Character
 {
     /// <summary>How long the dead enemy stays on its panel after its death has been shown.</summary>
     public const float HidePanelDelay = 0.6f;
+    /// <summary>The id of the wait before the dead enemy's panel goes, ended when the scene is left.</summary>
+    public const string HidePanelId = "enemy panel hide";
 
     public Enemy(SCRO_Enemy data) : this(data, new DataEnemy(data), data.ID) { }
 
@@ -65,6 +67,6 @@ public class Enemy : Character
     private void AfterDeathShown()
     {
         view.EndShow.RemoveAllListeners();
-        Tweens.Delay(HidePanelDelay, () => UIManager.GetWindow<CharactersWindow>()?.HideEnemyPanel());
+        Tweens.Delay(HidePanelDelay, () => UIManager.GetWindow<CharactersWindow>()?.HideEnemyPanel()).SetId(HidePanelId);
     }
 }

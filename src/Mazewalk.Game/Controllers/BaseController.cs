@@ -11,6 +11,9 @@ public abstract class BaseController : IInitialize
     public virtual void Initialize() { }
     public virtual void OnStart() { }
 
+    /// <summary>The scene is about to be replaced: stop whatever would go on running into the next one.</summary>
+    public virtual void OnLeaveScene() { }
+
     /// <summary>A new instance with the template's authored field values.</summary>
     public virtual BaseController CreateCopy() => (BaseController)MemberwiseClone();
 }

@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Creators;
 using Mazewalk.Game.Main;
@@ -34,6 +35,9 @@ public class EnemiesController : BaseController
         CurrentEnemy = null;
         AllEnemies = new List<Enemy>();
     }
+
+    /// <summary>A dead enemy's panel is not looked for in the next scene.</summary>
+    public override void OnLeaveScene() => Tweens.Kill(Enemy.HidePanelId);
 
     /// <summary>Places one enemy in a room just created; a test request, while set, chooses every one.</summary>
     public void CrateEnemyInNewRoom(Room room)

@@ -129,7 +129,7 @@ public class FightController : BaseController
         // A second skip, or one outside the player's turn, would hand the enemy an extra turn.
         if (attacking is not Player || isPlayerTurnEnding) return;
         isPlayerTurnEnding = true;
-        Tweens.Delay(WAIT_END_PLAYER_TURN, () =>
+        TurnStep(WAIT_END_PLAYER_TURN, () =>
         {
             SetInventoryButton(false);
             skillWindow!.EndHide.AddListener(() =>
@@ -170,7 +170,7 @@ public class FightController : BaseController
     /// <summary>The enemy's choice, after a short pause: a random usable skill, or the end of its turn.</summary>
     public void SelectEnemySkill()
     {
-        Tweens.Delay(WAIT_ENEMY_CHOICE, () =>
+        TurnStep(WAIT_ENEMY_CHOICE, () =>
         {
             var energy = enemy!.Data.GetValuePerk(TypePerk.Energy);
             // Only skills the block shows can be used: a skill beyond the last button has none.
@@ -182,7 +182,7 @@ public class FightController : BaseController
             }
             if (candidates.Count == 0)
             {
-                Tweens.Delay(WAIT_END_ENEMY_TURN, () =>
+                TurnStep(WAIT_END_ENEMY_TURN, () =>
                 {
                     SetInventoryButton(true);
                     skillWindow!.EndHide.AddListener(() =>
@@ -220,6 +220,16 @@ public class FightController : BaseController
         PlayerAttack();
         eventsController!.EnemyEndAttack();
     }
+
+    /// <summary>Ends the fight where it stands: no waiting step of a turn goes on (the scene is being left).</summary>
+    public override void OnLeaveScene()
+    {
+        Tweens.Kill(this);
+        applySkill?.Stop();
+    }
+
+    // A pause between two steps of a turn, ended with the fight.
+    private void TurnStep(float seconds, Action then) => Tweens.Delay(seconds, then).SetId(this);
 
     private static void RefillEnergy(Character character)
     {

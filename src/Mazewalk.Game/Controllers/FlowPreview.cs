@@ -15,7 +15,8 @@ namespace Mazewalk.Game.Controllers;
 /// For looking at the reward windows in the real window without playing up to them: with the
 /// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, questinfo, map, search (a
 /// real search of the player's room), inventory, itemcard, notice, enemycard, roomcard, menu, modes,
-/// settings (in the main menu) or settingsgame, the game opens that window with sample data one second
+/// newquest (the question before a new quest replaces the game in progress), settings (in the main
+/// menu) or settingsgame, the game opens that window with sample data one second
 /// after it starts. Players never set it.
 /// </summary>
 public static class FlowPreview
@@ -36,6 +37,7 @@ public static class FlowPreview
         var asked = Environment.GetEnvironmentVariable(Variable);
         if (asked == "modes") BoxControllers.GetController<MenuController>()?.OpenSelectGameModeWindow();
         if (asked == "settings") BoxControllers.GetController<MenuController>()?.OpenSettingsWindow();
+        if (asked == "newquest") BoxControllers.GetController<MenuController>()?.ChooseGameMode(0);
     }
 
     private static IEnumerator CoShow(string asked)
@@ -87,6 +89,7 @@ public static class FlowPreview
                 break;
             case "menu":
             case "modes":
+            case "newquest":
             case "settings":
                 LoadScene.Instance.LoadMainMenu();
                 break;

@@ -356,6 +356,7 @@ public class GameController : BaseController
         // The kill count belonged to the quest just done; the next quest starts from nothing, and
         // the next mode's lists from their beginnings.
         LoadSaveManager.ProgressQuestValue = 0;
+        LoadSaveManager.ProgressQuestIds = new List<int>();
         Modes?.KeepStartPositionsOf(LoadSaveManager.GetIdGameMode);
         // The last quest done means the game is won, even if the player quits before the window's button.
         if (Modes?.IsLastQuest == true) LoadSaveManager.SetGameFinished = true;

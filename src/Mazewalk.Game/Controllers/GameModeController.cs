@@ -63,7 +63,7 @@ public class GameModeController : BaseController
         var previous = currentGameMode;
         SelectGameMode();
         if (currentGameMode == null) return;
-        if (currentGameMode != previous) LoadSaveManager.ProgressQuestValue = currentGameMode.Quest.ProgressValue;
+        if (currentGameMode != previous) KeepProgress(currentGameMode.Quest);
         BoxControllers.GetController<RoomsController>()?.SetRoomsFromMode(currentGameMode.Rooms, currentGameMode.SpawnRandomRooms);
         BoxControllers.GetController<EnemiesController>()?.GetCreator.SetEnemiesFromMode(currentGameMode.Enemies, currentGameMode.SpawnRandomEnemies);
         BoxControllers.GetController<Items.ItemsController>()?.SetItemsFromMode(currentGameMode, LoadSaveManager.GetCounterItems);
@@ -104,15 +104,23 @@ public class GameModeController : BaseController
     }
 
     // The saved count belongs to the mode the save names; a new game starts its quest from nothing.
+    // The main menu builds the modes only for its list: the count of the game in progress stays as it is.
     private void RestoreQuestProgress()
     {
-        if (currentGameMode == null) return;
+        if (currentGameMode == null || LoadScene.HasInstance && !LoadScene.Instance.IsGameSceneNow) return;
         var isResumed = LoadSaveManager.IsHaveSave && !LoadSaveManager.IsNewGame;
         var saved = LoadSaveManager.ProgressQuestValue;
-        var restored = isResumed ? currentGameMode.Quest.RestoreProgress(saved) : 0;
+        var restored = isResumed ? currentGameMode.Quest.RestoreProgress(saved, LoadSaveManager.ProgressQuestIds) : 0;
         if (isResumed && restored != saved)
             LogManager.LogError($"The saved quest progress {saved} is more than the quest of mode {currentGameMode.Id} asks for; it is taken as {restored}.");
-        LoadSaveManager.ProgressQuestValue = restored;
+        KeepProgress(currentGameMode.Quest);
+    }
+
+    // Into the save data: the count and the ids that made it.
+    private static void KeepProgress(DataQuest quest)
+    {
+        LoadSaveManager.ProgressQuestValue = quest.ProgressValue;
+        LoadSaveManager.ProgressQuestIds = quest.GetCountedIds.ToList();
     }
 
     private void EnemyDeath(Enemy enemy) => Count(enemy.IdSave);
@@ -123,7 +131,7 @@ public class GameModeController : BaseController
     {
         if (currentGameMode == null) return;
         currentGameMode.Quest.TryAddIdObject(id);
-        LoadSaveManager.ProgressQuestValue = currentGameMode.Quest.ProgressValue;
+        KeepProgress(currentGameMode.Quest);
     }
 
     private void ChangeQuestSlider()

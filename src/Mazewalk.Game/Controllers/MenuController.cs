@@ -1,3 +1,5 @@
+using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
@@ -13,7 +15,44 @@ public class MenuController : BaseController
 
     public void OpenShopWindow() => UIManager.GetWindow<InfoWindow>()?.ShowInfo(Localizator.Instance?.GetTextUI("StoreMessage") ?? "StoreMessage");
 
-    public void OpenSupportProjectWindow() { }
+    /// <summary>The page where players can support the game (content's Store.json); empty when there is none, and the menu then hides the button.</summary>
+    public static string SupportPageAddress => GameContent.Current?.Store.SupportPageAddress ?? "";
+
+    public void OpenSupportProjectWindow()
+    {
+        if (SupportPageAddress.Length > 0) UrlOpener.Open(SupportPageAddress);
+    }
+
+    /// <summary>The game in progress goes on where its last save left it.</summary>
+    public void ContinueGame()
+    {
+        if (!LoadSaveManager.HasGameInProgress) return;
+        LoadSaveManager.ResumeGameInProgress();
+        LoadScene.Instance.LoadGameScene();
+    }
+
+    /// <summary>The mode list's start: a new game of the mode, asked first when it would replace the game in progress.</summary>
+    public void ChooseGameMode(int id)
+    {
+        var confirm = UIManager.FindWindow<ConfirmWindow>();
+        if (!LoadSaveManager.HasGameInProgress || confirm == null)
+        {
+            StartGameMode(id);
+            return;
+        }
+        string Text(string key) => Localizator.Instance?.GetTextUI(key) ?? key;
+        var mode = BoxControllers.GetController<GameModeController>()?.GetModes.FirstOrDefault(m => m.Id == LoadSaveManager.GetIdGameMode);
+        var question = string.Format(Text("NewQuestConfirm"), LoadSaveManager.LevelInProgress, mode?.Name ?? "",
+            LoadSaveManager.ProgressQuestValue, mode?.Quest.NeedValue ?? 0);
+        confirm.Ask(question, Text("NewQuestYes"), Text("NewQuestNo"), () => StartGameMode(id));
+    }
+
+    /// <summary>Ends the application as closing its window does, after the last save.</summary>
+    public void QuitGame()
+    {
+        LoadSaveManager.SaveGame();
+        ApplicationQuit.Request();
+    }
 
     public void OpenSettingsWindow() => OpenOverMenu(UIManager.GetWindow<SettingsWindow>());
 

@@ -4,7 +4,7 @@ namespace Mazewalk.Game.Data;
 
 /// <summary>
 /// The app-wide record kept in the save: gold, volumes, completed modes, the current mode, the
-/// tutorial and game-finished flags, the quest progress and the three list cursors.
+/// tutorial and game-finished flags, the quest progress, the three list cursors and what counted towards the quest.
 /// The property order is the order of the keys in the save file.
 /// </summary>
 public class DataMain
@@ -27,6 +27,7 @@ public class DataMain
         CounterItems = other.CounterItems;
         CounterRooms = other.CounterRooms;
         CounterEnemies = other.CounterEnemies;
+        ProgressQuestIds = new List<int>(other.ProgressQuestIds);
     }
 
     [JsonPropertyOrder(0), JsonRequired] public int Gold { get; set; }
@@ -42,4 +43,9 @@ public class DataMain
     [JsonPropertyOrder(9), JsonRequired] public int CounterItems { get; set; }
     [JsonPropertyOrder(10), JsonRequired] public int CounterRooms { get; set; }
     [JsonPropertyOrder(11), JsonRequired] public int CounterEnemies { get; set; }
+    /// <summary>
+    /// The ids that counted towards the current quest, in order: a resumed quest then wants exactly
+    /// what is left. A save written before it was kept has none, and its count is taken the old way.
+    /// </summary>
+    [JsonPropertyOrder(12)] public List<int> ProgressQuestIds { get; set; } = new();
 }

@@ -32,6 +32,12 @@ public static class BoxControllers
     public static T GetController<T>() where T : BaseController =>
         data.TryGetValue(typeof(T), out var c) ? (T)c : null!;
 
+    /// <summary>Tells every controller of the scene that a new scene is on its way, before anything of it is built.</summary>
+    public static void LeaveScene()
+    {
+        foreach (var controller in order.ToArray()) controller.OnLeaveScene();
+    }
+
     /// <summary>Empties the registry and its subscribers (a fresh start in tests).</summary>
     public static void Reset()
     {

@@ -67,6 +67,9 @@ public class LoadScene : Singleton<LoadScene>
         }
         IsLoading = true;
         loadingScene = scene;
+        // The old scene stops first: a step of it still waiting (the enemy's turn after the blow that
+        // killed, say) would otherwise fire into the new scene before its windows exist.
+        BoxControllers.LeaveScene();
         GameHost.Current!.StartRoutine(this, CoLoadScene((int)scene));
     }
 

@@ -26,4 +26,19 @@ public class StoredVolumesTests
         Assert.True(audio.Music.IsPlaying);
         Assert.Matches("^(exploring|fight)[0-9]$", audio.MusicPlayed[^1]);
     }
+
+    [Fact]
+    public void The_volumes_in_the_settings_win_over_those_a_save_still_holds()
+    {
+        using var game = new TestGame();
+        LoadSaveManager.Reset();
+        File.WriteAllText(Path.Combine(game.DataDir, "SaveGame.json"), SaveLayoutFixture.Document);
+        File.WriteAllText(Path.Combine(game.DataDir, "Settings.json"), "{\"MusicVolume\":\"0.7\"}");
+
+        game.Boot();
+        game.Host.RunSeconds(4);
+
+        // The sound volume is not in the settings yet: the save's stands.
+        Assert.Equal((0.7f, 1f), (AudioManager.Instance.maxVolumeMusic, AudioManager.Instance.maxVolumeSound));
+    }
 }

@@ -267,23 +267,27 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "")]
-    [InlineData("{ \"StorePageAddress\": \"\" }", "")]
-    [InlineData("{ \"StorePageAddress\": \" https://store.example.org/mazewalk \" }", "https://store.example.org/mazewalk")]
-    [InlineData("{ \"StorePageAddress\": \"store/mazewalk\" }", null)]
-    [InlineData("{ \"StorePageAddress\": \"javascript:alert(1)\" }", null)]
-    public void The_store_page_is_optional_and_must_be_a_web_address(string? text, string? address)
+    [InlineData(nameof(StoreSettings.StorePageAddress), null, "")]
+    [InlineData(nameof(StoreSettings.StorePageAddress), "", "")]
+    [InlineData(nameof(StoreSettings.StorePageAddress), " https://store.example.org/mazewalk ", "https://store.example.org/mazewalk")]
+    [InlineData(nameof(StoreSettings.StorePageAddress), "store/mazewalk", null)]
+    [InlineData(nameof(StoreSettings.StorePageAddress), "javascript:alert(1)", null)]
+    [InlineData(nameof(StoreSettings.SupportPageAddress), null, "")]
+    [InlineData(nameof(StoreSettings.SupportPageAddress), " https://example.org/support ", "https://example.org/support")]
+    [InlineData(nameof(StoreSettings.SupportPageAddress), "file:///etc/passwd", null)]
+    public void The_store_and_support_pages_are_optional_and_must_be_web_addresses(string key, string? given, string? address)
     {
         var file = Path.Combine(folder, ContentLoader.STORE_FILE);
-        if (text != null) File.WriteAllText(file, text);
+        if (given != null) File.WriteAllText(file, $"{{ \"{key}\": \"{given}\" }}");
         if (address == null)
         {
             var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
-            Assert.Equal((file, "$.StorePageAddress"), (error.File, error.JsonPath));
+            Assert.Equal((file, "$." + key), (error.File, error.JsonPath));
             Assert.Contains("not a web address", error.Problem);
             return;
         }
-        Assert.Equal(address, ContentLoader.Load(folder).Store.StorePageAddress);
+        var store = ContentLoader.Load(folder).Store;
+        Assert.Equal(address, key == nameof(StoreSettings.StorePageAddress) ? store.StorePageAddress : store.SupportPageAddress);
     }
 
     [Fact]

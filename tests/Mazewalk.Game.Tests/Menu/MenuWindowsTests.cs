@@ -1,4 +1,10 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Platform;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Characters;
+using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
@@ -23,7 +29,11 @@ public sealed class MenuWindowsTests : IDisposable
         host.RunSeconds(1);
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        ApplicationQuit.Reset();
+        game.Dispose();
+    }
 
     private static SettingsWindow Settings => UIManager.GetWindow<SettingsWindow>();
     private static MainMenuWindow MainMenu => UIManager.GetWindow<MainMenuWindow>();
@@ -82,27 +92,130 @@ public sealed class MenuWindowsTests : IDisposable
         Assert.Equal(LoadSaveManager.GetGold.ToString(), MainMenu.goldText.Text);
     }
 
-    [Fact]
-    public void A_mode_chosen_in_the_main_menu_starts_a_new_game_of_that_mode()
+    public enum Answer { TapYes, KeysUpAndEnter, TapNo, Escape, Enter }
+
+    [Theory]
+    [InlineData(Answer.TapYes)]
+    [InlineData(Answer.KeysUpAndEnter)]
+    [InlineData(Answer.TapNo)]
+    [InlineData(Answer.Escape)]
+    [InlineData(Answer.Enter)]
+    public void A_new_quest_asks_before_it_replaces_the_game_in_progress_and_each_answer_does_what_it_says(Answer answer)
     {
+        PlayUntilAKillIsCounted();
+        var level = Player().Data.GetValuePerk(TypePerk.Level);
         GoToMainMenu();
         host.Tap(MainMenu.newQuestButton);
         host.RunSeconds(0.6);
-        Assert.True(Modes.IsShown);
-        Assert.False(MainMenu.IsShown);
         var second = Modes.gameModeComponents[1];
-        Assert.True(second.IsOpen);
         host.Tap(second);
-        Assert.Same(second, Modes.SelectedMode);
-        Assert.True(second.IsSelected);
-        Assert.False(Modes.gameModeComponents[0].IsSelected);
-
         host.Tap(Modes.startButton);
+        host.RunSeconds(0.2);
+
+        var confirm = UIManager.GetWindow<ConfirmWindow>();
+        Assert.True(confirm.IsShown);
+        Assert.Equal("Main", host.Scenes.CurrentName);
+        var mode = BoxControllers.GetController<GameModeController>().GetModes[0];
+        Assert.Equal($"Start a new quest? The journey in progress will be lost: level {level}, \"{mode.Name}\" 1/{mode.Quest.NeedValue}.", confirm.questionText.Text);
+        switch (answer)
+        {
+            case Answer.TapYes: host.Tap(confirm.yesButton); break;
+            case Answer.KeysUpAndEnter: host.PressKey(Key.Up); host.PressKey(Key.Enter); break;
+            case Answer.TapNo: host.Tap(confirm.noButton); break;
+            case Answer.Escape: host.PressKey(Key.Escape); break;
+            case Answer.Enter: host.PressKey(Key.Enter); break;
+        }
+        host.RunFrames(2);
+        Assert.False(confirm.IsShown);
+
+        if (answer is Answer.TapYes or Answer.KeysUpAndEnter)
+        {
+            Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Game" && BoxControllers.GetController<GameController>() != null && LoadScene.Instance.IsLoading == false, 10));
+            host.RunSeconds(1);
+            Assert.Equal(1, BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Id);
+            Assert.Equal((1, 0), (Player().Data.GetValuePerk(TypePerk.Level), LoadSaveManager.ProgressQuestValue));
+            Assert.Contains("click_start_game_mode", Mazewalk.Game.Services.AppmetricaManager.SentEvents);
+            Assert.Contains("opne_select_game_mode", Mazewalk.Game.Services.FirebaseManager.SentEvents);
+            return;
+        }
+        // Kept: the menu stays, the mode list with it, and the game in progress is still there to go on with.
+        host.RunSeconds(1);
+        Assert.Equal("Main", host.Scenes.CurrentName);
+        Assert.True(Modes.IsShown);
+        Assert.True(LoadSaveManager.HasGameInProgress);
+        Assert.Equal(1, LoadSaveManager.ProgressQuestValue);
+    }
+
+    [Fact]
+    public void Continue_goes_on_with_the_game_begun_at_this_launch_where_the_way_home_left_it()
+    {
+        PlayUntilAKillIsCounted();
+        var before = Player().Data;
+        var (level, experience, health) = (before.GetValuePerk(TypePerk.Level), before.Experience, before.GetValuePerk(TypePerk.Health));
+        var rooms = BoxControllers.GetController<RoomsController>().GetCountRooms;
+        GoToMainMenu();
+        Assert.True(MainMenu.continueButton.ActiveInHierarchy);
+
+        host.Tap(MainMenu.continueButton);
         Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Game" && BoxControllers.GetController<GameController>() != null && LoadScene.Instance.IsLoading == false, 10));
         host.RunSeconds(1);
-        Assert.Equal(1, BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Id);
-        Assert.Contains("click_start_game_mode", Mazewalk.Game.Services.AppmetricaManager.SentEvents);
-        Assert.Contains("opne_select_game_mode", Mazewalk.Game.Services.FirebaseManager.SentEvents);
+        var after = Player().Data;
+        Assert.Equal((level, experience, health), (after.GetValuePerk(TypePerk.Level), after.Experience, after.GetValuePerk(TypePerk.Health)));
+        Assert.Equal(rooms, BoxControllers.GetController<RoomsController>().GetCountRooms);
+        Assert.Equal(1, BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.ProgressValue);
+    }
+
+    [Fact]
+    public void The_main_menu_shows_only_the_buttons_that_lead_somewhere_from_the_top()
+    {
+        GoToMainMenu();
+        Button[] Shown() => new[] { MainMenu.continueButton, MainMenu.newQuestButton, MainMenu.shopButton, MainMenu.supportProjectButton, MainMenu.settingsButton, MainMenu.quitButton }
+            .Where(b => b.ActiveInHierarchy).OrderByDescending(b => b.LocalPosition.Y).ToArray();
+        // Nothing to open behind "Support us" while the game has no support page.
+        Assert.Equal(new Button[] { MainMenu.continueButton, MainMenu.newQuestButton, MainMenu.shopButton, MainMenu.settingsButton, MainMenu.quitButton }, Shown());
+        Assert.Equal(MainMenuWindow.FirstButtonY, MainMenu.continueButton.LocalPosition.Y);
+
+        // A game that is won has nothing to go on with: a new quest leads the menu.
+        LoadSaveManager.SetGameFinished = true;
+        MainMenu.Show();
+        Assert.Equal(new Button[] { MainMenu.newQuestButton, MainMenu.shopButton, MainMenu.settingsButton, MainMenu.quitButton }, Shown());
+        Assert.Equal(MainMenuWindow.FirstButtonY, MainMenu.newQuestButton.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void Quit_in_the_settings_saves_and_asks_the_application_to_end()
+    {
+        OpenSettingsInGame();
+        Settings.musicSlider.Value = 0.35f;
+        File.Delete(game.SavePath);
+        host.Tap(Settings.quitButton);
+
+        Assert.True(ApplicationQuit.IsRequested);
+        Assert.Contains("\"MusicVolume\":0.35", File.ReadAllText(game.SavePath));
+        Assert.Equal(0.35f, SettingsStore.GetFloat(LoadSaveManager.MusicVolumeKey), 3);
+    }
+
+    [Fact]
+    public void Quit_in_the_main_menu_asks_the_application_to_end_and_the_next_start_goes_on_with_the_game()
+    {
+        PlayUntilAKillIsCounted();
+        GoToMainMenu();
+        host.Tap(MainMenu.quitButton);
+        Assert.True(ApplicationQuit.IsRequested);
+
+        host = game.Launch(seed: 2);
+        host.RunSeconds(1);
+        Assert.Equal(1, BoxControllers.GetController<GameModeController>().GetCurrentGameMode!.Quest.ProgressValue);
+    }
+
+    private static Player Player() => BoxControllers.GetController<PlayersController>().CurrentPlayer!;
+
+    // The first kill of the hunt, and the payout after it, so the game in progress has something to lose.
+    private void PlayUntilAKillIsCounted()
+    {
+        var driver = new CarefulPlayer(host, 1);
+        Assert.True(driver.PlayUntil(p => LoadSaveManager.ProgressQuestValue >= 1 && p is Phase.Exploring or Phase.Fighting or Phase.Map, 600), driver.Describe());
+        host.RunSeconds(1);
     }
 
     [Fact]
@@ -131,15 +244,12 @@ public sealed class MenuWindowsTests : IDisposable
     }
 
     [Fact]
-    public void The_shop_says_it_is_closed_and_support_does_nothing()
+    public void The_shop_says_it_is_closed()
     {
         GoToMainMenu();
         host.Tap(MainMenu.shopButton);
         host.RunSeconds(0.4);
         Assert.Equal(Localizator.Instance.GetTextUI("StoreMessage"), UIManager.GetWindow<InfoWindow>().LastMessage);
-        host.Tap(MainMenu.supportProjectButton);
-        host.RunSeconds(0.6);
-        Assert.True(MainMenu.IsShown);
     }
 
     [Theory]

@@ -142,6 +142,40 @@ public sealed class GameModeControllerTests : IDisposable
         Assert.Equal((current.Quest.NeedValue, progress), (world.QuestSlider.GetMaxValue, world.QuestSlider.GetValue));
     }
 
+    public static TheoryData<int, int[], int[]> ResumedAfterFinds => new()
+    {
+        // mode, ids counted before the quit, still wanted after the resume
+        { 1, new[] { 252 }, new[] { 254, 254, 253 } },
+        { 1, new[] { 253, 254 }, new[] { 254, 252 } },
+        { 0, new[] { 102 }, new[] { 101, -1 } },
+        { 0, new[] { 101, 102 }, new[] { -1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ResumedAfterFinds))]
+    public void A_quest_resumed_after_some_of_it_was_done_wants_exactly_what_is_left(int mode, int[] counted, int[] stillWanted)
+    {
+        var modes = new[]
+        {
+            Mode(0, RoomSet(3), new[] { Enemy(101, 10), Enemy(102, 10) }, wanted: new[] { 101, -1, -1 }),
+            Mode(1, RoomSet(3), new[] { Enemy(103, 10) }, quest: TypeQuest.FindObjects, wanted: new[] { 254, 254, 252, 253 }),
+        };
+        world.LaunchInMode(mode, isNewGame: false);
+        world.Boot(modes);
+        foreach (var id in counted)
+        {
+            if (mode == 0) Kill(id);
+            else world.Player.ItemsPlayer.AddItem(new Item(world.Content.GetItem(id)!));
+        }
+
+        world.SaveAndResume(modes);
+
+        var quest = world.Modes.GetCurrentGameMode!.Quest;
+        Assert.Equal(counted.Length, quest.ProgressValue);
+        Assert.Equal(stillWanted, quest.GetWantedIds);
+        Assert.Equal(counted, LoadSaveManager.ProgressQuestIds);
+    }
+
     [Fact]
     public void A_saved_count_beyond_the_quest_is_cut_to_it_and_reported()
     {

@@ -24,6 +24,7 @@ public class ReadableSaveTests
         ("no Run", Swap(",\"Run\":0", "")),
         ("no IdRoom of the player", Swap("\"IdRoom\":0,", "")),
         ("no IdRoom of an enemy", Swap(",\"IdRoom\":2}", "}")),
+        ("no ids of the quest's progress", Swap(",\"ProgressQuestIds\":[252,254]", "")),
     }.Select(c => new object[] { c.Name, c.Text });
 
     [Theory]
@@ -63,6 +64,20 @@ public class ReadableSaveTests
         Assert.Equal(100, saved.GetSavePlayer.Health);
         Assert.Equal(5, saved.GetSaveItems.DataItems.Count);
         Assert.Equal(101, Assert.Single(saved.GetSaveRooms.Rooms[1].Enemies).Id);
+    }
+
+    [Fact]
+    public void A_save_written_before_the_quests_ids_were_kept_loads_with_its_count()
+    {
+        using var world = new SaveWorld();
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Save", "Fixtures", "SaveFromMain-20270102.json"), world.SavePath);
+
+        LoadSaveManager.LoadData();
+
+        Assert.True(LoadSaveManager.IsHaveSave);
+        Assert.Equal(2, LoadSaveManager.ProgressQuestValue);
+        Assert.Empty(LoadSaveManager.ProgressQuestIds);
+        Assert.Equal(0.25f, LoadSaveManager.LoadVolumeMusic);
     }
 
     [Theory]

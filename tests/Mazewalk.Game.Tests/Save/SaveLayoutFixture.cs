@@ -17,7 +17,7 @@ public static class SaveLayoutFixture
     public const string Document =
         "{\"DataMain\":{\"Gold\":120,\"MusicVolume\":0.25,\"SoundVolume\":1,\"CompleteModes\":[0,0],\"IsNewGame\":false," +
         "\"FinishedTutorial\":true,\"FinishedGame\":false,\"IdCurrentMode\":1,\"ProgressQuestValue\":2,\"CounterItems\":3," +
-        "\"CounterRooms\":4,\"CounterEnemies\":5}," +
+        "\"CounterRooms\":4,\"CounterEnemies\":5,\"ProgressQuestIds\":[252,254]}," +
         "\"DataPlayer\":{\"Id\":0,\"Experience\":250,\"Gender\":1,\"RaceCharacter\":1,\"ClassesCharacter\":[],\"Health\":25," +
         "\"MaxHealth\":30,\"Level\":1,\"Energy\":3,\"MaxEnergy\":3,\"Skills\":[" +
         "{\"Type\":0,\"Level\":1,\"Value\":4,\"Reload\":1,\"Energy\":1,\"ProcentVampire\":0,\"FreezeCount\":0}," +
@@ -72,6 +72,7 @@ public static class SaveLayoutFixture
         LoadSaveManager.SetTutorialFinished = true;
         LoadSaveManager.SetIdCurrentMode = 1;
         LoadSaveManager.ProgressQuestValue = 2;
+        LoadSaveManager.ProgressQuestIds = new List<int> { 252, 254 };
         LoadSaveManager.SetCounterItems = 3;
         LoadSaveManager.SetCounterRooms = 4;
         LoadSaveManager.SetCounterEnemies = 5;

@@ -108,6 +108,8 @@ public sealed class TutorialTests : IDisposable
         Assert.True(host.RunUntil(() => ScreenPlayer.Window<SelectGameModeWindow>().IsShown, 2), "no mode list");
         host.RunSeconds(0.6);
         Assert.True(menu.TryTap(ScreenPlayer.Window<SelectGameModeWindow>().startButton, "start"));
+        // The tutorial's warrior could go on from the menu: a new quest asks first.
+        Assert.True(menu.TryTap(ScreenPlayer.Window<ConfirmWindow>().yesButton, "start anew"));
         Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Game" && LoadScene.Instance.IsLoading == false
             && Players?.CurrentPlayer != null, 20), "no game scene after the menu");
         Assert.True(Tutor.CanMove && Tutor.CanSearch);

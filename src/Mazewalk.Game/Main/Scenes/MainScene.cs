@@ -25,5 +25,6 @@ public static class MainScene
             MainMenuWindowBuilder.Build(),
             SelectGameModeWindowBuilder.Build(),
             SettingsWindowBuilder.Build(),
+            ConfirmWindowBuilder.Build(),
             InfoWindowBuilder.Build()));
 }

@@ -11,6 +11,7 @@ namespace Mazewalk.Game.Systems.Quests;
 public class DataQuest
 {
     private readonly List<int> IdObjects;
+    private readonly List<int> countedIds = new();
 
     public DataQuest(SCRO_DataQuest data)
     {
@@ -31,24 +32,41 @@ public class DataQuest
     /// <summary>The entries still wanted, in the record's order.</summary>
     public IReadOnlyList<int> GetWantedIds => IdObjects;
 
+    /// <summary>The ids that counted, in order (the save keeps them, so a resumed quest wants what is left).</summary>
+    public IReadOnlyList<int> GetCountedIds => countedIds;
+
     public void TryAddIdObject(int id)
     {
-        if (!IdObjects.Remove(id) && !IdObjects.Remove(SCRO_DataQuest.ANY_OBJECT)) return;
+        if (!TakeWanted(id)) return;
         ProgressValue++;
         if (IdObjects.Count == 0) CompleteEvent.Invoke();
         ChangeProgreesEvent.Invoke();
     }
 
-    /// <summary>
-    /// Gives the quest a progress counted earlier (a resumed game): that many entries come off the
-    /// wanted list, wildcards first, so progress and what is still wanted agree. A count beyond
-    /// the quest is cut to its size. Returns the progress taken.
-    /// </summary>
-    public int RestoreProgress(int count)
+    // An exact id is used up before a wildcard.
+    private bool TakeWanted(int id)
     {
-        var taken = Math.Clamp(count, 0, IdObjects.Count);
-        for (var i = 0; i < taken; i++)
-            if (!IdObjects.Remove(SCRO_DataQuest.ANY_OBJECT)) IdObjects.RemoveAt(0);
+        if (!IdObjects.Remove(id) && !IdObjects.Remove(SCRO_DataQuest.ANY_OBJECT)) return false;
+        countedIds.Add(id);
+        return true;
+    }
+
+    /// <summary>
+    /// Gives the quest a progress counted earlier (a resumed game): the saved ids that counted come
+    /// off the wanted list as they did when they were counted, so what is still wanted is what is
+    /// left. A count the ids do not cover (a save that kept only the count) takes that many more
+    /// entries, wildcards first. A count beyond the quest is cut to its size. Returns the progress taken.
+    /// </summary>
+    public int RestoreProgress(int count, IReadOnlyList<int>? counted = null)
+    {
+        var taken = 0;
+        foreach (var id in counted ?? Array.Empty<int>())
+            if (taken < count && TakeWanted(id)) taken++;
+        for (; taken < count && IdObjects.Count > 0; taken++)
+        {
+            var entry = IdObjects.Contains(SCRO_DataQuest.ANY_OBJECT) ? SCRO_DataQuest.ANY_OBJECT : IdObjects[0];
+            TakeWanted(entry);
+        }
         ProgressValue += taken;
         if (taken > 0 && IdObjects.Count == 0) CompleteEvent.Invoke();
         return ProgressValue;

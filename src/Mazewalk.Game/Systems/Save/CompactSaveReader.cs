@@ -56,7 +56,10 @@ internal static class CompactSaveReader
         main.CounterRooms = counterRooms;
         if (!text.Is(",\"CounterEnemies\":"u8) || !text.Int(out var counterEnemies)) return false;
         main.CounterEnemies = counterEnemies;
-        return text.Is("}"u8);
+        // Saves written before the quest's ids were kept end the record here.
+        if (text.Is("}"u8)) return true;
+        if (!text.Is(",\"ProgressQuestIds\":["u8) || !Ints(ref text, main.ProgressQuestIds)) return false;
+        return text.Is("]}"u8);
     }
 
     private static bool Player(ref Cursor text, SaveDataPlayer player)

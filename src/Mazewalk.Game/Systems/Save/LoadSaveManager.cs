@@ -164,7 +164,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
             DebugConsole.LogError($"<color=red>Не удалось удалить сохранение - {e.Message}</color>");
         }
         IsHaveSave = false;
-        dataMain = new DataMain();
+        // The volumes are settings, not progress: the fresh record keeps those in force.
+        dataMain = new DataMain { MusicVolume = LoadVolumeMusic, SoundVolume = LoadVolumeSounds };
     }
 
     /// <summary>Deletes the save and the event log, then asks the application to quit; until then nothing saves or logs.</summary>
@@ -183,6 +184,24 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
             }
         }
         ApplicationQuit.Request();
+    }
+
+    /// <summary>
+    /// A game the game scene can go on with: read at launch or saved since, neither marked new nor won.
+    /// The main menu offers to continue it, and asks before a new quest replaces it.
+    /// </summary>
+    public static bool HasGameInProgress => (IsHaveSave || lastWritten.WrittenCount > 0) && !IsNewGame && !GameIsFinished;
+
+    /// <summary>The warrior's level in the game in progress.</summary>
+    public static int LevelInProgress => Snapshot.DataPlayer.Level;
+
+    /// <summary>
+    /// The next game scene resumes the game in progress from its last save, also one written in this
+    /// run (a game begun fresh at launch and left for the menu): it is the save the next launch would read.
+    /// </summary>
+    public static void ResumeGameInProgress()
+    {
+        if (HasGameInProgress) IsHaveSave = true;
     }
 
     public SaveDataRooms GetSaveRooms => Snapshot.DataRooms;
@@ -242,11 +261,18 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     public static List<int> GetCompleteSelectedModes => dataMain.CompleteModes;
     public static int GetGold => dataMain.Gold;
     public static int SetGold { set => dataMain.Gold = value; }
-    public static float LoadVolumeMusic => dataMain.MusicVolume;
-    public static float SaveVolumeMusic { set => dataMain.MusicVolume = value; }
-    public static float LoadVolumeSounds => dataMain.SoundVolume;
-    public static float SaveVolumeSounds { set => dataMain.SoundVolume = value; }
+    /// <summary>The settings keys of the volumes: settings outlive the save, which a new game wipes.</summary>
+    public const string MusicVolumeKey = "MusicVolume";
+    public const string SoundVolumeKey = "SoundVolume";
+
+    // A game saved before the volumes moved to the settings still gives its own until the player sets them.
+    public static float LoadVolumeMusic => StoredVolume(MusicVolumeKey, dataMain.MusicVolume);
+    public static float SaveVolumeMusic { set => dataMain.MusicVolume = KeepVolume(MusicVolumeKey, value); }
+    public static float LoadVolumeSounds => StoredVolume(SoundVolumeKey, dataMain.SoundVolume);
+    public static float SaveVolumeSounds { set => dataMain.SoundVolume = KeepVolume(SoundVolumeKey, value); }
     public static int ProgressQuestValue { get => dataMain.ProgressQuestValue; set => dataMain.ProgressQuestValue = value; }
+    /// <summary>The ids that counted towards the current quest, in order.</summary>
+    public static List<int> ProgressQuestIds { get => dataMain.ProgressQuestIds; set => dataMain.ProgressQuestIds = value; }
 
     /// <summary>Back to the state before the first launch step (tests start from nothing).</summary>
     public static void Reset()
@@ -350,6 +376,20 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     {
         var loader = LoadScene.Instance;
         return loader != null && loader.IsGameSceneNow;
+    }
+
+    private static float StoredVolume(string key, float fromSave)
+    {
+        if (!SettingsStore.HasKey(key)) return fromSave;
+        var stored = SettingsStore.GetFloat(key, float.NaN);
+        return float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : fromSave;
+    }
+
+    // The settings file is written at once, so only a changed volume is written.
+    private static float KeepVolume(string key, float value)
+    {
+        if (!SettingsStore.HasKey(key) || SettingsStore.GetFloat(key, float.NaN) != value) SettingsStore.SetFloat(key, value);
+        return value;
     }
 
     private static void AllowInterstitials()

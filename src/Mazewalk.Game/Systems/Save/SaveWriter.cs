@@ -47,6 +47,9 @@ public static class SaveWriter
         Int(output, main.CounterRooms);
         Raw(output, ",\"CounterEnemies\":"u8);
         Int(output, main.CounterEnemies);
+        Raw(output, ",\"ProgressQuestIds\":["u8);
+        Ints(output, main.ProgressQuestIds);
+        Raw(output, "]"u8);
 
         Raw(output, "},\"DataPlayer\":"u8);
         Character(output, player);

@@ -39,6 +39,17 @@ public class ApplySkill
     /// <summary>The effects held against a character at its turn start have been applied.</summary>
     public GameEvent EndApplyReceivedEvent { get; } = new();
 
+    // The turn-start effects run on the routine host that outlives scenes; a fight left behind stops them.
+    private Routine? receivedRoutine;
+
+    /// <summary>Stops the turn-start effects still ticking and forgets who waits for either end.</summary>
+    public void Stop()
+    {
+        receivedRoutine?.Stop();
+        EndApplyEvent.RemoveAllListeners();
+        EndApplyReceivedEvent.RemoveAllListeners();
+    }
+
     /// <summary>
     /// One use of the button's skill by <paramref name="attacking"/> against <paramref name="defensive"/>.
     /// A player's skill takes effect at the press, while its icon flies; an enemy's when the icon arrives.
@@ -85,7 +96,7 @@ public class ApplySkill
             foreach (var own in defensive.GetSkills) own.ChangeStateFreeze = false;
             var list = defensive.Data.GetReceivedSkills().Where(s => s.Type != TypeSkill.Defend).ToList();
             if (list.Count == 0) EndApplyReceivedEvent.Invoke();
-            else Coroutines.StartRoutine(CoApplyReceivedSkills(list));
+            else receivedRoutine = Coroutines.StartRoutine(CoApplyReceivedSkills(list));
         }
         catch (Exception e)
         {

@@ -21,11 +21,18 @@ internal static class MenuWindowParts
     /// <summary>A plate button with its caption: gold with dark letters, or dark with light ones.</summary>
     public static T PlateButton<T>(T button, float y, bool gold, out Label caption) where T : Button
     {
-        caption = Ui.Text("Caption", "", UiTheme.FontBody, ButtonSize - new Vector2(60, 30), gold ? UiTheme.Night : UiTheme.Ink);
+        caption = Ui.Text("Caption", "", UiTheme.FontBody, ButtonSize - new Vector2(60, 30));
         button.Size = ButtonSize;
         button.LocalPosition = new Vector2(0, y);
-        button.Sprite = Sprites.Get(gold ? "ui_button" : "ui_button_dark");
         button.Color = Color.White;
+        SetPlate(button, caption, gold);
         return button.With(caption);
+    }
+
+    /// <summary>Makes a plate button gold (the way ahead) or dark.</summary>
+    public static void SetPlate(Button button, Label caption, bool gold)
+    {
+        button.Sprite = Sprites.Get(gold ? "ui_button" : "ui_button_dark");
+        caption.Color = gold ? UiTheme.Night : UiTheme.Ink;
     }
 }

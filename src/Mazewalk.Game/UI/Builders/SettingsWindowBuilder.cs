@@ -9,7 +9,7 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>The settings over a shade: the music and sound sliders, the language and speed switches, the way to the main menu and the close cross.</summary>
+/// <summary>The settings over a shade: the music and sound sliders, the language and speed switches, the way to the main menu, the way out and the close cross.</summary>
 public static class SettingsWindowBuilder
 {
     /// <summary>Over the fight screen and the inventory, under the info window.</summary>
@@ -23,23 +23,24 @@ public static class SettingsWindowBuilder
             Size = SliderSize, LocalPosition = new Vector2(0, y),
             BackgroundSprite = Sprites.Get("ui_slider_back"), FillSprite = Sprites.Get("ui_slider_fill"), HandleColor = UiTheme.Parchment,
         };
-        var music = VolumeSlider("MusicSlider", 240);
-        var sound = VolumeSlider("SoundSlider", 0);
-        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 320));
-        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 80));
-        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), -160, gold: false, out var languageText);
-        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -300, gold: false, out var speedText);
-        var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), -440, gold: false, out var homeText);
+        var music = VolumeSlider("MusicSlider", 290);
+        var sound = VolumeSlider("SoundSlider", 100);
+        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 370));
+        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 180));
+        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), -40, gold: false, out var languageText);
+        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -180, gold: false, out var speedText);
+        var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), SettingsWindow.HomeY, gold: false, out var homeText);
+        var quit = MenuWindowParts.PlateButton(new ButtonMy("QuitButton"), SettingsWindow.QuitY, gold: false, out var quitText);
         var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
         var title = MenuWindowParts.Title("SettingsText");
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
-            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, exit);
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, exit, quit);
         return new SettingsWindow
         {
             Name = "SettingsWindow", DrawGroup = DrawLayer,
-            musicSlider = music, soundSlider = sound, buttonExit = exit, buttonClose = close,
-            musicText = musicText, soundsText = soundsText, settingsText = title, homeText = homeText,
+            musicSlider = music, soundSlider = sound, buttonExit = exit, buttonClose = close, quitButton = quit,
+            musicText = musicText, soundsText = soundsText, settingsText = title, homeText = homeText, quitText = quitText,
             languageButton = language, languageText = languageText, speedButton = speed, speedText = speedText,
         }.With(background);
     }

@@ -123,7 +123,9 @@ public sealed class KeyboardController : IKeyRouter
         yield return UIManager.FindWindow<AdRewardWindow>()?.cancelButton;
         yield return UIManager.FindWindow<QuestWindow>()?.GetCloseButton;
         yield return ActionButton(TypePlayerAction.Go);
+        yield return UIManager.FindWindow<ConfirmWindow>()?.noButton;
         yield return UIManager.FindWindow<SelectGameModeWindow>()?.startButton;
+        yield return UIManager.FindWindow<MainMenuWindow>()?.continueButton;
         yield return UIManager.FindWindow<MainMenuWindow>()?.newQuestButton;
     }
 

@@ -42,7 +42,7 @@ public class SelectGameModeWindow : Window
             if (selectedMode is not { IsOpen: true } mode) return;
             AppmetricaManager.LogEvent("click_start_game_mode");
             FirebaseManager.LogEvent("click_start_game_mode");
-            BoxControllers.GetController<MenuController>()?.StartGameMode(mode.Id);
+            BoxControllers.GetController<MenuController>()?.ChooseGameMode(mode.Id);
         };
     }
 

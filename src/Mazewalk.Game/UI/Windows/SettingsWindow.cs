@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Data.Enums;
@@ -9,17 +10,23 @@ using Mazewalk.Game.Systems.Save;
 namespace Mazewalk.Game.UI.Windows;
 
 /// <summary>
-/// The settings: the music and sound volumes, the language, the animation speed, and in the game
-/// scene the way back to the main menu.
+/// The settings: the music and sound volumes, the language, the animation speed, in the game
+/// scene the way back to the main menu, and the way out of the game.
 /// The stored volumes reach the audio when the window starts; every way out stores them.
 /// </summary>
 public class SettingsWindow : Window
 {
+    public const float HomeY = -320;
+    public const float QuitY = -460;
+
     public Slider musicSlider = null!;
     public Slider soundSlider = null!;
     public Button buttonExit = null!;
     /// <summary>Closes the window; not a framework close button, so a close is answered once.</summary>
     public Button buttonClose = null!;
+    /// <summary>Ends the game after the save that closing the window makes.</summary>
+    public Button quitButton = null!;
+    public Label quitText = null!;
     public Label musicText = null!;
     public Label soundsText = null!;
     public Label settingsText = null!;
@@ -48,6 +55,11 @@ public class SettingsWindow : Window
             LoadScene.Instance.LoadMainMenu();
         };
         buttonClose.Click += Hide;
+        quitButton.Click += () =>
+        {
+            Hide();
+            ApplicationQuit.Request();
+        };
         languageButton.Click += () =>
         {
             if (Localizator.Instance is not { } texts) return;
@@ -69,6 +81,7 @@ public class SettingsWindow : Window
         soundsText.Text = Text("Sounds");
         settingsText.Text = Text("Settings");
         homeText.Text = Text("Home");
+        quitText.Text = Text("QuitGame");
         languageText.Text = Text("Language") + ": " + Text("LanguageName");
         ShowSpeed();
     }
@@ -79,6 +92,7 @@ public class SettingsWindow : Window
     public override void Show()
     {
         buttonExit.SetActive(LoadScene.HasInstance && LoadScene.Instance.IsGameSceneNow);
+        quitButton.LocalPosition = new System.Numerics.Vector2(0, buttonExit.ActiveSelf ? QuitY : HomeY);
         background?.SetActive(true);
     }
 

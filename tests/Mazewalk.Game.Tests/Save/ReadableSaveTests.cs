@@ -23,7 +23,7 @@ public class ReadableSaveTests
         ("unknown key in a room and a skill", Swap("\"CanSearch\":true,", "\"CanSearch\":true,\"Lit\":false,").Replace("\"FreezeCount\":3}", "\"FreezeCount\":3,\"Colour\":\"blue\"}")),
         ("no Run", Swap(",\"Run\":0", "")),
         ("no IdRoom of the player", Swap("\"IdRoom\":0,", "")),
-        ("no IdRoom of an enemy", Swap(",\"IdRoom\":2}", "}")),
+        ("no IdRoom of an enemy", Swap(",\"IdRoom\":2,", ",")),
     }.Select(c => new object[] { c.Name, c.Text });
 
     [Theory]

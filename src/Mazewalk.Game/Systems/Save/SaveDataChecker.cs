@@ -31,6 +31,7 @@ public static class SaveDataChecker
         CheckPlayer(document.DataPlayer, "$.DataPlayer", faults);
         CheckItems(document.DataItems, "$.DataItems", faults);
         CheckRooms(document.DataRooms, "$.DataRooms", faults);
+        CheckFight(document.DataFight, "$.DataFight", faults);
         return faults.Count == 0 ? null : faults[0];
     }
 
@@ -70,20 +71,49 @@ public static class SaveDataChecker
         InRange(character.Level, 1, PerkCeiling, at, ".Level", faults);
         InRange(character.MaxEnergy, 0, PerkCeiling, at, ".MaxEnergy", faults);
         InRange(character.Energy, 0, PerkCeiling, at, ".Energy", faults);
-        if (Missing(character.Skills, at, ".Skills", faults)) return;
-        if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
-            faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
-        for (var i = 0; i < character.Skills.Count; i++)
+        if (!Missing(character.Skills, at, ".Skills", faults))
         {
-            var skill = character.Skills[i];
-            if (skill != null && Enum.IsDefined(skill.Type) && InRange(skill.Value) && InRange(skill.Reload) && InRange(skill.Energy)) continue;
-            var skillAt = $"{at}.Skills[{i}]";
+            if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
+                faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
+            CheckSkills(character.Skills, at + ".Skills", faults);
+        }
+        CheckReceivedSkills(character.ReceivedSkills, at, faults);
+    }
+
+    private static void CheckSkills(List<SaveDataSkill> skills, string at, List<string> faults)
+    {
+        for (var i = 0; i < skills.Count; i++)
+        {
+            var skill = skills[i];
+            if (skill != null && Enum.IsDefined(skill.Type) && InRange(skill.Value) && InRange(skill.Reload) && InRange(skill.Energy) && InRange(skill.CurrentReload)) continue;
+            var skillAt = $"{at}[{i}]";
             if (Missing(skill, skillAt, faults)) continue;
             Defined(skill!.Type, skillAt, ".Type", faults);
             InRange(skill.Value, 0, PerkCeiling, skillAt, ".Value", faults);
             InRange(skill.Reload, 0, PerkCeiling, skillAt, ".Reload", faults);
             InRange(skill.Energy, 0, PerkCeiling, skillAt, ".Energy", faults);
+            InRange(skill.CurrentReload, 0, PerkCeiling, skillAt, ".CurrentReload", faults);
         }
+    }
+
+    // Only a defence, a poisoning and a freeze are ever held against a character.
+    private static void CheckReceivedSkills(List<SaveDataSkill>? received, string at, List<string> faults)
+    {
+        if (Missing(received, at, ".ReceivedSkills", faults)) return;
+        CheckSkills(received!, at + ".ReceivedSkills", faults);
+        for (var i = 0; i < received!.Count; i++)
+            if (received[i] is { Type: not (TypeSkill.Defend or TypeSkill.Poisoning or TypeSkill.Freeze) } effect && Enum.IsDefined(effect.Type))
+                faults.Add($"{at}.ReceivedSkills[{i}].Type: {effect.Type} is no effect held against a character");
+    }
+
+    private static void CheckFight(SaveDataFight? fight, string at, List<string> faults)
+    {
+        if (Missing(fight, at, faults)) return;
+        Defined(fight!.Stage, at, ".Stage", faults);
+        if (!Missing(fight.EffectsToStrike, at, ".EffectsToStrike", faults))
+            for (var i = 0; i < fight.EffectsToStrike.Count; i++)
+                if (!Enum.IsDefined(fight.EffectsToStrike[i])) Defined(fight.EffectsToStrike[i], $"{at}.EffectsToStrike[{i}]", "", faults);
+        Missing(fight.UsedSkills, at, ".UsedSkills", faults);
     }
 
     private static void CheckItems(SaveDataItems? items, string at, List<string> faults)

@@ -269,6 +269,8 @@ public class FightController : BaseController
         });
         if (stillToStrike == null) applySkill.ApplyReceivedSkills(side);
         else applySkill.ApplyRemainingReceivedSkills(side, stillToStrike);
+        // Still striking: the refilled energy and the thawed skills are the turn's first change.
+        if (stage is FightStage.PlayerEffects or FightStage.EnemyEffects) LoadSaveManager.SaveGame();
     }
 
     private void ShowPlayerSkills()

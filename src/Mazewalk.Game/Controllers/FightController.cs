@@ -178,8 +178,8 @@ public class FightController : BaseController
             }
             if (candidates.Count == 0)
             {
+                // Not saved: the save of its last blow, resumed, finds nothing to choose either.
                 stage = FightStage.EnemyTurnEnd;
-                LoadSaveManager.SaveGame();
                 Tweens.Delay(WAIT_END_ENEMY_TURN, () =>
                 {
                     SetInventoryButton(true);
@@ -247,6 +247,7 @@ public class FightController : BaseController
     {
         BeginTurn(enemy!, player!, at);
         enemyUsesInTurn = 0;
+        usedSkills.Clear();
     }
 
     private void BeginTurn(Character side, Character other, FightStage at)
@@ -269,8 +270,6 @@ public class FightController : BaseController
         });
         if (stillToStrike == null) applySkill.ApplyReceivedSkills(side);
         else applySkill.ApplyRemainingReceivedSkills(side, stillToStrike);
-        // Still striking: the refilled energy and the thawed skills are the turn's first change.
-        if (stage is FightStage.PlayerEffects or FightStage.EnemyEffects) LoadSaveManager.SaveGame();
     }
 
     private void ShowPlayerSkills()
@@ -326,12 +325,12 @@ public class FightController : BaseController
         });
     }
 
+    // The reloads counted down are saved in the same step, by the other side's turn start: its
+    // first effect to strike, or its skills coming in.
     private void EndPlayerTurn()
     {
         foreach (var skill in player!.GetSkills) skill.SkipGame();
         stage = FightStage.EnemyTurnStart;
-        // Both fighters as the turn left them: a quit now neither heals nor undoes a blow.
-        LoadSaveManager.SaveGame();
         EnemyAttack();
     }
 
@@ -339,7 +338,6 @@ public class FightController : BaseController
     {
         foreach (var skill in enemy!.GetSkills) skill.SkipGame();
         stage = FightStage.PlayerTurnStart;
-        LoadSaveManager.SaveGame();
         PlayerAttack();
         eventsController!.EnemyEndAttack();
     }

@@ -182,6 +182,45 @@ public class FightResumeTests
         Assert.Equal(record, Window<BackgroundWindow>().backgroundImage.Sprite!.Name);
     }
 
+    [Fact]
+    public void A_fight_saved_by_the_game_before_fights_were_kept_resumes_at_the_warriors_turn_with_nothing_held()
+    {
+        using var game = new GameLaunch();
+        File.Copy(Fixture("SaveFromMain-20270102.json"), game.SavePath);
+        var host = Resume(game, seed: 1);
+
+        Assert.Equal((93, 15), (Player().Data.GetValuePerk(TypePerk.Health), Enemy()!.Data.GetValuePerk(TypePerk.Health)));
+        Assert.Empty(Player().Data.GetReceivedSkills());
+        Assert.All(Player().GetSkills.Concat(Enemy()!.GetSkills), s => Assert.True(s.IsReady && !s.IsFreeze));
+        Assert.All(Player().ItemsPlayer.GetAllItems.Where(i => i.Data.TypeItem == TypeItem.Food), dish => Assert.True(dish.BonusGiven));
+        Assert.Equal(Player().Data.Room!.BackgroundSprite, Window<BackgroundWindow>().backgroundImage.Sprite);
+        Assert.True(host.RunUntil(() => Fight().GetStage == FightStage.PlayerChoosing && !Window<SkillsWindow>().IsHide, 5));
+        Assert.Empty(game.ConsoleErrors);
+    }
+
+    [Fact]
+    public void A_fight_saved_with_a_blow_in_flight_resumes_with_what_both_held_and_the_blow_lands_once()
+    {
+        using var game = new GameLaunch();
+        File.Copy(Fixture("SaveInFight-20270102.json"), game.SavePath);
+        var host = Resume(game, seed: 1);
+        var enemy = Enemy()!;
+        Assert.Equal(new[] { (TypeSkill.Poisoning, 2), (TypeSkill.Defend, 5) }, Player().Data.GetReceivedSkills().Select(s => (s.Type, s.Value)));
+        Assert.Equal(new[] { (0, true), (2, false) }, enemy.GetSkills.Select(s => (s.CurrentReload, s.IsFreeze)));
+        var energy = enemy.Data.GetValuePerk(TypePerk.Energy);
+
+        // The enemy's guard was chosen and paid for before the quit: it lands, and its turn goes on from there.
+        Assert.True(host.RunUntil(() => enemy.Data.GetValueReceivedSkill(TypeSkill.Defend) > 0, 5), "the blow in flight never landed");
+        Assert.Equal(5, enemy.Data.GetValueReceivedSkill(TypeSkill.Defend));
+        Assert.Equal(energy, enemy.Data.GetValuePerk(TypePerk.Energy));
+        Assert.True(host.RunUntil(() => Fight().GetStage == FightStage.PlayerChoosing, 10));
+        // The poisoning strikes at the warrior's turn start, through his guard.
+        Assert.Equal(new[] { (TypeSkill.Poisoning, 1), (TypeSkill.Defend, 3) }, Player().Data.GetReceivedSkills().Select(s => (s.Type, s.Value)));
+        Assert.Empty(game.ConsoleErrors);
+    }
+
+    private static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Save", "Fixtures", name);
+
     // The warrior: a blow, a guard and a freeze, each with a reload; the enemy: a poisoning and a
     // blow. Both have health for a long fight.
     private static string WithFighters(string save)

@@ -9,6 +9,7 @@ using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Systems.Save.SaveData;
 using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Components;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.WholeGame;
@@ -208,6 +209,10 @@ public class FightResumeTests
         Assert.Equal(new[] { (TypeSkill.Poisoning, 2), (TypeSkill.Defend, 5) }, Player().Data.GetReceivedSkills().Select(s => (s.Type, s.Value)));
         Assert.Equal(new[] { (0, true), (2, false) }, enemy.GetSkills.Select(s => (s.CurrentReload, s.IsFreeze)));
         var energy = enemy.Data.GetValuePerk(TypePerk.Energy);
+        Assert.True(host.RunUntil(() => Window<CharactersWindow>().GetPlayerPanel.IsShow, 5));
+        var panel = Window<CharactersWindow>().GetPlayerPanel;
+        Assert.Equal("2", Assert.Single(panel.receivedSkills, p => !p.IsEmpty && p.Type == TypeSkill.Poisoning).valueText.Text);
+        Assert.Equal("5", ((PerkUiWithSlider)panel.GetPerkUi(TypePerk.Health)!).defendText.Text);
 
         // The enemy's guard was chosen and paid for before the quit: it lands, and its turn goes on from there.
         Assert.True(host.RunUntil(() => enemy.Data.GetValueReceivedSkill(TypeSkill.Defend) > 0, 5), "the blow in flight never landed");

@@ -10,7 +10,9 @@ namespace Mazewalk.Game.Systems.Save;
 /// <summary>
 /// Reads a save document in one pass over its bytes, straight into the save records. It takes
 /// what it can and refuses what it cannot play on: keys it does not know are skipped wherever they
-/// stand, `Run` and a character's `IdRoom` may be missing, every other key must be there once with
+/// stand, `Run` and a character's `IdRoom` may be missing, and so may the keys that saves written
+/// before a fight was kept lack (held effects, reloads, freezes, a dish's mark, a room's picture, the
+/// fight record: absent means none, or the old meaning); every other key must be there once with
 /// a value of its JSON type (a whole number that fits 32 bits, a number, true or false, an object,
 /// an array); a null, a repeated key, nesting deeper than <see cref="MaxDepth"/>, a file cut short
 /// or anything after the document is refused with the place of the fault. A UTF-8 byte order mark

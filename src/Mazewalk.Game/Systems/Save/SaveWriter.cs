@@ -20,6 +20,7 @@ public static class SaveWriter
 {
     // The longest number or literal written in one piece ("-2147483648", a float's shortest form).
     private const int LongestValue = 32;
+    private static readonly Dictionary<string, byte[]> encodedTexts = new();
 
     /// <summary>Writes the whole document of the running game into <paramref name="output"/>.</summary>
     public static void Write(IBufferWriter<byte> output, DataMain main, Player player, ItemsPlayer items, IReadOnlyList<Room> rooms, SaveDataFight fight)
@@ -198,8 +199,6 @@ public static class SaveWriter
     }
 
     // A room's picture name as JSON text, escaped as the serializer escapes it; names repeat, so each is encoded once.
-    private static readonly Dictionary<string, byte[]> encodedTexts = new();
-
     private static byte[] EncodedText(string text)
     {
         lock (encodedTexts)

@@ -4,7 +4,7 @@ using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Systems.Save.SaveData;
 
-/// <summary>One character as saved: identity, looks, the five perks, its own skills and its room.</summary>
+/// <summary>One character as saved: identity, looks, the five perks, its own skills, its room and the effects held against it.</summary>
 public class SaveDataCharacter
 {
     public SaveDataCharacter()

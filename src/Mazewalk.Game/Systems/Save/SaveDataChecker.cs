@@ -71,39 +71,43 @@ public static class SaveDataChecker
         InRange(character.Level, 1, PerkCeiling, at, ".Level", faults);
         InRange(character.MaxEnergy, 0, PerkCeiling, at, ".MaxEnergy", faults);
         InRange(character.Energy, 0, PerkCeiling, at, ".Energy", faults);
-        if (!Missing(character.Skills, at, ".Skills", faults))
+        CheckFightState(character, at, faults);
+        if (Missing(character.Skills, at, ".Skills", faults)) return;
+        if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
+            faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
+        for (var i = 0; i < character.Skills.Count; i++)
         {
-            if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
-                faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
-            CheckSkills(character.Skills, at + ".Skills", faults);
-        }
-        CheckReceivedSkills(character.ReceivedSkills, at, faults);
-    }
-
-    private static void CheckSkills(List<SaveDataSkill> skills, string at, List<string> faults)
-    {
-        for (var i = 0; i < skills.Count; i++)
-        {
-            var skill = skills[i];
-            if (skill != null && Enum.IsDefined(skill.Type) && InRange(skill.Value) && InRange(skill.Reload) && InRange(skill.Energy) && InRange(skill.CurrentReload)) continue;
-            var skillAt = $"{at}[{i}]";
+            var skill = character.Skills[i];
+            if (skill != null && Enum.IsDefined(skill.Type) && InRange(skill.Value) && InRange(skill.Reload) && InRange(skill.Energy)) continue;
+            var skillAt = $"{at}.Skills[{i}]";
             if (Missing(skill, skillAt, faults)) continue;
             Defined(skill!.Type, skillAt, ".Type", faults);
             InRange(skill.Value, 0, PerkCeiling, skillAt, ".Value", faults);
             InRange(skill.Reload, 0, PerkCeiling, skillAt, ".Reload", faults);
             InRange(skill.Energy, 0, PerkCeiling, skillAt, ".Energy", faults);
-            InRange(skill.CurrentReload, 0, PerkCeiling, skillAt, ".CurrentReload", faults);
         }
     }
 
-    // Only a defence, a poisoning and a freeze are ever held against a character.
-    private static void CheckReceivedSkills(List<SaveDataSkill>? received, string at, List<string> faults)
+    // What a fight leaves on a character: the turns its skills still wait, and the effects held
+    // against it, which are only ever a defence, a poisoning or a freeze.
+    private static void CheckFightState(SaveDataCharacter character, string at, List<string> faults)
     {
-        if (Missing(received, at, ".ReceivedSkills", faults)) return;
-        CheckSkills(received!, at + ".ReceivedSkills", faults);
-        for (var i = 0; i < received!.Count; i++)
-            if (received[i] is { Type: not (TypeSkill.Defend or TypeSkill.Poisoning or TypeSkill.Freeze) } effect && Enum.IsDefined(effect.Type))
-                faults.Add($"{at}.ReceivedSkills[{i}].Type: {effect.Type} is no effect held against a character");
+        if (character.Skills != null)
+            for (var i = 0; i < character.Skills.Count; i++)
+                if (character.Skills[i] is { } skill && !InRange(skill.CurrentReload))
+                    InRange(skill.CurrentReload, 0, PerkCeiling, $"{at}.Skills[{i}]", ".CurrentReload", faults);
+        if (Missing(character.ReceivedSkills, at, ".ReceivedSkills", faults)) return;
+        for (var i = 0; i < character.ReceivedSkills.Count; i++)
+        {
+            var held = character.ReceivedSkills[i];
+            if (held is { Type: TypeSkill.Defend or TypeSkill.Poisoning or TypeSkill.Freeze } && InRange(held.Value)) continue;
+            var heldAt = $"{at}.ReceivedSkills[{i}]";
+            if (Missing(held, heldAt, faults)) continue;
+            if (!Enum.IsDefined(held!.Type)) Defined(held.Type, heldAt, ".Type", faults);
+            else if (held.Type is not (TypeSkill.Defend or TypeSkill.Poisoning or TypeSkill.Freeze))
+                faults.Add($"{heldAt}.Type: {held.Type} is no effect held against a character");
+            InRange(held.Value, 0, PerkCeiling, heldAt, ".Value", faults);
+        }
     }
 
     private static void CheckFight(SaveDataFight? fight, string at, List<string> faults)

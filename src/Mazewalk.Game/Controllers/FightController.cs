@@ -406,6 +406,9 @@ public class FightController : BaseController
     {
         if (!IsDead(player!)) return false;
         afterReturn = step;
+        // A resumed fight strikes its first effects before the warrior's panel (which hears his
+        // health run out) is shown: his death must not wait for a notice that never comes.
+        if (!player!.IsDeath) player.Death();
         return true;
     }
 

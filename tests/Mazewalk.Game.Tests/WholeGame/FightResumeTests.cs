@@ -224,6 +224,28 @@ public class FightResumeTests
         Assert.Empty(game.ConsoleErrors);
     }
 
+    [Fact]
+    public void A_resumed_fight_whose_first_poisoning_fells_the_warrior_ends_on_the_death_window()
+    {
+        using var game = new GameLaunch();
+        var save = JsonNode.Parse(File.ReadAllText(Fixture("SaveInFight-20270102.json")))!;
+        save["DataPlayer"]!["Health"] = 1;
+        save["DataPlayer"]!["ReceivedSkills"] = new JsonArray(new JsonObject
+        {
+            ["Type"] = (int)TypeSkill.Poisoning, ["Level"] = 1, ["Value"] = 5, ["Reload"] = 1, ["Energy"] = 1,
+            ["ProcentVampire"] = 0, ["FreezeCount"] = 0, ["CurrentReload"] = 0, ["IsFreeze"] = false,
+        });
+        save["DataFight"] = new JsonObject { ["Stage"] = 0, ["EffectsToStrike"] = new JsonArray(), ["UsedSkills"] = new JsonArray(), ["SkillInFlight"] = -1 };
+        File.WriteAllText(game.SavePath, save.ToJsonString());
+
+        var host = Resume(game, seed: 1);
+        var driver = new CarefulPlayer(host, seed: 1);
+
+        Assert.True(host.RunUntil(() => driver.CurrentPhase() == Phase.Dead, 10), $"the game is {driver.CurrentPhase()}");
+        Assert.Equal(0, Player().Data.GetValuePerk(TypePerk.Health));
+        Assert.True(Window<SkillsWindow>().IsHide);
+    }
+
     private static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Save", "Fixtures", name);
 
     // The warrior: a blow, a guard and a freeze, each with a reload; the enemy: a poisoning and a

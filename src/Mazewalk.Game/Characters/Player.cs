@@ -68,6 +68,7 @@ public class Player : Character
         isDeath = false;
         Data.UpValuePerk(TypePerk.Health, Data.GetValuePerk(TypePerk.MaxHealth) / 2);
         ShowAnim(TypeAnimationCharacter.Idle);
+        BoxControllers.GetController<FightController>()?.PlayerReturned();
     }
 
     private void AfterDeathShown()

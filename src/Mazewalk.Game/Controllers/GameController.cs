@@ -69,7 +69,7 @@ public class GameController : BaseController
         var isResumed = LoadSaveManager.IsHaveSave && !LoadSaveManager.IsNewGame;
         Players?.CreatePlayer();
         if (isResumed && Players?.CurrentPlayer?.Data.GetValuePerk(TypePerk.Health) <= 0) ResumeDeath();
-        else if (EnemyOfPlayerRoom() != null) PlayerInNewRoom();
+        else if (EnemyOfPlayerRoom() != null) ResumeFight();
         else if (isResumed) PayOutPending();
         else PlayerGoToNextRoom(DataDirection.Up);
 
@@ -80,10 +80,17 @@ public class GameController : BaseController
         FlowPreview.StartIfAsked();
     }
 
+    // The fight of the player's room, shown in its own room's picture.
+    private void ResumeFight()
+    {
+        ShowRoomBackground();
+        PlayerInNewRoom();
+    }
+
     // A game saved in death starts again on the way back the death window offers.
     private void ResumeDeath()
     {
-        UIManager.GetWindow<BackgroundWindow>()?.SetBackground(Players?.CurrentPlayer?.Data.Room?.BackgroundSprite);
+        ShowRoomBackground();
         UIManager.HideWindow<BlackoutWindow>();
         UIManager.ShowWindow<EndGameWindow>();
     }
@@ -97,7 +104,7 @@ public class GameController : BaseController
         // quest was never shown. A mode not yet begun shows it on the way out of the room.
         showQuestAfterPayOut = NewModeNotBegun();
         var room = Players?.CurrentPlayer?.Data.Room;
-        UIManager.GetWindow<BackgroundWindow>()?.SetBackground(room?.BackgroundSprite);
+        ShowRoomBackground();
         UIManager.ShowWindow<BlackoutWindow>();
         RefreshPlayer();
         var loot = room?.ItemsInRoom.ToArray() ?? Array.Empty<Item>();
@@ -443,6 +450,9 @@ public class GameController : BaseController
         counterInterstitial = 2;
         AppmetricaManager.LogEvent("skip_reward");
     }
+
+    private static void ShowRoomBackground() =>
+        UIManager.GetWindow<BackgroundWindow>()?.SetBackground(Players?.CurrentPlayer?.Data.Room?.BackgroundSprite);
 
     private static PlayersController? Players => BoxControllers.GetController<PlayersController>();
 

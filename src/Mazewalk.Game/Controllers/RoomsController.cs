@@ -141,7 +141,7 @@ public class RoomsController : BaseController
         var marked = saved.Rooms.Count(r => r.PlayerInRoom);
         foreach (var savedRoom in saved.Rooms)
         {
-            var room = creator.CreateRoomById(savedRoom.Id, new DataPosition(savedRoom.PosX, savedRoom.PosY));
+            var room = creator.CreateRoomById(savedRoom.Id, new DataPosition(savedRoom.PosX, savedRoom.PosY), savedRoom.Background);
             if (room == null) continue;
             AllRooms.Add(room);
             // Two trace lines a room: kept for the log, not written to standard error (a big maze would flood it).

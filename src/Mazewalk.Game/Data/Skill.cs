@@ -50,6 +50,9 @@ public class Skill
 
     public void EndFight() => CurrentReload = 0;
 
+    /// <summary>A resumed fight: the turns the skill still had to wait when it was saved.</summary>
+    public void LoadReload(int turnsLeft) => CurrentReload = Math.Max(0, turnsLeft);
+
     public void UpValue(int value)
     {
         Value += value;

@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
@@ -11,10 +12,17 @@ namespace Mazewalk.Game.Objects;
 /// <summary>One room of the maze: its cell, four doors, and who and what is in it.</summary>
 public class Room
 {
-    public Room(SCRO_Room data, DataPosition cell)
+    /// <param name="background">The picture the room was shown with before (a resumed room); the record's when empty.</param>
+    public Room(SCRO_Room data, DataPosition cell, string background = "")
     {
         Id = data.Id;
-        BackgroundSprite = Sprites.Get(data.BackgroundSprite);
+        BackgroundName = data.BackgroundSprite;
+        if (background.Length > 0 && background != data.BackgroundSprite)
+        {
+            if (Sprites.Get(background) != null) BackgroundName = background;
+            else DebugConsole.LogError($"<color=red>The picture {background} of room {data.Id} at {cell} is not in the content; the room shows {data.BackgroundSprite}</color>");
+        }
+        BackgroundSprite = Sprites.Get(BackgroundName);
         BalancePower = data.BalancePower;
         Data = new DataRoom(data);
         Doors = new[]
@@ -26,6 +34,8 @@ public class Room
     }
 
     public int Id { get; }
+    /// <summary>The name of the room's picture: part of the room, kept in the save.</summary>
+    public string BackgroundName { get; }
     public Sprite? BackgroundSprite { get; }
     public int BalancePower { get; }
     public DataRoom Data { get; }

@@ -219,4 +219,23 @@ public class FightTurnTests
         Assert.NotEmpty(enemyUses);
         Assert.DoesNotContain(TypeSkill.Poisoning, enemyUses);
     }
+
+    [Fact]
+    public void A_warrior_felled_by_poison_at_his_turn_start_gets_no_skills_until_he_is_brought_back()
+    {
+        using var world = new FightWorld();
+        world.Meet(2, 1, new[] { Skill(TypeSkill.SimpleAttack, 5) }, 100, 1, Unaffordable);
+        Hold(world.Player, TypeSkill.Poisoning, 4);
+        world.Fight.StartFight();
+        world.Host.RunSeconds(3);
+
+        Assert.Equal(0, world.Health(world.Player));
+        Assert.True(world.Skills.IsHide, "a fallen warrior's skills came in");
+        Assert.True(world.Player.IsDeath);
+
+        world.Player.ReturnPlayer();
+        Assert.True(world.Host.RunUntil(world.PlayerBlockInPlace, 2), "the warrior brought back never got his turn");
+        world.Press(TypeSkill.SimpleAttack);
+        Assert.Equal(95, world.Health(world.Enemy));
+    }
 }

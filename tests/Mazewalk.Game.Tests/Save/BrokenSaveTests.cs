@@ -62,7 +62,7 @@ public class BrokenSaveTests
             ("negative mode", Bytes(Swap("\"IdCurrentMode\":1", "\"IdCurrentMode\":-1"))),
             ("skill energy negative", Bytes(Swap("{\"Type\":4,\"Level\":1,\"Value\":2,\"Reload\":2,\"Energy\":2", "{\"Type\":4,\"Level\":1,\"Value\":2,\"Reload\":2,\"Energy\":-2"))),
             ("more enemy skills than buttons", Bytes(Swap("\"Skills\":[{\"Type\":0,\"Level\":1,\"Value\":3,", "\"Skills\":[" + string.Concat(Enumerable.Repeat("{\"Type\":0,\"Level\":1,\"Value\":3,\"Reload\":1,\"Energy\":1,\"ProcentVampire\":0,\"FreezeCount\":0},", 6)) + "{\"Type\":0,\"Level\":1,\"Value\":3,"))),
-            ("two rooms in one cell", Bytes(Swap("\"PosX\":0,\"PosY\":1}", "\"PosX\":0,\"PosY\":0}"))),
+            ("two rooms in one cell", Bytes(Swap("\"PosX\":0,\"PosY\":1,", "\"PosX\":0,\"PosY\":0,"))),
             ("enumeration as a name", Bytes(Swap("\"Gender\":1", "\"Gender\":\"Male\""))),
             ("deeply nested", Bytes(new string('[', 100_000) + new string(']', 100_000))),
             ("deeply nested inside a record", Bytes(Swap("\"Gold\":120", "\"Gold\":" + new string('[', 5000) + new string(']', 5000)))),

@@ -22,6 +22,7 @@ public static class GameDescription
         foreach (var room in rooms)
         {
             var at = $"room {room.Id} at ({room.Position.PosX}, {room.Position.PosY})";
+            lines.Add($"{at} picture {room.BackgroundName}");
             lines.Add($"{at} canSearch {room.Data.CanSearch} player {(room.PlayerInRoom != null)} items [{string.Join(", ", room.ItemsInRoom.Select(i => i.Data.Id))}]");
             lines.Add($"{at} player room matches {(room.PlayerInRoom == null || room.PlayerInRoom.Data.Room == room)}");
             foreach (var enemy in room.EnemiesInRoom) lines.AddRange(Character(at + " enemy", enemy));
@@ -48,7 +49,8 @@ public static class GameDescription
         yield return $"{who} id {data.Id_SCRO} save id {character.IdSave} experience {data.Experience} {data.Gender} {data.RaceCharacter} [{string.Join(", ", data.ClassesCharacter)}]";
         yield return $"{who} perks " + string.Join(", ", new[] { TypePerk.Health, TypePerk.MaxHealth, TypePerk.Level, TypePerk.Energy, TypePerk.MaxEnergy }
             .Select(p => $"{p} {data.GetValuePerk(p)}"));
-        foreach (var skill in data.GetSkills) yield return $"{who} skill {Skill(skill)}";
+        foreach (var skill in data.GetSkills) yield return $"{who} skill {Skill(skill)} waits {skill.CurrentReload}{(skill.IsFreeze ? " frozen" : "")}";
+        foreach (var held in data.GetReceivedSkills()) yield return $"{who} holds {held.Type} {held.Value}";
         if (character is Enemy enemy)
             yield return $"{who} power {enemy.PowerEnemy} drop [{string.Join(", ", enemy.Items.Select(i => i.Data.Id))}]";
     }
@@ -64,5 +66,5 @@ public static class GameDescription
         return $"{skill.GetType().Name} {skill.Type} level {skill.Level} value {skill.Value} reload {skill.Reload} energy {skill.Energy}{extra}";
     }
 
-    private static string Item(Item item) => $"{item.Data.Id}{(item.IsNew ? " new" : "")}";
+    private static string Item(Item item) => $"{item.Data.Id}{(item.IsNew ? " new" : "")}{(item.BonusGiven ? " fed" : "")}";
 }

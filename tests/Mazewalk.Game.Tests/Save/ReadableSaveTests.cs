@@ -23,7 +23,7 @@ public class ReadableSaveTests
         ("unknown key in a room and a skill", Swap("\"CanSearch\":true,", "\"CanSearch\":true,\"Lit\":false,").Replace("\"FreezeCount\":3}", "\"FreezeCount\":3,\"Colour\":\"blue\"}")),
         ("no Run", Swap(",\"Run\":0", "")),
         ("no IdRoom of the player", Swap("\"IdRoom\":0,", "")),
-        ("no IdRoom of an enemy", Swap(",\"IdRoom\":2}", "}")),
+        ("no IdRoom of an enemy", Swap(",\"IdRoom\":2,", ",")),
         ("no ids of the quest's progress", Swap(",\"ProgressQuestIds\":[252,254]", "")),
     }.Select(c => new object[] { c.Name, c.Text });
 
@@ -70,7 +70,7 @@ public class ReadableSaveTests
     public void A_save_written_before_the_quests_ids_were_kept_loads_with_its_count()
     {
         using var world = new SaveWorld();
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Save", "Fixtures", "SaveFromMain-20270102.json"), world.SavePath);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Save", "Fixtures", "SaveFromMain-20270102-quest.json"), world.SavePath);
 
         LoadSaveManager.LoadData();
 

@@ -42,7 +42,7 @@ public static class SaveContent
     {
         new() { Id = 0, BackgroundSprite = "", BalancePower = 10, SpawnEnemyInCreate = false },
         new() { Id = 1, BackgroundSprite = "", BalancePower = 15 },
-        new() { Id = 2, BackgroundSprite = "", BalancePower = 20, CanSearch = false },
+        new() { Id = 2, BackgroundSprite = "room_collapsed_cellar", BalancePower = 20, CanSearch = false },
         new() { Id = 3, BackgroundSprite = "", BalancePower = 25, NeedTextDescription = true },
     };
 

@@ -15,7 +15,11 @@ public class SaveFaultPlaceTests
     [InlineData("{\"Type\":2,\"Level\":2,\"Value\":2,\"Reload\":3", "{\"Type\":2,\"Level\":2,\"Value\":2,\"Reload\":-3",
         "$.DataRooms.Rooms[1].Enemies[0].Skills[1].Reload: -3 is outside 0 to 1000000")]
     [InlineData("\"Gender\":0,", "\"Gender\":9,", "$.DataRooms.Rooms[1].Enemies[0].Gender: 9 is not a TypeGender")]
-    [InlineData("\"PosX\":0,\"PosY\":1}", "\"PosX\":0,\"PosY\":0}", "$.DataRooms.Rooms[1]: stands in cell (0, 0), which room 0 already holds")]
+    [InlineData("\"PosX\":0,\"PosY\":1,", "\"PosX\":0,\"PosY\":0,", "$.DataRooms.Rooms[1]: stands in cell (0, 0), which room 0 already holds")]
+    [InlineData("\"ReceivedSkills\":[{\"Type\":1,", "\"ReceivedSkills\":[{\"Type\":0,", "$.DataPlayer.ReceivedSkills[0].Type: SimpleAttack is no effect held against a character")]
+    [InlineData("\"FreezeCount\":0,\"CurrentReload\":1,", "\"FreezeCount\":0,\"CurrentReload\":-1,", "$.DataPlayer.Skills[0].CurrentReload: -1 is outside 0 to 1000000")]
+    [InlineData("\"DataFight\":{\"Stage\":0,", "\"DataFight\":{\"Stage\":12,", "$.DataFight.Stage: 12 is not a FightStage")]
+    [InlineData("\"EffectsToStrike\":[]", "\"EffectsToStrike\":[2,40]", "$.DataFight.EffectsToStrike[1]: 40 is not a TypeSkill")]
     public void The_first_fault_is_named_by_its_place(string from, string to, string fault)
     {
         Assert.Contains(from, SaveLayoutFixture.Document);

@@ -49,9 +49,11 @@ public class SaveLayoutTests
             s => Assert.Equal((typeof(Skill), TypeSkill.Defend, 2), (s.GetType(), s.Type, s.Reload)),
             s => Assert.Equal(40, Assert.IsType<VampireSkill>(s).ProcentVampire),
             s => Assert.Equal(3, Assert.IsType<FreezeSkill>(s).FreezeCount));
-        Assert.All(data.GetSkills, s => Assert.True(s.IsReady));
-        Assert.Equal(new[] { (6, false, true), (1, true, false), (4, false, false), (3, true, true) },
-            player.ItemsPlayer.GetAllItems.Select(i => (i.Data.Id, i.IsClothe, i.IsNew)));
+        Assert.Equal(new[] { 1, 0, 0, 0 }, data.GetSkills.Select(s => s.CurrentReload));
+        var defence = Assert.Single(data.GetReceivedSkills());
+        Assert.Equal((TypeSkill.Defend, 3), (defence.Type, defence.Value));
+        Assert.Equal(new[] { (6, false, true, false), (1, true, false, false), (4, false, false, true), (3, true, true, false) },
+            player.ItemsPlayer.GetAllItems.Select(i => (i.Data.Id, i.IsClothe, i.IsNew, i.BonusGiven)));
 
         Assert.Equal(2, rooms.Count);
         Assert.Same(player, rooms[0].PlayerInRoom);
@@ -62,6 +64,9 @@ public class SaveLayoutTests
         var enemy = Assert.Single(rooms[1].EnemiesInRoom);
         Assert.Equal((101, 14), (enemy.IdSave, enemy.Data.GetValuePerk(TypePerk.Health)));
         Assert.Equal(new[] { TypeClassCharacter.Fly, TypeClassCharacter.Small }, enemy.Data.ClassesCharacter);
+        Assert.Equal(2, enemy.Data.GetValueReceivedSkill(TypeSkill.Poisoning));
+        Assert.Equal(new[] { false, true }, enemy.GetSkills.Select(s => s.IsFreeze));
+        Assert.Equal("room_collapsed_cellar", rooms[1].BackgroundName);
     }
 
     [Fact]

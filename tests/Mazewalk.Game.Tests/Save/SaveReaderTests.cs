@@ -116,7 +116,7 @@ public class SaveReaderTests
     [InlineData("\"Gold\":120", "\"Gold\":120,\"Gold\":9", "$.DataMain.Gold: the key appears twice")]
     [InlineData("\"IdItems\":[6,8]", "\"IdItems\":[6,null]", "$.DataRooms.Rooms[1].IdItems[1]: expected a whole number from -2147483648 to 2147483647, found null")]
     [InlineData("{\"Type\":2,\"Level\":2,", "{\"Type\":2,\"Level\":true,", "$.DataRooms.Rooms[1].Enemies[0].Skills[1].Level: expected a whole number from -2147483648 to 2147483647, found true")]
-    [InlineData("\"IsClothe\":true,\"IsNew\":false}", "\"IsClothe\":1,\"IsNew\":false}", "$.DataItems.DataItems[1].IsClothe: expected true or false, found 1")]
+    [InlineData("\"IsClothe\":true,\"IsNew\":false,", "\"IsClothe\":1,\"IsNew\":false,", "$.DataItems.DataItems[1].IsClothe: expected true or false, found 1")]
     [InlineData("\"Rooms\":[", "\"Rooms\":[{},", "$.DataRooms.Rooms[0]: the key \"Id\" is missing")]
     public void A_refused_save_is_named_by_its_place(string from, string to, string fault)
     {
@@ -137,8 +137,11 @@ public class SaveReaderTests
             LoadSaveManager.SaveGame();
             return File.ReadAllBytes(world.SavePath);
         });
-        var games = new[] { Bytes(Good), shipped }.Concat(seeded).ToList();
+        var games = new[] { Bytes(Good) }.Concat(seeded).ToList();
         Assert.All(games, game => Assert.NotNull(CompactSaveReader.TryRead(game)));
+        // A save of an older layout lacks keys the game writes now: the general way reads it.
+        Assert.Null(CompactSaveReader.TryRead(shipped));
+        Assert.NotNull(SaveReader.Read(shipped));
 
         // Every document cut short at every byte, and every byte of the fixture changed to each of these.
         var changes = "09-+ .eE\"}],:{[tn".Select(c => (byte)c).Append((byte)0xC3).ToArray();

@@ -18,7 +18,7 @@ public static class SavedGameReader
         records ??= SaveRecords.Fixture;
         var player = new Player(new DataPlayer(manager.GetSavePlayer));
         var items = manager.GetSaveItems.DataItems
-            .Select(saved => new Item(records.Item(saved.ID)) { IsNew = saved.IsNew, IsClothe = saved.IsClothe })
+            .Select(saved => new Item(records.Item(saved.ID)) { IsNew = saved.IsNew, IsClothe = saved.IsClothe, BonusGiven = saved.BonusGiven })
             .ToList();
         player.ItemsPlayer.LoadItems(items);
         player.ItemsPlayer.LoadClotheItems();
@@ -26,7 +26,7 @@ public static class SavedGameReader
         var rooms = new List<Room>();
         foreach (var saved in manager.GetSaveRooms.Rooms)
         {
-            var room = new Room(records.Room(saved.Id), new DataPosition(saved.PosX, saved.PosY));
+            var room = new Room(records.Room(saved.Id), new DataPosition(saved.PosX, saved.PosY), saved.Background);
             rooms.Add(room);
             foreach (var id in saved.IdItems) room.AddItemInRoom(new Item(records.Item(id)));
             if (saved.Enemies.Count > 0)

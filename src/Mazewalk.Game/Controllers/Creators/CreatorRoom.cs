@@ -59,10 +59,11 @@ public class CreatorRoom
         return record == null ? null : new Room(record, cell);
     }
 
-    public Room? CreateRoomById(int idRoom, DataPosition cell)
+    /// <param name="background">The picture the room had (a saved room); the record's when empty.</param>
+    public Room? CreateRoomById(int idRoom, DataPosition cell, string background = "")
     {
         var record = dataScriptableRooms.FirstOrDefault(r => r.Id == idRoom);
-        if (record != null) return new Room(record, cell);
+        if (record != null) return new Room(record, cell, background);
         DebugConsole.LogError($"<color=red>Нет SCRO_ROOM с id {idRoom} для создания комнаты из сохранения. Комната из сохранения не будет создана!</color>");
         return null;
     }

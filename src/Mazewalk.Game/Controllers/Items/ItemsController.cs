@@ -58,7 +58,7 @@ public class ItemsController : BaseController
                 LogManager.LogError($"Not have item {saved.ID} in ItemsController");
                 continue;
             }
-            items.Add(new Item(record) { IsNew = saved.IsNew, IsClothe = saved.IsClothe });
+            items.Add(new Item(record) { IsNew = saved.IsNew, IsClothe = saved.IsClothe, BonusGiven = saved.BonusGiven });
         }
         return items;
     }

@@ -41,6 +41,8 @@ public abstract class DataCharacter
         ClassesCharacter = new List<TypeClassCharacter>(data.ClassesCharacter);
         AddPerks(data.MaxHealth, data.Health, data.Level, data.Energy, data.MaxEnergy);
         foreach (var skill in data.Skills) skills.Add(CreateSkill(skill));
+        foreach (var received in data.ReceivedSkills)
+            receivedSkills.Add(new Skill(received.Type, received.Level, received.Value, received.Reload, received.Energy));
     }
 
     public ChangeClass ChangeClassEvent { get; } = new();
@@ -178,12 +180,19 @@ public abstract class DataCharacter
         _ => new Skill(data),
     };
 
-    public static Skill CreateSkill(SaveDataSkill data) => data.Type switch
+    /// <summary>A saved skill as it was left: its class, its reload still to wait and its freeze.</summary>
+    public static Skill CreateSkill(SaveDataSkill data)
     {
-        TypeSkill.Freeze => new FreezeSkill(data.Type, data.Level, data.Value, data.Reload, data.Energy, data.FreezeCount),
-        TypeSkill.Vampire => new VampireSkill(data.Type, data.Level, data.Value, data.Reload, data.Energy, data.ProcentVampire),
-        _ => new Skill(data.Type, data.Level, data.Value, data.Reload, data.Energy),
-    };
+        var skill = data.Type switch
+        {
+            TypeSkill.Freeze => new FreezeSkill(data.Type, data.Level, data.Value, data.Reload, data.Energy, data.FreezeCount),
+            TypeSkill.Vampire => new VampireSkill(data.Type, data.Level, data.Value, data.Reload, data.Energy, data.ProcentVampire),
+            _ => new Skill(data.Type, data.Level, data.Value, data.Reload, data.Energy),
+        };
+        skill.LoadReload(data.CurrentReload);
+        skill.ChangeStateFreeze = data.IsFreeze;
+        return skill;
+    }
 
     protected void AddPerk(TypePerk type, int value) => perks.Add(new Perk(type, value));
 

@@ -26,7 +26,8 @@ internal static class CompactSaveReader
             && text.Is(",\"DataPlayer\":"u8) && Player(ref text, document.DataPlayer)
             && text.Is(",\"DataItems\":{\"DataItems\":["u8) && Items(ref text, document.DataItems.DataItems)
             && text.Is("]},\"DataRooms\":{\"Rooms\":["u8) && Rooms(ref text, document.DataRooms.Rooms)
-            && text.Is("]}}"u8) && text.AtEnd
+            && text.Is("]},\"DataFight\":"u8) && Fight(ref text, document.DataFight)
+            && text.Is("}"u8) && text.AtEnd
             ? document
             : null;
     }
@@ -60,6 +61,19 @@ internal static class CompactSaveReader
         if (text.Is("}"u8)) return true;
         if (!text.Is(",\"ProgressQuestIds\":["u8) || !Ints(ref text, main.ProgressQuestIds)) return false;
         return text.Is("]}"u8);
+    }
+
+    private static bool Fight(ref Cursor text, SaveDataFight fight)
+    {
+        if (!text.Is("{\"Stage\":"u8) || !text.Int(out var stage)) return false;
+        fight.Stage = (FightStage)stage;
+        var effects = new List<int>();
+        if (!text.Is(",\"EffectsToStrike\":["u8) || !Ints(ref text, effects)) return false;
+        foreach (var effect in effects) fight.EffectsToStrike.Add((TypeSkill)effect);
+        if (!text.Is("],\"UsedSkills\":["u8) || !Ints(ref text, fight.UsedSkills)) return false;
+        if (!text.Is("],\"SkillInFlight\":"u8) || !text.Int(out var inFlight)) return false;
+        fight.SkillInFlight = inFlight;
+        return text.Is("}"u8);
     }
 
     private static bool Player(ref Cursor text, SaveDataPlayer player)
@@ -100,16 +114,22 @@ internal static class CompactSaveReader
         character.Energy = energy;
         if (!text.Is(",\"MaxEnergy\":"u8) || !text.Int(out var maxEnergy)) return false;
         character.MaxEnergy = maxEnergy;
-        if (!text.Is(",\"Skills\":["u8)) return false;
-        if (!text.Peek("]"u8))
-            do
-            {
-                var skill = new SaveDataSkill();
-                if (!Skill(ref text, skill)) return false;
-                character.Skills.Add(skill);
-            } while (text.Is(","u8));
+        if (!text.Is(",\"Skills\":["u8) || !Skills(ref text, character.Skills)) return false;
         if (!text.Is("],\"IdRoom\":"u8) || !text.Int(out var idRoom)) return false;
         character.IdRoom = idRoom;
+        return text.Is(",\"ReceivedSkills\":["u8) && Skills(ref text, character.ReceivedSkills) && text.Is("]"u8);
+    }
+
+    // The skills of a list up to its closing bracket, which is left for the caller.
+    private static bool Skills(ref Cursor text, List<SaveDataSkill> skills)
+    {
+        if (text.Peek("]"u8)) return true;
+        do
+        {
+            var skill = new SaveDataSkill();
+            if (!Skill(ref text, skill)) return false;
+            skills.Add(skill);
+        } while (text.Is(","u8));
         return true;
     }
 
@@ -129,6 +149,10 @@ internal static class CompactSaveReader
         skill.ProcentVampire = vampire;
         if (!text.Is(",\"FreezeCount\":"u8) || !text.Int(out var freeze)) return false;
         skill.FreezeCount = freeze;
+        if (!text.Is(",\"CurrentReload\":"u8) || !text.Int(out var currentReload)) return false;
+        skill.CurrentReload = currentReload;
+        if (!text.Is(",\"IsFreeze\":"u8) || !text.Bool(out var isFreeze)) return false;
+        skill.IsFreeze = isFreeze;
         return text.Is("}"u8);
     }
 
@@ -140,8 +164,9 @@ internal static class CompactSaveReader
             if (!text.Is("{\"ID\":"u8) || !text.Int(out var id)) return false;
             if (!text.Is(",\"IsClothe\":"u8) || !text.Bool(out var isClothe)) return false;
             if (!text.Is(",\"IsNew\":"u8) || !text.Bool(out var isNew)) return false;
+            if (!text.Is(",\"BonusGiven\":"u8) || !text.Bool(out var bonusGiven)) return false;
             if (!text.Is("}"u8)) return false;
-            items.Add(new SaveDataItem { ID = id, IsClothe = isClothe, IsNew = isNew });
+            items.Add(new SaveDataItem { ID = id, IsClothe = isClothe, IsNew = isNew, BonusGiven = bonusGiven });
         } while (text.Is(","u8));
         return true;
     }
@@ -179,6 +204,8 @@ internal static class CompactSaveReader
         room.PosX = x;
         if (!text.Is(",\"PosY\":"u8) || !text.Int(out var y)) return false;
         room.PosY = y;
+        if (!text.Is(",\"Background\":"u8) || !text.PlainText(out var background)) return false;
+        room.Background = background;
         return text.Is("}"u8);
     }
 
@@ -262,6 +289,21 @@ internal static class CompactSaveReader
             }
             if (!float.TryParse(text[at..i], NumberStyles.Float, CultureInfo.InvariantCulture, out value)) return false;
             at = i;
+            return true;
+        }
+
+        /// <summary>A text of printable ASCII without escapes, as the game writes a picture's name; anything else is left to the general reader.</summary>
+        public bool PlainText(out string value)
+        {
+            value = "";
+            if (!Is("\""u8)) return false;
+            var length = text[at..].IndexOf((byte)'"');
+            if (length < 0) return false;
+            var body = text.Slice(at, length);
+            foreach (var b in body)
+                if (b is < 0x20 or > 0x7E or (byte)'\\') return false;
+            value = System.Text.Encoding.ASCII.GetString(body);
+            at += length + 1;
             return true;
         }
 

@@ -128,7 +128,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         var rooms = BoxControllers.GetController<RoomsController>()?.AllRooms ?? new();
 
         lastWritten.ResetWrittenCount();
-        SaveWriter.Write(lastWritten, dataMain, player, player.ItemsPlayer, rooms);
+        var fight = BoxControllers.GetController<FightController>()?.GetSaveState() ?? new SaveDataFight();
+        SaveWriter.Write(lastWritten, dataMain, player, player.ItemsPlayer, rooms, fight);
         isSnapshotUnread = true;
         if (notSavingReason != null)
         {
@@ -207,6 +208,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     public SaveDataRooms GetSaveRooms => Snapshot.DataRooms;
     public SaveDataPlayer GetSavePlayer => Snapshot.DataPlayer;
     public SaveDataItems GetSaveItems => Snapshot.DataItems;
+    public SaveDataFight GetSaveFight => Snapshot.DataFight;
 
     // The last document read or written; a written one is read back from its bytes on first use.
     private static SaveDocument Snapshot

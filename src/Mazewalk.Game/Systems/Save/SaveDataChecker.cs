@@ -31,6 +31,7 @@ public static class SaveDataChecker
         CheckPlayer(document.DataPlayer, "$.DataPlayer", faults);
         CheckItems(document.DataItems, "$.DataItems", faults);
         CheckRooms(document.DataRooms, "$.DataRooms", faults);
+        CheckFight(document.DataFight, "$.DataFight", faults);
         return faults.Count == 0 ? null : faults[0];
     }
 
@@ -70,6 +71,7 @@ public static class SaveDataChecker
         InRange(character.Level, 1, PerkCeiling, at, ".Level", faults);
         InRange(character.MaxEnergy, 0, PerkCeiling, at, ".MaxEnergy", faults);
         InRange(character.Energy, 0, PerkCeiling, at, ".Energy", faults);
+        CheckFightState(character, at, faults);
         if (Missing(character.Skills, at, ".Skills", faults)) return;
         if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
             faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
@@ -84,6 +86,38 @@ public static class SaveDataChecker
             InRange(skill.Reload, 0, PerkCeiling, skillAt, ".Reload", faults);
             InRange(skill.Energy, 0, PerkCeiling, skillAt, ".Energy", faults);
         }
+    }
+
+    // What a fight leaves on a character: the turns its skills still wait, and the effects held
+    // against it, which are only ever a defence, a poisoning or a freeze.
+    private static void CheckFightState(SaveDataCharacter character, string at, List<string> faults)
+    {
+        if (character.Skills != null)
+            for (var i = 0; i < character.Skills.Count; i++)
+                if (character.Skills[i] is { } skill && !InRange(skill.CurrentReload))
+                    InRange(skill.CurrentReload, 0, PerkCeiling, $"{at}.Skills[{i}]", ".CurrentReload", faults);
+        if (Missing(character.ReceivedSkills, at, ".ReceivedSkills", faults)) return;
+        for (var i = 0; i < character.ReceivedSkills.Count; i++)
+        {
+            var held = character.ReceivedSkills[i];
+            if (held is { Type: TypeSkill.Defend or TypeSkill.Poisoning or TypeSkill.Freeze } && InRange(held.Value)) continue;
+            var heldAt = $"{at}.ReceivedSkills[{i}]";
+            if (Missing(held, heldAt, faults)) continue;
+            if (!Enum.IsDefined(held!.Type)) Defined(held.Type, heldAt, ".Type", faults);
+            else if (held.Type is not (TypeSkill.Defend or TypeSkill.Poisoning or TypeSkill.Freeze))
+                faults.Add($"{heldAt}.Type: {held.Type} is no effect held against a character");
+            InRange(held.Value, 0, PerkCeiling, heldAt, ".Value", faults);
+        }
+    }
+
+    private static void CheckFight(SaveDataFight? fight, string at, List<string> faults)
+    {
+        if (Missing(fight, at, faults)) return;
+        Defined(fight!.Stage, at, ".Stage", faults);
+        if (!Missing(fight.EffectsToStrike, at, ".EffectsToStrike", faults))
+            for (var i = 0; i < fight.EffectsToStrike.Count; i++)
+                if (!Enum.IsDefined(fight.EffectsToStrike[i])) Defined(fight.EffectsToStrike[i], $"{at}.EffectsToStrike[{i}]", "", faults);
+        Missing(fight.UsedSkills, at, ".UsedSkills", faults);
     }
 
     private static void CheckItems(SaveDataItems? items, string at, List<string> faults)

@@ -10,7 +10,9 @@ namespace Mazewalk.Game.Systems.Save;
 /// <summary>
 /// Reads a save document in one pass over its bytes, straight into the save records. It takes
 /// what it can and refuses what it cannot play on: keys it does not know are skipped wherever they
-/// stand, `Run` and a character's `IdRoom` may be missing, every other key must be there once with
+/// stand, `Run` and a character's `IdRoom` may be missing, and so may the keys that saves written
+/// before a fight was kept lack (held effects, reloads, freezes, a dish's mark, a room's picture, the
+/// fight record: absent means none, or the old meaning); every other key must be there once with
 /// a value of its JSON type (a whole number that fits 32 bits, a number, true or false, an object,
 /// an array); a null, a repeated key, nesting deeper than <see cref="MaxDepth"/>, a file cut short
 /// or anything after the document is refused with the place of the fault. A UTF-8 byte order mark
@@ -24,19 +26,22 @@ public static class SaveReader
 
     private static readonly JsonReaderOptions Options = new() { MaxDepth = MaxDepth };
 
-    private static readonly Keys RootKeys = new("DataMain DataPlayer DataItems DataRooms");
+    private static readonly Keys RootKeys = new("DataMain DataPlayer DataItems DataRooms DataFight", optional: "DataFight");
     private static readonly Keys MainKeys = new("Gold MusicVolume SoundVolume CompleteModes IsNewGame FinishedTutorial FinishedGame " +
         "IdCurrentMode ProgressQuestValue CounterItems CounterRooms CounterEnemies ProgressQuestIds", optional: "ProgressQuestIds");
-    private const string CharacterNames = "Id Experience Gender RaceCharacter ClassesCharacter Health MaxHealth Level Energy MaxEnergy Skills IdRoom";
-    private static readonly Keys CharacterKeys = new(CharacterNames, optional: "IdRoom");
-    private static readonly Keys PlayerKeys = new(CharacterNames + " CountInventoryItems Run", optional: "IdRoom Run");
+    private const string CharacterNames = "Id Experience Gender RaceCharacter ClassesCharacter Health MaxHealth Level Energy MaxEnergy Skills IdRoom ReceivedSkills";
+    private static readonly Keys CharacterKeys = new(CharacterNames, optional: "IdRoom ReceivedSkills");
+    private static readonly Keys PlayerKeys = new(CharacterNames + " CountInventoryItems Run", optional: "IdRoom ReceivedSkills Run");
     private const int IdRoomKey = 11;
-    private const int CountInventoryItemsKey = 12;
-    private static readonly Keys SkillKeys = new("Type Level Value Reload Energy ProcentVampire FreezeCount");
+    private const int ReceivedSkillsKey = 12;
+    private const int CountInventoryItemsKey = 13;
+    private static readonly Keys SkillKeys = new("Type Level Value Reload Energy ProcentVampire FreezeCount CurrentReload IsFreeze", optional: "CurrentReload IsFreeze");
+    private const int IsFreezeKey = 8;
     private static readonly Keys ItemsKeys = new("DataItems");
-    private static readonly Keys ItemKeys = new("ID IsClothe IsNew");
+    private static readonly Keys ItemKeys = new("ID IsClothe IsNew BonusGiven", optional: "BonusGiven");
     private static readonly Keys RoomsKeys = new("Rooms");
-    private static readonly Keys RoomKeys = new("Id IdItems Enemies PlayerInRoom CanSearch PosX PosY");
+    private static readonly Keys RoomKeys = new("Id IdItems Enemies PlayerInRoom CanSearch PosX PosY Background", optional: "Background");
+    private static readonly Keys FightKeys = new("Stage EffectsToStrike UsedSkills SkillInFlight");
 
     private static readonly byte[] ByteOrderMark = { 0xEF, 0xBB, 0xBF };
 
@@ -82,11 +87,26 @@ public static class SaveReader
                 ReadRecord(ref reader, at, ItemsKeys, into.DataItems, static (ref Utf8JsonReader r, Place p, SaveDataItems items, int _) =>
                     ReadList(ref r, p, items.DataItems, ReadItem));
                 break;
-            default:
+            case 3:
                 into.DataRooms = new SaveDataRooms();
                 ReadRecord(ref reader, at, RoomsKeys, into.DataRooms, static (ref Utf8JsonReader r, Place p, SaveDataRooms rooms, int _) =>
                     ReadList(ref r, p, rooms.Rooms, ReadRoom));
                 break;
+            default:
+                into.DataFight = new SaveDataFight();
+                ReadRecord(ref reader, at, FightKeys, into.DataFight, ReadFightValue);
+                break;
+        }
+    }
+
+    private static void ReadFightValue(ref Utf8JsonReader reader, Place at, SaveDataFight into, int key)
+    {
+        switch (key)
+        {
+            case 0: into.Stage = (FightStage)ReadInt(ref reader, at); break;
+            case 1: ReadList(ref reader, at, into.EffectsToStrike, static (ref Utf8JsonReader r, Place p) => (TypeSkill)ReadInt(ref r, p)); break;
+            case 2: ReadInts(ref reader, at, into.UsedSkills); break;
+            default: into.SkillInFlight = ReadInt(ref reader, at); break;
         }
     }
 
@@ -133,6 +153,7 @@ public static class SaveReader
             case 9: into.MaxEnergy = ReadInt(ref reader, at); break;
             case 10: ReadList(ref reader, at, into.Skills, ReadSkill); break;
             case IdRoomKey: into.IdRoom = ReadInt(ref reader, at); break;
+            case ReceivedSkillsKey: ReadList(ref reader, at, into.ReceivedSkills, ReadSkill); break;
         }
     }
 
@@ -148,6 +169,11 @@ public static class SaveReader
         var skill = new SaveDataSkill();
         ReadRecord(ref reader, at, SkillKeys, skill, static (ref Utf8JsonReader r, Place p, SaveDataSkill into, int key) =>
         {
+            if (key == IsFreezeKey)
+            {
+                into.IsFreeze = ReadBool(ref r, p);
+                return;
+            }
             var value = ReadInt(ref r, p);
             switch (key)
             {
@@ -157,7 +183,8 @@ public static class SaveReader
                 case 3: into.Reload = value; break;
                 case 4: into.Energy = value; break;
                 case 5: into.ProcentVampire = value; break;
-                default: into.FreezeCount = value; break;
+                case 6: into.FreezeCount = value; break;
+                default: into.CurrentReload = value; break;
             }
         });
         return skill;
@@ -170,7 +197,8 @@ public static class SaveReader
         {
             if (key == 0) into.ID = ReadInt(ref r, p);
             else if (key == 1) into.IsClothe = ReadBool(ref r, p);
-            else into.IsNew = ReadBool(ref r, p);
+            else if (key == 2) into.IsNew = ReadBool(ref r, p);
+            else into.BonusGiven = ReadBool(ref r, p);
         });
         return item;
     }
@@ -188,7 +216,8 @@ public static class SaveReader
                 case 3: into.PlayerInRoom = ReadBool(ref r, p); break;
                 case 4: into.CanSearch = ReadBool(ref r, p); break;
                 case 5: into.PosX = ReadInt(ref r, p); break;
-                default: into.PosY = ReadInt(ref r, p); break;
+                case 6: into.PosY = ReadInt(ref r, p); break;
+                default: into.Background = ReadText(ref r, p); break;
             }
         });
         return room;
@@ -252,6 +281,12 @@ public static class SaveReader
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value)) return value;
         throw at.Fault(ref reader, "expected a whole number from -2147483648 to 2147483647, found " + Found(ref reader));
+    }
+
+    private static string ReadText(ref Utf8JsonReader reader, Place at)
+    {
+        if (reader.TokenType == JsonTokenType.String) return reader.GetString()!;
+        throw at.Fault(ref reader, "expected a text, found " + Found(ref reader));
     }
 
     private static float ReadFloat(ref Utf8JsonReader reader, Place at)

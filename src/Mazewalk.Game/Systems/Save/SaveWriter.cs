@@ -4,6 +4,7 @@ using Mazewalk.Game.Characters;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Objects;
+using Mazewalk.Game.Systems.Save.SaveData;
 
 namespace Mazewalk.Game.Systems.Save;
 
@@ -19,9 +20,10 @@ public static class SaveWriter
 {
     // The longest number or literal written in one piece ("-2147483648", a float's shortest form).
     private const int LongestValue = 32;
+    private static readonly Dictionary<string, byte[]> encodedTexts = new();
 
     /// <summary>Writes the whole document of the running game into <paramref name="output"/>.</summary>
-    public static void Write(IBufferWriter<byte> output, DataMain main, Player player, ItemsPlayer items, IReadOnlyList<Room> rooms)
+    public static void Write(IBufferWriter<byte> output, DataMain main, Player player, ItemsPlayer items, IReadOnlyList<Room> rooms, SaveDataFight fight)
     {
         Raw(output, "{\"DataMain\":{\"Gold\":"u8);
         Int(output, main.Gold);
@@ -65,6 +67,8 @@ public static class SaveWriter
             Bool(output, all[i].IsClothe);
             Raw(output, ",\"IsNew\":"u8);
             Bool(output, all[i].IsNew);
+            Raw(output, ",\"BonusGiven\":"u8);
+            Bool(output, all[i].BonusGiven);
             Raw(output, "}"u8);
         }
         Raw(output, "]},\"DataRooms\":{\"Rooms\":["u8);
@@ -73,7 +77,19 @@ public static class SaveWriter
             if (i > 0) Raw(output, ","u8);
             Room(output, rooms[i]);
         }
-        Raw(output, "]}}"u8);
+        Raw(output, "]},\"DataFight\":{\"Stage\":"u8);
+        Int(output, (int)fight.Stage);
+        Raw(output, ",\"EffectsToStrike\":["u8);
+        for (var i = 0; i < fight.EffectsToStrike.Count; i++)
+        {
+            if (i > 0) Raw(output, ","u8);
+            Int(output, (int)fight.EffectsToStrike[i]);
+        }
+        Raw(output, "],\"UsedSkills\":["u8);
+        Ints(output, fight.UsedSkills);
+        Raw(output, "],\"SkillInFlight\":"u8);
+        Int(output, fight.SkillInFlight);
+        Raw(output, "}}"u8);
     }
 
     // Room by room and character by character, each in one piece of the output big enough for it.
@@ -110,8 +126,10 @@ public static class SaveWriter
         text.Int(room.Position.PosX);
         text.Raw(",\"PosY\":"u8);
         text.Int(room.Position.PosY);
-        text.Raw("}"u8);
+        text.Raw(",\"Background\":"u8);
         text.Done();
+        Raw(output, EncodedText(room.BackgroundName));
+        Raw(output, "}"u8);
     }
 
     // Leaves the object open: the player's record goes on with its own two keys.
@@ -120,7 +138,8 @@ public static class SaveWriter
         var data = character.Data;
         var classes = data.ClassesCharacter;
         var skills = data.GetSkills;
-        var text = new Piece(output, 512 + 16 * classes.Count + 256 * skills.Count);
+        var received = data.GetReceivedSkills();
+        var text = new Piece(output, 512 + 16 * classes.Count + 256 * (skills.Count + received.Count));
         text.Raw("{\"Id\":"u8);
         text.Int(data.Id_SCRO);
         text.Raw(",\"Experience\":"u8);
@@ -146,6 +165,17 @@ public static class SaveWriter
         text.Raw(",\"MaxEnergy\":"u8);
         text.Int(data.GetValuePerk(TypePerk.MaxEnergy));
         text.Raw(",\"Skills\":["u8);
+        Skills(ref text, skills);
+        text.Raw("],\"IdRoom\":"u8);
+        text.Int(data.Room?.Id ?? -1);
+        text.Raw(",\"ReceivedSkills\":["u8);
+        Skills(ref text, received);
+        text.Raw("]"u8);
+        text.Done();
+    }
+
+    private static void Skills(ref Piece text, List<Skill> skills)
+    {
         for (var i = 0; i < skills.Count; i++)
         {
             var skill = skills[i];
@@ -163,11 +193,27 @@ public static class SaveWriter
             text.Int(skill is VampireSkill vampire ? vampire.ProcentVampire : 0);
             text.Raw(",\"FreezeCount\":"u8);
             text.Int(skill is FreezeSkill freeze ? freeze.FreezeCount : 0);
+            text.Raw(",\"CurrentReload\":"u8);
+            text.Int(skill.CurrentReload);
+            text.Raw(",\"IsFreeze\":"u8);
+            text.Bool(skill.IsFreeze);
             text.Raw("}"u8);
         }
-        text.Raw("],\"IdRoom\":"u8);
-        text.Int(data.Room?.Id ?? -1);
-        text.Done();
+    }
+
+    // A room's picture name as JSON text, escaped as the serializer escapes it; names repeat, so each is encoded once.
+    private static byte[] EncodedText(string text)
+    {
+        lock (encodedTexts)
+        {
+            if (encodedTexts.TryGetValue(text, out var known)) return known;
+            var encoded = System.Text.Json.JsonEncodedText.Encode(text).EncodedUtf8Bytes;
+            var bytes = new byte[encoded.Length + 2];
+            bytes[0] = bytes[^1] = (byte)'"';
+            encoded.CopyTo(bytes.AsSpan(1));
+            if (encodedTexts.Count < 1024) encodedTexts[text] = bytes;
+            return bytes;
+        }
     }
 
     private static void Ints(IBufferWriter<byte> output, List<int> values)

@@ -50,6 +50,17 @@ public class ApplySkill
         EndApplyReceivedEvent.RemoveAllListeners();
     }
 
+    /// <summary>A use has taken effect, or an effect has struck at a turn start: the fighters changed.</summary>
+    public GameEvent TookEffectEvent { get; } = new();
+
+    /// <summary>The enemy's skill whose icon is flying: chosen and paid for, its blow not landed yet.</summary>
+    public Skill? SkillInFlight { get; private set; }
+
+    /// <summary>While the effects of a turn start strike: the kinds still to strike, in order.</summary>
+    public IReadOnlyList<TypeSkill> EffectsToStrike => effectsToStrike;
+
+    private readonly List<TypeSkill> effectsToStrike = new();
+
     /// <summary>
     /// One use of the button's skill by <paramref name="attacking"/> against <paramref name="defensive"/>.
     /// A player's skill takes effect at the press, while its icon flies; an enemy's when the icon arrives.
@@ -69,6 +80,7 @@ public class ApplySkill
             var endPoint = skill.Type == TypeSkill.Defend ? attacking.GetBloodPosition : defensive.GetBloodPosition;
             if (attacking is Enemy)
             {
+                SkillInFlight = skill;
                 fightAnimWindow.EndShowEvent.AddListener(() =>
                 {
                     fightAnimWindow.EndShowEvent.RemoveAllListeners();
@@ -92,11 +104,8 @@ public class ApplySkill
     {
         try
         {
-            this.defensive = defensive;
             foreach (var own in defensive.GetSkills) own.ChangeStateFreeze = false;
-            var list = defensive.Data.GetReceivedSkills().Where(s => s.Type != TypeSkill.Defend).ToList();
-            if (list.Count == 0) EndApplyReceivedEvent.Invoke();
-            else receivedRoutine = Coroutines.StartRoutine(CoApplyReceivedSkills(list));
+            StrikeReceivedSkills(defensive, defensive.Data.GetReceivedSkills().Where(s => s.Type != TypeSkill.Defend).ToList());
         }
         catch (Exception e)
         {
@@ -104,11 +113,38 @@ public class ApplySkill
         }
     }
 
+    /// <summary>
+    /// A turn start taken up again in a resumed fight: only the effects of the given kinds strike,
+    /// and the skills frozen by the effects that struck before stay frozen.
+    /// </summary>
+    public void ApplyRemainingReceivedSkills(Character defensive, IReadOnlyList<TypeSkill> stillToStrike)
+    {
+        try
+        {
+            StrikeReceivedSkills(defensive, defensive.Data.GetReceivedSkills()
+                .Where(s => s.Type != TypeSkill.Defend && stillToStrike.Contains(s.Type)).ToList());
+        }
+        catch (Exception e)
+        {
+            ReportAndGoOn("ApplyRemainingReceivedSkills", e, EndApplyReceivedEvent);
+        }
+    }
+
+    private void StrikeReceivedSkills(Character defensive, List<Skill> list)
+    {
+        this.defensive = defensive;
+        effectsToStrike.Clear();
+        effectsToStrike.AddRange(list.Select(s => s.Type));
+        if (list.Count == 0) EndApplyReceivedEvent.Invoke();
+        else receivedRoutine = Coroutines.StartRoutine(CoApplyReceivedSkills(list));
+    }
+
     private void AfterApply()
     {
         try
         {
             var used = skill!;
+            SkillInFlight = null;
             PlaySkillSound(used.Type);
             if (used.Type != TypeSkill.Defend) AttackSkill();
             if (used.Type is TypeSkill.Defend or TypeSkill.Poisoning or TypeSkill.Freeze)
@@ -118,6 +154,7 @@ public class ApplySkill
                 if (holder.Data.GetValueReceivedSkill(used.Type) < 1) holder.Data.AddReceivedSkill(used, value);
                 else holder.Data.UpValueReceivedSkill(used.Type, value);
             }
+            TookEffectEvent.Invoke();
             ShowEffect(used);
         }
         catch (Exception e)
@@ -194,6 +231,8 @@ public class ApplySkill
             if (effect.Type == TypeSkill.Freeze) FreezeSkills(holder.GetSkills, effect.Value);
             holder.Data.DownValueReceivedSkill(effect.Type, 1);
             if (holder.Data.GetValueReceivedSkill(effect.Type) <= 0) holder.Data.RemoveReceivedSkill(effect.Type);
+            effectsToStrike.Remove(effect.Type);
+            TookEffectEvent.Invoke();
             ShowEffect(effect);
             return true;
         }
@@ -230,6 +269,8 @@ public class ApplySkill
     private void ReportAndGoOn(string step, Exception e, GameEvent endEvent)
     {
         DebugConsole.LogError($"<color=red>ApplySkill.{step} failed - {e.GetType().Name}: {e.Message}</color>");
+        SkillInFlight = null;
+        effectsToStrike.Clear();
         fightAnimWindow?.EndShowEvent.RemoveAllListeners();
         endEvent.Invoke();
     }

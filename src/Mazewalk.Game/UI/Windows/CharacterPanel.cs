@@ -51,6 +51,9 @@ public class CharacterPanel : Node, ICharacterPanel
         GetPerkUi(TypePerk.Health)?.SetData(data.GetValuePerk(TypePerk.Health), data.GetValuePerk(TypePerk.MaxHealth));
         GetPerkUi(TypePerk.Energy)?.SetData(data.GetValuePerk(TypePerk.Energy), data.GetValuePerk(TypePerk.MaxEnergy));
         GetPerkUi(TypePerk.Level)?.SetData(data.GetValuePerk(TypePerk.Level), -1);
+        // What the character already holds (a resumed fight) shows as if it had just been placed.
+        (GetPerkUi(TypePerk.Health) as PerkUiWithSlider)?.HideDefend();
+        foreach (var held in data.GetReceivedSkills()) AddSkill(held);
         AfterSetMainData(data);
     }
 

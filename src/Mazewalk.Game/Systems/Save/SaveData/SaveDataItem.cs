@@ -14,9 +14,12 @@ public class SaveDataItem
         ID = item.Data.Id;
         IsClothe = isClothe;
         IsNew = item.IsNew;
+        BonusGiven = item.BonusGiven;
     }
 
     [JsonPropertyOrder(0), JsonRequired] public int ID { get; set; }
     [JsonPropertyOrder(1), JsonRequired] public bool IsClothe { get; set; }
     [JsonPropertyOrder(2), JsonRequired] public bool IsNew { get; set; }
+    /// <summary>A dish has fed the player already. Missing in older saves, where a dish carried had fed when it was taken.</summary>
+    [JsonPropertyOrder(3)] public bool BonusGiven { get; set; } = true;
 }

@@ -14,7 +14,7 @@ public class SaveDataPlayer : SaveDataCharacter
         CountInventoryItems = player.Data.GetValuePerk(TypePerk.InventoryItems);
     }
 
-    [JsonPropertyOrder(12), JsonRequired] public int CountInventoryItems { get; set; }
+    [JsonPropertyOrder(13), JsonRequired] public int CountInventoryItems { get; set; }
     /// <summary>Always written as 0 and ignored when read (so it may be missing).</summary>
-    [JsonPropertyOrder(13)] public int Run { get; set; }
+    [JsonPropertyOrder(14)] public int Run { get; set; }
 }

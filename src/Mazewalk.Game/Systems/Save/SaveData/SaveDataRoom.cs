@@ -26,6 +26,7 @@ public class SaveDataRoom
         CanSearch = room.Data.CanSearch;
         PosX = room.Position.PosX;
         PosY = room.Position.PosY;
+        Background = room.BackgroundName;
     }
 
     [JsonPropertyOrder(0), JsonRequired] public int Id { get; set; }
@@ -35,4 +36,6 @@ public class SaveDataRoom
     [JsonPropertyOrder(4), JsonRequired] public bool CanSearch { get; set; }
     [JsonPropertyOrder(5), JsonRequired] public int PosX { get; set; }
     [JsonPropertyOrder(6), JsonRequired] public int PosY { get; set; }
+    /// <summary>The name of the room's picture; missing in older saves, whose rooms show their record's picture.</summary>
+    [JsonPropertyOrder(7)] public string Background { get; set; } = "";
 }

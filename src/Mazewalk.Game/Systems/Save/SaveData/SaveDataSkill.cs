@@ -4,7 +4,7 @@ using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Systems.Save.SaveData;
 
-/// <summary>One of a character's own skills as saved; its reload counter and freeze flag are not kept.</summary>
+/// <summary>One skill of a character as saved, or one effect held against it (whose value is the strength it has left).</summary>
 public class SaveDataSkill
 {
     public SaveDataSkill() { }
@@ -18,6 +18,8 @@ public class SaveDataSkill
         Energy = skill.Energy;
         ProcentVampire = skill is VampireSkill vampire ? vampire.ProcentVampire : 0;
         FreezeCount = skill is FreezeSkill freeze ? freeze.FreezeCount : 0;
+        CurrentReload = skill.CurrentReload;
+        IsFreeze = skill.IsFreeze;
     }
 
     [JsonPropertyOrder(0), JsonRequired] public TypeSkill Type { get; set; }
@@ -30,4 +32,8 @@ public class SaveDataSkill
     [JsonPropertyOrder(5), JsonRequired] public int ProcentVampire { get; set; }
     /// <summary>0 unless the skill freezes.</summary>
     [JsonPropertyOrder(6), JsonRequired] public int FreezeCount { get; set; }
+    /// <summary>Turns still to wait before the skill is ready; missing in older saves (ready).</summary>
+    [JsonPropertyOrder(7)] public int CurrentReload { get; set; }
+    /// <summary>Frozen for the owner's current turn; missing in older saves (thawed).</summary>
+    [JsonPropertyOrder(8)] public bool IsFreeze { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mazewalk.Engine.Raylib;
 
 namespace Mazewalk.Desktop;
 
@@ -219,8 +220,9 @@ public static class OptionParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is > 0 and <= MaxWindowSide && h is > 0 and <= MaxWindowSide)
+            && w is >= RaylibWindow.MinWidth and <= MaxWindowSide && h is >= RaylibWindow.MinHeight and <= MaxWindowSide)
             return (w, h);
-        throw new OptionException($"--window takes WIDTHxHEIGHT in pixels (1 to {MaxWindowSide}), such as 540x960, not '{text}'.");
+        throw new OptionException($"--window takes WIDTHxHEIGHT in pixels, from {RaylibWindow.MinWidth}x{RaylibWindow.MinHeight} "
+                                  + $"to {MaxWindowSide}x{MaxWindowSide}, such as 540x960, not '{text}'.");
     }
 }

@@ -168,7 +168,17 @@ public sealed class RaylibWindow : IDisposable
         FrameTime = double.IsNaN(lastFrameStart) ? 0f : (float)(now - lastFrameStart);
         lastFrameStart = now;
         if (input.FullscreenToggleRequested()) ToggleFullscreen();
+        KeepMinimumSize();
         input.Poll(state, new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight()));
+    }
+
+    // The smallest size is only a hint to the window manager; without one (a bare X server) the
+    // window could be made smaller, so the game sets it back itself.
+    private static void KeepMinimumSize()
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        if ((width >= MinWidth && height >= MinHeight) || RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowMinimized()) return;
+        RL.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
     }
 
     // A new size, fullscreen, focus, a window restored, a waiting screenshot or a long still spell: draw the frame whatever it holds.

@@ -10,6 +10,7 @@ namespace Mazewalk.Desktop.Tests;
 /// the server is asked in the X11 protocol whether it takes the game, with the key of the
 /// authority file that Xlib would send.
 /// </summary>
+[Collection(EnvironmentCollection.Name)]
 public sealed class DisplayCheckTests
 {
     private static readonly byte[] Key = Enumerable.Range(1, 16).Select(i => (byte)(i * 37)).ToArray();

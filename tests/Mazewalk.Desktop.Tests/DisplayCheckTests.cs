@@ -21,6 +21,7 @@ public sealed class DisplayCheckTests
     [InlineData(FakeXServer.Answer.Accept, ".0", "unix", null)]
     [InlineData(FakeXServer.Answer.Refuse, "", "", "refused the game's connection (No protocol specified)")]
     [InlineData(FakeXServer.Answer.Close, "", "", "closed the game's connection without an X server's answer")]
+    [InlineData(FakeXServer.Answer.Silent, "", "", "did not answer the game within 5 s")]
     [InlineData(FakeXServer.Answer.AcceptOnlyKey, "", "this display", null)]
     [InlineData(FakeXServer.Answer.AcceptOnlyKey, "", "any display", null)]
     [InlineData(FakeXServer.Answer.AcceptOnlyKey, "", "another display", "refused the game's connection")]

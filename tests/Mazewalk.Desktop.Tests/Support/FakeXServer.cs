@@ -7,17 +7,18 @@ namespace Mazewalk.Desktop.Tests.Support;
 /// <summary>
 /// A socket where an X display's would be (Linux's abstract /tmp/.X11-unix/X{n}, on a free number)
 /// that answers the game's opening request in the X11 protocol's way: it accepts, refuses with a
-/// reason, accepts only a given key, or closes without a word.
+/// reason, accepts only a given key, closes without a word, or reads and never answers.
 /// </summary>
 public sealed class FakeXServer : IDisposable
 {
-    public enum Answer { Accept, Refuse, Close, AcceptOnlyKey }
+    public enum Answer { Accept, Refuse, Close, AcceptOnlyKey, Silent }
 
     public const string RefusalReason = "No protocol specified";
     private readonly Socket listener;
     private readonly Answer answer;
     private readonly byte[] key;
     private readonly Thread thread;
+    private readonly ManualResetEventSlim stopped = new();
 
     public FakeXServer(Answer answer, byte[]? key = null)
     {
@@ -65,6 +66,11 @@ public sealed class FakeXServer : IDisposable
         if (answer == Answer.Close) return;
         var request = new byte[4096];
         var length = client.Receive(request);
+        if (answer == Answer.Silent)
+        {
+            stopped.Wait();
+            return;
+        }
         var accepted = answer == Answer.Accept || (answer == Answer.AcceptOnlyKey && CarriesKey(request.AsSpan(0, length)));
         if (accepted)
         {
@@ -94,6 +100,7 @@ public sealed class FakeXServer : IDisposable
 
     public void Dispose()
     {
+        stopped.Set();
         listener.Dispose();
         thread.Join(TimeSpan.FromSeconds(2));
     }

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.Text;
 using Mazewalk.Desktop.Tests.Support;
 using Mazewalk.Engine.Raylib;
 
@@ -31,8 +29,7 @@ public sealed class DisplayCheckTests
         if (!OperatingSystem.IsLinux()) return;
         using var temp = new TempFolder();
         using var server = new FakeXServer(answer, Key);
-        var authority = temp.File("Xauthority");
-        File.WriteAllBytes(authority, AuthorityFile(keyFor, server.Number));
+        var authority = AuthorityFile(keyFor, server.Number).Write(temp.File("Xauthority"));
         var display = (keyFor == "unix" ? "unix" : "") + server.Display + screen;
 
         var found = WithEnvironment(display, authority, DisplayCheck.Problem);
@@ -51,37 +48,20 @@ public sealed class DisplayCheckTests
         Assert.Equal($"the display {display} cannot be reached (is its X server running?).", WithEnvironment(display, "/nonexistent", DisplayCheck.Problem));
     }
 
-    // An authority file as xauth writes it: a wild entry for another display first, then the entry the case names.
-    private static byte[] AuthorityFile(string keyFor, int number)
+    // A wild entry for another display first, then the entry the case names. Xlib takes no key made
+    // under another name of this machine (a renamed one), so neither does the game.
+    private static XAuthorityFile AuthorityFile(string keyFor, int number)
     {
-        var bytes = new List<byte>();
-        void Entry(ushort family, string address, string display, byte[] data)
+        var file = new XAuthorityFile().Add(XAuthorityFile.Wild, "", (number + 1).ToString(), new byte[16]);
+        var host = XAuthorityFile.HostName;
+        return keyFor switch
         {
-            void Field(byte[] field)
-            {
-                var length = new byte[2];
-                BinaryPrimitives.WriteUInt16BigEndian(length, (ushort)field.Length);
-                bytes.AddRange(length);
-                bytes.AddRange(field);
-            }
-            var familyBytes = new byte[2];
-            BinaryPrimitives.WriteUInt16BigEndian(familyBytes, family);
-            bytes.AddRange(familyBytes);
-            Field(Encoding.ASCII.GetBytes(address));
-            Field(Encoding.ASCII.GetBytes(display));
-            Field(Encoding.ASCII.GetBytes("MIT-MAGIC-COOKIE-1"));
-            Field(data);
-        }
-        var host = File.ReadAllText("/proc/sys/kernel/hostname").Trim();
-        Entry(65535, "", (number + 1).ToString(), new byte[16]);
-        switch (keyFor)
-        {
-            case "this display": Entry(256, host, number.ToString(), Key); break;
-            case "any display": Entry(256, host, "", Key); break;
-            case "another display": Entry(256, host, (number + 2).ToString(), Key); break;
-            case "another machine": Entry(256, host + "-elsewhere", number.ToString(), Key); break;
-        }
-        return bytes.ToArray();
+            "this display" => file.Add(XAuthorityFile.Local, host, number.ToString(), Key),
+            "any display" => file.Add(XAuthorityFile.Local, host, "", Key),
+            "another display" => file.Add(XAuthorityFile.Local, host, (number + 2).ToString(), Key),
+            "another machine" => file.Add(XAuthorityFile.Local, host + "-elsewhere", number.ToString(), Key),
+            _ => file,
+        };
     }
 
     private static string? WithEnvironment(string display, string authority, Func<string?> check)

@@ -18,6 +18,19 @@ public static class DisplayCheck
     /// <summary>Null when a window can be opened here, else the reason it cannot.</summary>
     public static string? Problem()
     {
+        var problem = Problem(out var connection);
+        connection?.Dispose();
+        return problem;
+    }
+
+    /// <summary>
+    /// As <see cref="Problem()"/>, and the connection a server accepted, to be closed only once the
+    /// window has its own: an X server with no other client resets when its last one goes, and a
+    /// window opened during that reset would find no display.
+    /// </summary>
+    public static string? Problem(out IDisposable? connection)
+    {
+        connection = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -28,13 +41,14 @@ public static class DisplayCheck
         var host = display[..colon];
         var numberText = display[(colon + 1)..].Split('.')[0];
         if (!int.TryParse(numberText, out var number) || number < 0) return unreachable;
-        if (host is "" or "unix") return LocalProblem(display, number, unreachable);
+        if (host is "" or "unix") return LocalProblem(display, number, unreachable, out connection);
         if (host.StartsWith('/')) return File.Exists(host) ? null : unreachable; // a launchd socket path (XQuartz)
         return TryConnectTcp(host, 6000 + number) ? null : unreachable;
     }
 
-    private static string? LocalProblem(string display, int number, string unreachable)
+    private static string? LocalProblem(string display, int number, string unreachable, out IDisposable? connection)
     {
+        connection = null;
         var path = $"/tmp/.X11-unix/X{number}";
         // Linux X servers also listen on an abstract socket of that name, which Xlib tries first.
         string[] sockets = ["\0" + path, path];
@@ -43,11 +57,14 @@ public static class DisplayCheck
         {
             foreach (var socket in sockets)
             {
-                using var link = LinuxSocket.Connect(socket);
+                var link = LinuxSocket.Connect(socket);
                 if (link == null) continue;
                 var key = X11Authority.ForLocalDisplay(number);
                 // Xlib's other kind of key cannot be answered here; the server is there, raylib will see.
-                return key is { IsMagicCookie: false } ? null : X11Handshake.Refusal(link, display, key);
+                var problem = key is { IsMagicCookie: false } ? null : X11Handshake.Refusal(link, display, key);
+                if (problem == null) connection = link;
+                else link.Dispose();
+                return problem;
             }
             return unreachable;
         }

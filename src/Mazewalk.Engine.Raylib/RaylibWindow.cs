@@ -65,12 +65,15 @@ public sealed class RaylibWindow : IDisposable
     /// </summary>
     public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true, bool rememberPlacement = false)
     {
-        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
-        RaylibLog.Install();
-        // The glyphs are made while the window opens.
-        GameFont.ReadAhead();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindowAwayFromWorkingFolder(width, height);
+        if (DisplayCheck.Problem(out var checkedConnection) is { } problem) throw new WindowUnavailableException(problem);
+        using (checkedConnection)
+        {
+            RaylibLog.Install();
+            // The glyphs are made while the window opens.
+            GameFont.ReadAhead();
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            InitWindowAwayFromWorkingFolder(width, height);
+        }
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
         StartupTimeline.Mark("window open");
         RL.SetWindowMinSize(MinWidth, MinHeight);

@@ -22,8 +22,14 @@ public sealed class XvfbDisplay : IDisposable
         (server, Display) = StartServer([]);
     }
 
+    private XvfbDisplay(Process server, string display) => (this.server, Display) = (server, display);
+
     /// <summary>An Xvfb server of its own that takes only clients with a key of this authority file (-auth).</summary>
-    public XvfbDisplay(string authorityFile) => (server, Display) = StartServer(["-auth", authorityFile]);
+    public static XvfbDisplay WantingKeyOf(string authorityFile)
+    {
+        var (server, display) = StartServer(["-auth", authorityFile]);
+        return new XvfbDisplay(server, display);
+    }
 
     private static (Process, string) StartServer(string[] options)
     {

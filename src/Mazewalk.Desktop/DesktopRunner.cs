@@ -86,6 +86,8 @@ public sealed class DesktopRunner
     private int RunFrames(RaylibWindow window, GameHost host)
     {
         var pending = options.Screenshots.OrderBy(s => s.Seconds).ToList();
+        // Only the pictures the command line asked for decide the exit code; one the player took with F12 is the game's business.
+        var failed = 0;
         var exitedOnTime = false;
         while (!window.ShouldClose && !ApplicationQuit.IsRequested && replayer?.IsOver(host) != true)
         {
@@ -95,7 +97,7 @@ public sealed class DesktopRunner
             var frameTime = host.Time + dt;
             while (pending.Count > 0 && pending[0].Seconds <= frameTime + TimeEpsilon)
             {
-                window.Capture.Queue(pending[0].Path);
+                window.Capture.Queue(pending[0].Path, written => { if (!written) failed++; });
                 pending.RemoveAt(0);
             }
             host.Step(dt);
@@ -110,7 +112,6 @@ public sealed class DesktopRunner
 
         // The last save's rename is made durable before the process goes.
         SaveFile.WaitForFolderFlushes(TimeSpan.FromSeconds(2));
-        var failed = window.Capture.FailedCount;
         if (exitedOnTime && pending.Count > 0)
         {
             foreach (var s in pending)

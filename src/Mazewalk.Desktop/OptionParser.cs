@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mazewalk.Engine.Raylib;
 
 namespace Mazewalk.Desktop;
 
@@ -15,13 +16,13 @@ public static class OptionParser
           --fixed-step               advance the game by exactly 1/60 s every frame
           --screenshot SECONDS=PATH  write a PNG of the first frame drawn at or after SECONDS of game time (repeatable)
           --exit-after SECONDS       close the window and exit with code 0 after SECONDS of game time
-          --window WxH               open the window at W × H pixels (default: where the last run closed, else 540x960)
+          --window WxH               open the window at W × H pixels, at least 360x640 (default: where the last run closed, if it still fits, else 540x960)
           --verbose                  write the debug console's plain lines to standard error too
-          --test-build               a test build: the testers' panel can be opened from the top-right corner
+          --test-build               a test build: the testers' panel can be opened from the top-left corner
           --no-tutorial              start a first game without the guided first fight
           --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup, fight, map, figures, clicks, tutorial, pictures)
           --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step)
-          --replay FILE              play a record back in the window (or without one, with --headless)
+          --replay FILE              play a record back in the window, in a data folder of its own
           --headless                 with --replay: no window
           --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
           --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
@@ -29,7 +30,8 @@ public static class OptionParser
 
         Keys: 1-9 skill cards, Space/S skip the turn, Enter go on / press the framed or main button,
         F search, M map, arrows choose a door or move the focus frame, Tab next button, Q quest, I/B bag,
-        Esc close the topmost window, Shift (held) triple speed, F11 or Alt+Enter fullscreen, F12 screenshot.
+        Esc close the topmost window, else open the settings, Shift (held) triple speed,
+        F11 or Alt+Enter fullscreen on and off, F12 screenshot. Close the window to quit.
         """;
 
     /// <summary>The options of a command line, or false with the reason in <paramref name="error"/>.</summary>
@@ -219,8 +221,9 @@ public static class OptionParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is > 0 and <= MaxWindowSide && h is > 0 and <= MaxWindowSide)
+            && w is >= RaylibWindow.MinWidth and <= MaxWindowSide && h is >= RaylibWindow.MinHeight and <= MaxWindowSide)
             return (w, h);
-        throw new OptionException($"--window takes WIDTHxHEIGHT in pixels (1 to {MaxWindowSide}), such as 540x960, not '{text}'.");
+        throw new OptionException($"--window takes WIDTHxHEIGHT in pixels, from {RaylibWindow.MinWidth}x{RaylibWindow.MinHeight} "
+                                  + $"to {MaxWindowSide}x{MaxWindowSide}, such as 540x960, not '{text}'.");
     }
 }

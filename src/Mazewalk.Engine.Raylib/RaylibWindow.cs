@@ -65,12 +65,15 @@ public sealed class RaylibWindow : IDisposable
     /// </summary>
     public static RaylibWindow Open(int width = DefaultWidth, int height = DefaultHeight, bool limitFrameRate = true, bool rememberPlacement = false)
     {
-        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
-        RaylibLog.Install();
-        // The glyphs are made while the window opens.
-        GameFont.ReadAhead();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindowAwayFromWorkingFolder(width, height);
+        if (DisplayCheck.Problem(out var checkedConnection) is { } problem) throw new WindowUnavailableException(problem);
+        using (checkedConnection)
+        {
+            RaylibLog.Install();
+            // The glyphs are made while the window opens.
+            GameFont.ReadAhead();
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            InitWindowAwayFromWorkingFolder(width, height);
+        }
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
         StartupTimeline.Mark("window open");
         RL.SetWindowMinSize(MinWidth, MinHeight);
@@ -168,7 +171,17 @@ public sealed class RaylibWindow : IDisposable
         FrameTime = double.IsNaN(lastFrameStart) ? 0f : (float)(now - lastFrameStart);
         lastFrameStart = now;
         if (input.FullscreenToggleRequested()) ToggleFullscreen();
+        KeepMinimumSize();
         input.Poll(state, new CanvasMapping(RL.GetScreenWidth(), RL.GetScreenHeight()));
+    }
+
+    // The smallest size is only a hint to the window manager; without one (a bare X server) the
+    // window could be made smaller, so the game sets it back itself.
+    private static void KeepMinimumSize()
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        if ((width >= MinWidth && height >= MinHeight) || RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowMinimized()) return;
+        RL.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
     }
 
     // A new size, fullscreen, focus, a window restored, a waiting screenshot or a long still spell: draw the frame whatever it holds.

@@ -14,9 +14,6 @@ public sealed class ScreenCapture
     /// <summary>Whether a capture waits for the next drawn frame.</summary>
     public bool HasQueued => queued.Count > 0;
 
-    /// <summary>Captures that could not be written.</summary>
-    public int FailedCount { get; private set; }
-
     /// <summary>
     /// Queues a capture of the next drawn frame into this file (made absolute); <paramref name="written"/>
     /// hears whether the file was written once that frame is drawn.
@@ -26,7 +23,6 @@ public sealed class ScreenCapture
         if (string.IsNullOrWhiteSpace(path))
         {
             DebugConsole.LogError("A screenshot needs a file name.");
-            FailedCount++;
             written?.Invoke(false);
             return false;
         }
@@ -51,8 +47,8 @@ public sealed class ScreenCapture
                 {
                     var folder = Path.GetDirectoryName(path);
                     if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                    ok = RL.ExportImage(image, path);
-                    if (!ok) Fail(path, "the picture could not be encoded or written");
+                    if (Directory.Exists(path)) Fail(path, "a folder of that name stands in its place");
+                    else if (!(ok = RL.ExportImage(image, path))) Fail(path, "the picture could not be encoded or written (is the folder read-only, or the disk full?)");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
@@ -67,9 +63,8 @@ public sealed class ScreenCapture
         }
     }
 
-    private void Fail(string path, string why)
+    private static void Fail(string path, string why)
     {
-        FailedCount++;
         DebugConsole.LogError($"Screenshot {path} not written: {why}.");
     }
 }

@@ -53,7 +53,7 @@ public sealed class BackendWindowTests(XvfbDisplay display)
         Assert.InRange(CountNear(a, x0, y0, x1, y1, Rgb.Hex("#FFD966")), 200, 4000);
     }
 
-    public static TheoryData<int, int> WindowSizes => new() { { 540, 960 }, { 800, 800 }, { 1200, 700 }, { 300, 1000 } };
+    public static TheoryData<int, int> WindowSizes => new() { { 540, 960 }, { 800, 800 }, { 1200, 700 }, { 360, 1000 } };
 
     [Theory]
     [MemberData(nameof(WindowSizes))]

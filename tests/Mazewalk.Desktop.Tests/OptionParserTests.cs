@@ -8,7 +8,7 @@ public sealed class OptionParserTests
         var ok = OptionParser.TryParse(new[]
         {
             "--data-dir", "/tmp/mw data", "--lang", "ru", "--seed", "-42", "--fixed-step",
-            "--screenshot", "3.0=/tmp/late.png", "--screenshot", "0.7=/tmp/a=b.png", "--exit-after", "3.5", "--window", "800x600",
+            "--screenshot", "3.0=/tmp/late.png", "--screenshot", "0.7=/tmp/a=b.png", "--exit-after", "3.5", "--window", "800x700",
             "--test-build", "--no-tutorial",
         }, out var o, out var error);
 
@@ -19,7 +19,7 @@ public sealed class OptionParserTests
         Assert.True(o.FixedStep);
         Assert.Equal(new[] { new ScreenshotRequest(3.0, "/tmp/late.png"), new ScreenshotRequest(0.7, "/tmp/a=b.png") }, o.Screenshots);
         Assert.Equal(3.5, o.ExitAfter);
-        Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
+        Assert.Equal((800, 700), (o.WindowWidth, o.WindowHeight));
         Assert.False(o.ShowHelp);
         Assert.Null(o.TestScene);
         Assert.True(o.TestBuild);
@@ -76,6 +76,7 @@ public sealed class OptionParserTests
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "-540x960")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "540x960x2")]
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "99999x960")]
+    [InlineData("--window takes WIDTHxHEIGHT in pixels, from 360x640", "--window", "250x400")]
     [InlineData("--test-scene takes shapes or crash", "--test-scene", "game")]
     public void A_bad_command_line_is_refused_with_one_line_naming_the_fault(string expected, params string[] args)
     {

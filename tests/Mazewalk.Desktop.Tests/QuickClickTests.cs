@@ -12,16 +12,17 @@ public sealed class QuickClickTests(XvfbDisplay display)
     [Fact]
     public void A_press_and_release_within_one_frame_is_a_click()
     {
-        XdoTool.Find();
+        var xdotool = new Xdotool(display.Display);
         using var temp = new TempFolder();
         var shot = temp.File("clicked.png");
         var game = DesktopProcess.Start(display.Display, "--test-scene", "clicks", "--window", "540x960",
             "--screenshot", $"4=" + shot, "--exit-after", "4.5");
 
         // The window is up well before 2 s of its 4.5; the click goes to the middle of its button.
+        var window = xdotool.GameWindow(game);
         Thread.Sleep(TimeSpan.FromSeconds(2));
         Assert.False(game.HasExited, "the game ended before it could be clicked");
-        XdoTool.Run(display.Display, "mousemove", "--window", XdoTool.GameWindow(display.Display), "270", "480", "click", "1");
+        xdotool.Run("mousemove", "--window", window, "270", "480", "click", "1");
 
         var run = game.WaitForExit();
         Assert.True(run.ExitCode == 0, run.StandardError);

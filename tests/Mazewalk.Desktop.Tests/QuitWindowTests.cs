@@ -10,7 +10,7 @@ public sealed class QuitWindowTests(XvfbDisplay display)
     [Fact]
     public void Quit_in_the_settings_closes_the_window_after_saving()
     {
-        XdoTool.Find();
+        var xdotool = new Xdotool(display.Display);
         using var temp = new TempFolder();
         var data = temp.File("data");
         var started = Stopwatch.StartNew();
@@ -18,10 +18,11 @@ public sealed class QuitWindowTests(XvfbDisplay display)
         var game = DesktopProcess.Start(display.Display, new Dictionary<string, string> { ["MAZEWALK_PREVIEW"] = "settingsgame" },
             "--no-tutorial", "--window", "540x960", "--data-dir", data, "--exit-after", "60");
 
+        var window = xdotool.GameWindow(game);
         Thread.Sleep(TimeSpan.FromSeconds(6));
         Assert.False(game.HasExited, "the game ended before Quit could be clicked");
         // Quit stands at the foot of the settings in the game scene: canvas (0, -460) is (270, 710) in a 540 x 960 window.
-        XdoTool.Run(display.Display, "mousemove", "--window", XdoTool.GameWindow(display.Display), "270", "710", "click", "1");
+        xdotool.Run("mousemove", "--window", window, "270", "710", "click", "1");
 
         var run = game.WaitForExit();
         Assert.True(run.ExitCode == 0, run.StandardError);

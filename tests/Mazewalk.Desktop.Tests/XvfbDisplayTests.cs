@@ -2,6 +2,7 @@ using Mazewalk.Desktop.Tests.Support;
 
 namespace Mazewalk.Desktop.Tests;
 
+[Collection(EnvironmentCollection.Name)]
 public sealed class XvfbDisplayTests
 {
     [Fact]

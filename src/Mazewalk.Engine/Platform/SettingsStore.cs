@@ -7,7 +7,8 @@ namespace Mazewalk.Engine.Platform;
 /// A small key-value store kept in Settings.json in the data folder (values outside the save,
 /// such as the screenshot counter). Writes go to disk at once, through a temporary file that then
 /// replaces the old one, so a crash mid-write leaves the old file whole. An unreadable file is
-/// reported, copied to Settings.json.broken and treated as empty.
+/// reported, copied to Settings.json.broken and treated as empty; a value that is not text is
+/// reported and left out the same way, and the rest is kept.
 /// </summary>
 public static class SettingsStore
 {
@@ -35,20 +36,64 @@ public static class SettingsStore
             {
                 try
                 {
-                    var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(file)) ?? new();
-                    foreach (var (k, v) in read) if (v != null) values[k] = v;
+                    var dropped = Read(File.ReadAllText(file), values);
+                    if (dropped.Count > 0)
+                        Report($"Settings file {file}: {(dropped.Count == 1 ? "the value" : "the values")} of {string.Join(", ", dropped.Select(key => $"\"{key}\""))} "
+                               + $"{(dropped.Count == 1 ? "is" : "are")} not text and left out, the other settings are kept; the file as it was is kept in {KeepAside(file)}.");
                 }
                 catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
                 {
-                    // Keep the unreadable file beside the new one: the next write must not be the only copy left.
-                    var kept = file + ".broken";
-                    try { File.Copy(file, kept, overwrite: true); }
-                    catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { kept = "(could not be kept: " + copyError.Message + ")"; }
-                    DebugConsole.LogError($"Settings file {file} is unreadable and is ignored ({e.Message}); its content is kept in {kept}.");
+                    values.Clear();
+                    Report($"Settings file {file} is unreadable and is ignored ({e.Message}); its content is kept in {KeepAside(file)}.");
                 }
             }
             return values;
         }
+    }
+
+    // Every value is kept as text; one of another kind (a number, a list) is left out alone, so one
+    // hand-edited line never costs the language, the window's place and the speed.
+    private static List<string> Read(string json, Dictionary<string, string> into)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"the file holds {document.RootElement.ValueKind}, not an object of settings");
+        var dropped = new List<string>();
+        foreach (var setting in document.RootElement.EnumerateObject())
+        {
+            if (setting.Value.ValueKind == JsonValueKind.String) into[setting.Name] = setting.Value.GetString()!;
+            else if (setting.Value.ValueKind != JsonValueKind.Null) dropped.Add(setting.Name);
+        }
+        return dropped;
+    }
+
+    // Keep the file as it was beside the new one: the next write must not be the only copy left.
+    private static string KeepAside(string file)
+    {
+        var kept = file + ".broken";
+        try { File.Copy(file, kept, overwrite: true); }
+        catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException) { kept = "(could not be kept: " + copyError.Message + ")"; }
+        return kept;
+    }
+
+    private static readonly List<string> problems = new();
+
+    private static void Report(string problem)
+    {
+        DebugConsole.LogError(problem);
+        problems.Add(problem);
+    }
+
+    /// <summary>
+    /// What reading the file found wrong and no one has taken yet, for the event log (which lives in
+    /// the game); reads the file first if it was not read yet.
+    /// </summary>
+    public static IReadOnlyList<string> TakeProblems()
+    {
+        _ = Values;
+        var taken = problems.ToArray();
+        problems.Clear();
+        return taken;
     }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);

@@ -59,7 +59,11 @@ public class ScreenShotController : Node
         Screenshots.Capture(path, written =>
         {
             capturing = false;
-            if (!written) return;
+            if (!written)
+            {
+                LogManager.LogError($"Screenshot not taken: {path} could not be written; the game goes on.");
+                return;
+            }
             prefs.SaveScreenShootNumber();
             DebugConsole.Log("Screenshot " + path);
         });

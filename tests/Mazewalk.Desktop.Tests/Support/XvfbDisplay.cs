@@ -19,19 +19,32 @@ public sealed class XvfbDisplay : IDisposable
             Display = existing;
             return;
         }
+        (server, Display) = StartServer([]);
+    }
+
+    private XvfbDisplay(Process server, string display) => (this.server, Display) = (server, display);
+
+    /// <summary>An Xvfb server of its own that takes only clients with a key of this authority file (-auth).</summary>
+    public static XvfbDisplay WantingKeyOf(string authorityFile)
+    {
+        var (server, display) = StartServer(["-auth", authorityFile]);
+        return new XvfbDisplay(server, display);
+    }
+
+    private static (Process, string) StartServer(string[] options)
+    {
         var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
             "The window tests need an X display and none is set (DISPLAY), and Xvfb is not installed: " +
             "install the Debian package 'xvfb' (sudo apt-get install xvfb) or run .ci/run, which installs it.");
 
-        var process = Start(xvfb);
+        var process = Start(xvfb, options);
         var number = WaitForDisplayNumber(process);
         if (number == null)
         {
             Stop(process);
             throw new InvalidOperationException("Xvfb did not start: it named no display within " + StartTimeout.TotalSeconds + " s.");
         }
-        server = process;
-        Display = ":" + number;
+        return (process, ":" + number);
     }
 
     /// <summary>The value of DISPLAY for the game's process.</summary>
@@ -44,7 +57,7 @@ public sealed class XvfbDisplay : IDisposable
 
     // The server picks a free display itself and writes its number to standard output (-displayfd 1):
     // two test runs on one machine never race for the same number or judge each other's locks stale.
-    private static Process Start(string xvfb)
+    private static Process Start(string xvfb, string[] options)
     {
         var info = new ProcessStartInfo(xvfb)
         {
@@ -52,7 +65,7 @@ public sealed class XvfbDisplay : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }.Concat(options)) info.ArgumentList.Add(a);
         var process = Process.Start(info) ?? throw new InvalidOperationException("Xvfb could not be started.");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();

@@ -46,7 +46,6 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"NumberScreenshot\": 3}")]
     public void A_broken_file_is_reported_ignored_and_kept_aside(string content)
     {
         Directory.CreateDirectory(folder);
@@ -59,6 +58,31 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(FilePath + ".broken"));
         SettingsStore.Reload();
         Assert.Equal(1, SettingsStore.GetInt("NumberScreenshot"));
+    }
+
+    [Theory]
+    [InlineData("{\"Language\": \"ru\", \"NumberScreenshot\": 3, \"WindowX\": \"12\"}", "NumberScreenshot")]
+    [InlineData("{\"Language\": [\"ru\"], \"AnimationSpeed\": \"2\", \"WindowX\": \"12\"}", "Language")]
+    [InlineData("{\"WindowFullscreen\": true, \"Language\": \"ru\", \"WindowY\": {\"at\": 1}, \"WindowX\": \"12\", \"Gone\": null}", "WindowFullscreen", "WindowY")]
+    public void A_value_that_is_not_text_is_left_out_alone_and_named(string content, params string[] bad)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, content);
+        var good = new[] { "Language", "AnimationSpeed", "WindowX" }.Where(k => content.Contains($"\"{k}\": \"")).ToArray();
+
+        Assert.All(good, key => Assert.True(SettingsStore.HasKey(key), key + " was lost"));
+        Assert.Equal("12", SettingsStore.GetString("WindowX"));
+        Assert.All(bad, key => Assert.False(SettingsStore.HasKey(key)));
+        var problem = Assert.Single(SettingsStore.TakeProblems());
+        Assert.All(bad, key => Assert.Contains($"\"{key}\"", problem));
+        Assert.All(good, key => Assert.DoesNotContain($"\"{key}\"", problem));
+        Assert.Empty(SettingsStore.TakeProblems());
+        Assert.Equal(content, File.ReadAllText(FilePath + ".broken"));
+
+        SettingsStore.SetInt("NumberScreenshot", 4);
+        SettingsStore.Reload();
+        Assert.Equal("12", SettingsStore.GetString("WindowX"));
+        Assert.Empty(SettingsStore.TakeProblems());
     }
 
     [Fact]

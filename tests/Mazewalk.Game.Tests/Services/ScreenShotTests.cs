@@ -70,6 +70,30 @@ public sealed class ScreenShotTests : IDisposable
     }
 
     [Fact]
+    public void A_capture_that_cannot_be_written_is_named_in_the_event_log_and_the_game_goes_on()
+    {
+        failNext = true;
+        PressF12();
+        game.Host.RunFrames(2);
+
+        Assert.Contains(File.ReadAllText(game.LogFile).Split('\n'), l => l == $"EROOR: Screenshot not taken: {Shot(0)} could not be written; the game goes on.");
+        Assert.False(ApplicationQuit.IsRequested);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, 0)]
+    [InlineData(-7, 0, 1)]
+    public void The_counter_never_turns_negative(int stored, int taken, int next)
+    {
+        SettingsStore.SetInt(PlayerPrefsController.NUMBER_SCREEN_SHOOT, stored);
+        PressF12();
+        PressF12();
+
+        Assert.Equal(new[] { Shot(taken), Shot(next) }, asked);
+        Assert.Equal(next + 1, PlayerPrefsController.Instance.GetScreenShootNumber());
+    }
+
+    [Fact]
     public void Without_a_window_nothing_is_counted()
     {
         Screenshots.Taker = null;

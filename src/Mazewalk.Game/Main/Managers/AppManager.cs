@@ -26,6 +26,8 @@ public class AppManager : Singleton<AppManager>
         LoadSaveManager.AddLog(false, "");
         LoadSaveManager.AddLog(false, "");
         LoadSaveManager.AddLog(false, "NEW START");
+        // The settings were read before the game could log (the window's place, the language).
+        foreach (var problem in SettingsStore.TakeProblems()) LoadSaveManager.AddLog(true, problem);
 
         // The ad layer announces itself when it is ready; start-up does not wait for it.
         AdManager.Instance.Init(isTestBuild);

@@ -67,7 +67,7 @@ public sealed class InputReplayer
         var now = actual.ToDictionary(p => p.Name, p => p.Value);
         var differing = expected.Parts.Where(p => now.GetValueOrDefault(p.Name) != p.Value).ToList();
         differing.AddRange(actual.Where(p => expected.Parts.All(e => e.Name != p.Name)).Select(p => new FingerprintPart(p.Name, "(none)")));
-        if (differing.Count == 0) return "the state's fingerprint differs, though every part it names is the same";
+        if (differing.Count == 0) return "the check's hash differs, though every part it names is the same";
         var first = differing[0];
         var text = $"{first.Name} is {now.GetValueOrDefault(first.Name, "(none)")}, the record has {first.Value}";
         return differing.Count == 1 ? text : text + $" (and {string.Join(", ", differing.Skip(1).Select(p => p.Name))} differ too)";

@@ -50,6 +50,8 @@ public sealed class InputRecorder : IDisposable
         writer = new RecordWriter(file);
         FilePath = path;
         writer.WriteHeader(Record);
+        // The file's buffers are made here, by the first write, rather than in some frame of the game.
+        writer.Flush();
     }
 
     /// <summary>Follows every frame of the host from now on.</summary>

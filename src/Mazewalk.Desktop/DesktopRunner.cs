@@ -138,6 +138,8 @@ public sealed class DesktopRunner
     // running record, which a run that ends well removes. Without a writable folder there is none.
     private void WriteRecord(InputRecorder recorder)
     {
+        // A data folder that cannot be made is said once already: the game runs without saving, and without this.
+        if (options.RecordPath == null && DataFolder.Problem != null) return;
         var path = options.RecordPath ?? Path.Combine(DataFolder.WantedPath, RunningRecord);
         try { recorder.WriteTo(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException && options.RecordPath == null)

@@ -40,11 +40,12 @@ public sealed class ResidencyWindowTests(XvfbDisplay display)
     public void A_game_left_idle_on_a_fight_for_two_minutes_holds_no_more_memory()
     {
         using var temp = new TempFolder();
+        // The screenshot (a picture of the window in memory) is taken during the warm-up, before the measuring.
         const int warmUp = 20, idle = 120;
         var fight = temp.File("fight.png");
         // The window's own clock, as a player's game runs: the game's seconds follow the wall clock.
         var game = DesktopProcess.Start(display.Display, "--data-dir", temp.File("data"), "--no-tutorial", "--seed", "5", "--lang", "en",
-            "--screenshot", $"{warmUp}={fight}", "--exit-after", $"{warmUp + idle + 10}");
+            "--screenshot", $"{warmUp / 2}={fight}", "--exit-after", $"{warmUp + idle + 10}");
         var clock = Stopwatch.StartNew();
         var resident = new List<(double Seconds, long Kilobytes)>();
         while (!game.HasExited && clock.Elapsed.TotalSeconds < warmUp + idle + 5)

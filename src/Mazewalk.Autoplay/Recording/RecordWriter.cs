@@ -69,8 +69,8 @@ public sealed class RecordWriter : IDisposable
     {
         if (ended) throw new InvalidOperationException("The record has ended.");
         Put("end ").Put(endFrame);
-        Hash();
         var end = new string(line, 0, length);
+        Hash();
         length = 0;
         Digest = Convert.ToHexString(digest.GetHashAndReset())[..16].ToLowerInvariant();
         output.Write($"digest {Digest}\n{end}\n");

@@ -4,7 +4,7 @@ using Mazewalk.Engine.Input;
 
 namespace Mazewalk.Game.Tests.Autoplay;
 
-/// <summary>Every desktop game keeps a record for a crash: what it costs a frame, and what it holds.</summary>
+/// <summary>Every desktop game keeps a record for a crash: what it costs a frame, and what it holds when a frame throws.</summary>
 public sealed class RecorderFrameCostTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("mazewalk-recorder-").FullName;
@@ -42,6 +42,35 @@ public sealed class RecorderFrameCostTests : IDisposable
         // Keys pressed together are written in the order of the enumeration.
         Assert.Equal(new[] { Key.Space, Key.D1 }, record.Inputs.Where(i => i.Frame == 35 && i.Kind == RecordedInputKind.Key).Select(i => i.Key));
         Assert.Equal(InputRecorder.CheckEvery - 1, record.Steps.Count);
+    }
+
+    [Fact]
+    public void A_record_ended_by_a_crash_holds_the_frame_that_threw_so_a_replay_plays_it_again()
+    {
+        var host = new HeadlessHost { Renderer = null };
+        var recorder = new InputRecorder(seed: 1, language: "en", tutorial: false, dataDir: dir);
+        var file = Path.Combine(dir, "crash.record");
+        recorder.WriteTo(file);
+        recorder.Attach(host);
+        host.Tree.SceneRoot.Add(new Throwing(host, at: 11));
+        host.RunFrames(10);
+        host.Input.PushKey(Key.Escape);
+
+        Assert.Throws<InvalidOperationException>(() => host.Step(HeadlessHost.FixedStep));
+        recorder.FinishAfterCrash();
+
+        var record = InputRecord.Read(file);
+        Assert.Equal(11, record.EndFrame);
+        Assert.Contains(record.Inputs, i => i.Frame == 11 && i.Key == Key.Escape);
+        Assert.True(record.IsAsWritten);
+    }
+
+    private sealed class Throwing(HeadlessHost host, long at) : Engine.Nodes.Node("Throwing")
+    {
+        public override void Update(float dt)
+        {
+            if (host.Frame == at) throw new InvalidOperationException("a frame that throws");
+        }
     }
 
     public void Dispose()

@@ -9,14 +9,21 @@ public sealed class RecorderFrameCostTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("mazewalk-recorder-").FullName;
 
-    [Fact]
-    public void A_recorded_frame_allocates_nothing_and_its_input_goes_to_the_file_not_to_memory()
+    // A bare host, without the game, followed by a recorder writing to a file of the test's folder.
+    private (HeadlessHost, InputRecorder, string) Recorded()
     {
         var host = new HeadlessHost { Renderer = null };
         var recorder = new InputRecorder(seed: 1, language: "en", tutorial: false, dataDir: dir);
         var file = Path.Combine(dir, "run.record");
         recorder.WriteTo(file);
         recorder.Attach(host);
+        return (host, recorder, file);
+    }
+
+    [Fact]
+    public void A_recorded_frame_allocates_nothing_and_its_input_goes_to_the_file_not_to_memory()
+    {
+        var (host, recorder, file) = Recorded();
         // Shift held through every frame, a key pressed in some, and a frame time that changes: each writes a line.
         void Frame(int n)
         {
@@ -47,11 +54,7 @@ public sealed class RecorderFrameCostTests : IDisposable
     [Fact]
     public void A_record_ended_by_a_crash_holds_the_frame_that_threw_so_a_replay_plays_it_again()
     {
-        var host = new HeadlessHost { Renderer = null };
-        var recorder = new InputRecorder(seed: 1, language: "en", tutorial: false, dataDir: dir);
-        var file = Path.Combine(dir, "crash.record");
-        recorder.WriteTo(file);
-        recorder.Attach(host);
+        var (host, recorder, file) = Recorded();
         host.Tree.SceneRoot.Add(new Throwing(host, at: 11));
         host.RunFrames(10);
         host.Input.PushKey(Key.Escape);

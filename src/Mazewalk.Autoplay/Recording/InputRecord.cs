@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Mazewalk.Engine.Input;
 
 namespace Mazewalk.Autoplay.Recording;
@@ -78,14 +77,6 @@ public sealed class InputRecord
         lines.AddRange(Checks.Select(c => (c.Frame, 2, (Action)(() => writer.WriteCheck(c)))));
         foreach (var line in lines.OrderBy(l => l.Frame).ThenBy(l => l.Order)) line.Write();
         writer.WriteEnd(EndFrame);
-    }
-
-    public void Save(string path)
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        using var o = new StreamWriter(path, false, new UTF8Encoding(false));
-        Write(o);
     }
 
     public override string ToString()

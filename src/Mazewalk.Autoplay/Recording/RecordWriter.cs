@@ -150,7 +150,7 @@ public sealed class RecordWriter : IDisposable
         return this;
     }
 
-    // Enum names are cached by the runtime; this keeps a key's line from allocating.
+    // The keys' names, made once, so that a frame's key line formats nothing new.
     private static readonly string[] KeyNames = Enum.GetValues<Engine.Input.Key>().Select(k => k.ToString()).ToArray();
     private static string KeyName(Engine.Input.Key key) => (int)key < KeyNames.Length ? KeyNames[(int)key] : key.ToString();
 }

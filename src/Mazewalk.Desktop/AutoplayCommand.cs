@@ -29,10 +29,20 @@ public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string
         Console.Error.WriteLine();
         var report = new AutoplayReport(records, clock.Elapsed, EnemyNames.Read());
         Console.Out.Write(ReportTable.Write(report));
-        Directory.CreateDirectory(Path.GetDirectoryName(options.ReportPath)!);
-        File.WriteAllText(options.ReportPath, HtmlReport.Write(report));
+        var failed = report.Stuck.Count + report.Crashed.Count > 0 ? 1 : 0;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(options.ReportPath)!);
+            File.WriteAllText(options.ReportPath, HtmlReport.Write(report));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked before the games; the table above still holds the figures.
+            Console.Error.WriteLine($"Mazewalk: the report {options.ReportPath} could not be written: {e.Message}");
+            return 1;
+        }
         Console.Out.WriteLine($"Report: {options.ReportPath}");
-        return report.Stuck.Count + report.Crashed.Count > 0 ? 1 : 0;
+        return failed;
     }
 
     // How to start this executable again: the app host itself, or dotnet with the assembly.

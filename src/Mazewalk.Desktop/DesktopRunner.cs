@@ -19,6 +19,9 @@ public sealed class DesktopRunner
     // Game time is a sum of float steps; this keeps "at 3.0 s" from missing by a rounding error.
     private const double TimeEpsilon = 1e-6;
 
+    /// <summary>The record a run keeps in its data folder while it plays, for a crash.</summary>
+    public const string RunningRecord = "Running.record";
+
     private readonly DesktopOptions options;
     private InputRecorder? recorder;
     private InputReplayer? replayer;
@@ -37,21 +40,22 @@ public sealed class DesktopRunner
                 LaunchReadAhead.Start(typeof(RaylibWindow).Assembly, typeof(DesktopRunner).Assembly, typeof(RecordedSession).Assembly);
                 BuildId.ComputeAhead();
             }
+            // A person recording plays at the normal 60 frames a second; only --fixed-step runs the window flat out.
             window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, limitFrameRate: !options.FixedStep,
-                rememberPlacement: !options.WindowGiven && options.TestScene == null);
+                rememberPlacement: !options.WindowGiven && options.TestScene == null && options.ReplayPath == null);
             // The window pays for a full collection after a scene loaded behind the loading screen; see ManagedHeap.
             var host = new GameHost(window.Frames, window.Audio) { Scenes = { CompactHeapAfterBackgroundLoads = true } };
             var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
             if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
             else if (options.ReplayPath != null) replayer = ReplayCommand.StartInWindow(host, options);
-            else recorder = RecordedSession.StartRecording(host, DataFolder.WantedPath, GameRandom.Seed ?? 0,
-                options.Language ?? (SystemLanguage.IsRussian ? "ru" : "en"), game.NeedTutorial, game.IsTestBuild == true);
-            var code = RunFrames(window, host);
-            if (recorder != null && options.RecordPath != null)
+            else
             {
-                recorder.Record.Save(options.RecordPath);
-                Console.Error.WriteLine($"Mazewalk: the run's record is {options.RecordPath}");
+                recorder = RecordedSession.StartRecording(host, DataFolder.WantedPath, GameRandom.Seed ?? 0,
+                    options.Language ?? (SystemLanguage.IsRussian ? "ru" : "en"), game.NeedTutorial, game.IsTestBuild == true);
+                WriteRecord(recorder);
             }
+            var code = RunFrames(window, host);
+            if (recorder != null) code = Math.Max(code, FinishRecord(recorder, host));
             if (replayer != null) code = Math.Max(code, ReplayCommand.Finish(replayer, host));
             return code;
         }
@@ -91,7 +95,7 @@ public sealed class DesktopRunner
         var exitedOnTime = false;
         while (!window.ShouldClose && !ApplicationQuit.IsRequested && replayer?.IsOver(host) != true)
         {
-            var dt = replayer?.NextStep(host) ?? (options.FixedStep ? FixedStep : Math.Clamp(window.FrameTime, 0f, MaxFrameTime));
+            var dt = replayer?.NextStep(host) ?? (options.FixedStep || options.RecordPath != null ? FixedStep : Math.Clamp(window.FrameTime, 0f, MaxFrameTime));
             // A replay takes its input from the record only.
             if (replayer == null) window.PollInput(host.Input);
             var frameTime = host.Time + dt;
@@ -131,14 +135,49 @@ public sealed class DesktopRunner
         DebugConsole.Log("Start-up: " + StartupTimeline.Describe());
     }
 
-    // The run so far, beside the event log that tells of the crash, so the fault can be played again.
-    private void WriteCrashRecord()
+    // Every run is recorded as it goes, for a crash: into --record's file, else into the data folder's
+    // running record, which a run that ends well removes. Without a writable folder there is none.
+    private void WriteRecord(InputRecorder recorder)
     {
-        if (recorder == null) return;
+        // A data folder that cannot be made is said once already: the game runs without saving, and without this.
+        if (options.RecordPath == null && DataFolder.Problem != null) return;
+        var path = options.RecordPath ?? Path.Combine(DataFolder.WantedPath, RunningRecord);
+        try { recorder.WriteTo(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && options.RecordPath == null)
+        {
+            DebugConsole.LogWarning($"This run keeps no record for a crash: {path} cannot be written ({e.Message}).");
+        }
+    }
+
+    private int FinishRecord(InputRecorder recorder, GameHost host)
+    {
         try
         {
-            var path = Path.Combine(DataFolder.Path, $"Crash-{DateTime.Now:yyyyMMdd-HHmmss}.record");
-            recorder.Record.Save(path);
+            recorder.Finish(host);
+            if (options.RecordPath != null) Console.Error.WriteLine($"Mazewalk: the run's record is {options.RecordPath}");
+            else if (recorder.FilePath != null) File.Delete(recorder.FilePath);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Mazewalk: the run's record {recorder.FilePath} could not be finished: {e.Message}");
+            return options.RecordPath != null ? 1 : 0;
+        }
+    }
+
+    // The run up to the crash, beside the event log that tells of it, so the fault can be played again.
+    private void WriteCrashRecord()
+    {
+        if (recorder?.FilePath is not { } running || recorder.IsFinished) return;
+        try
+        {
+            recorder.FinishAfterCrash();
+            var path = running;
+            if (options.RecordPath == null)
+            {
+                path = Path.Combine(Path.GetDirectoryName(running)!, $"Crash-{DateTime.Now:yyyyMMdd-HHmmss}.record");
+                File.Move(running, path, overwrite: true);
+            }
             Report($"The run up to the crash is recorded in {path}; play it again with --replay {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -7,6 +7,8 @@ namespace Mazewalk.Desktop;
 public static class OptionParser
 {
     public const int MaxWindowSide = 16384;
+    /// <summary>The most seeds one autoplay run takes: two million games, days of play on many cores.</summary>
+    public const int MaxAutoplaySeeds = 1_000_000;
 
     public const string Usage = """
         Usage: Mazewalk [options]
@@ -21,7 +23,7 @@ public static class OptionParser
           --test-build               a test build: the testers' panel can be opened from the top-left corner
           --no-tutorial              start a first game without the guided first fight
           --test-scene NAME          show a scene of the window tests instead of the game (shapes, crash, levelup, fight, map, figures, clicks, tutorial, pictures)
-          --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step)
+          --record FILE              write the run's seed, options and every input with its frame to FILE (takes the fixed step, at 60 frames a second)
           --replay FILE              play a record back in the window, in a data folder of its own
           --headless                 with --replay: no window
           --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
@@ -100,7 +102,7 @@ public static class OptionParser
                         options = options with { TestScene = scene };
                         break;
                     case "--record":
-                        options = options with { RecordPath = ParseFile("--record", Value()), FixedStep = true };
+                        options = options with { RecordPath = ParseFile("--record", Value()) };
                         break;
                     case "--replay":
                         var replay = ParseFile("--replay", Value());
@@ -112,8 +114,8 @@ public static class OptionParser
                         break;
                     case "--autoplay":
                         var count = Value();
-                        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var games) || games < 1)
-                            throw new OptionException($"--autoplay takes a number of seeds of 1 or more, not '{count}'.");
+                        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var games) || games is < 1 or > MaxAutoplaySeeds)
+                            throw new OptionException($"--autoplay takes a number of seeds from 1 to {MaxAutoplaySeeds}, not '{count}'.");
                         options = options with { Autoplay = games };
                         break;
                     case "--report":
@@ -139,8 +141,21 @@ public static class OptionParser
             { ReplayPath: not null, RecordPath: not null } => "--replay and --record cannot be used together.",
             { Headless: true, ReplayPath: null } => "--headless goes with --replay (or use --autoplay).",
             { Autoplay: not null, ReplayPath: not null } or { Autoplay: not null, RecordPath: not null } => "--autoplay cannot be used with --record or --replay.",
+            { Autoplay: { } seeds, Seed: { } first } when (long)first + seeds - 1 > int.MaxValue =>
+                $"--autoplay {seeds} from --seed {first} runs past the largest seed, {int.MaxValue}.",
+            { ReplayPath: not null, DataDir: { } dir } when Autoplay.Recording.RecordedSession.FolderProblem(dir) is { } problem => "--replay --data-dir: " + problem,
             _ => "",
         };
+        // Where the run will write at its end is tried now, before anything plays.
+        try
+        {
+            if (error.Length == 0 && options.RecordPath != null) CheckWritable("--record", options.RecordPath);
+            if (error.Length == 0 && options is { Autoplay: not null, AutoplayWorker: null }) CheckWritable("--report", options.ReportPath);
+        }
+        catch (OptionException e)
+        {
+            error = e.Message;
+        }
         if (error.Length > 0)
         {
             options = new DesktopOptions();
@@ -176,6 +191,22 @@ public static class OptionParser
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             throw new OptionException($"{option} '{path}' is not a usable file name.");
+        }
+    }
+
+    // Opens the file for writing as the run will (its folder made, as the run makes it), and removes it again if it was not there.
+    private static void CheckWritable(string option, string path)
+    {
+        var existed = File.Exists(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionException($"{option} '{path}' cannot be written: {e.Message}");
         }
     }
 

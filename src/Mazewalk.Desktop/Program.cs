@@ -23,6 +23,7 @@ public static class Program
         SystemLanguage.Override = options.Language;
         DebugConsole.EchoInfo = options.Verbose;
         if (options.Autoplay != null) return new AutoplayCommand(options, args).Run();
+        if (options.ReplayPath != null) ReplayCommand.UseOwnFolder(options);
         if (options.ReplayPath != null && options.Headless) return ReplayCommand.RunHeadless(options);
         // Every run is seeded, so the record kept for a crash can play it again.
         GameRandom.SetSeed(options.Seed ?? Random.Shared.Next());

@@ -1,5 +1,6 @@
 using Mazewalk.Autoplay.Recording;
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
 
 namespace Mazewalk.Desktop;
@@ -9,15 +10,26 @@ public static class ReplayCommand
 {
     public const int ExitMismatch = 3;
 
+    /// <summary>
+    /// Makes the replay's own data folder the game's before anything runs (the window's settings,
+    /// the event log and the save all go there): a new temporary one, or the one --data-dir names,
+    /// which the option check has found new or empty.
+    /// </summary>
+    public static void UseOwnFolder(DesktopOptions options) =>
+        DataFolder.Path = options.DataDir ?? Directory.CreateTempSubdirectory("mazewalk-replay-").FullName;
+
     /// <summary>Plays the record without a window; 0 when it played to its end, <see cref="ExitMismatch"/> when the game left it.</summary>
     public static int RunHeadless(DesktopOptions options)
     {
+        InputReplayer? replayer = null;
+        var host = new HeadlessHost { Renderer = null };
         try
         {
             var record = InputRecord.Read(options.ReplayPath!);
-            var dir = DataDir(options);
-            if (BuildNote(record) is { } note) Console.Error.WriteLine("Mazewalk: " + note);
-            var replayer = RecordedSession.ReplayHeadless(dir, record);
+            var dir = DataFolder.Path;
+            Notes(new InputReplayer(record));
+            replayer = RecordedSession.StartReplay(host, dir, record);
+            while (!replayer.IsOver(host)) host.Step(replayer.NextStep(host));
             return Done(replayer, record.EndFrame, dir);
         }
         catch (RecordException e)
@@ -30,16 +42,23 @@ public static class ReplayCommand
             Console.Error.WriteLine("Mazewalk: " + DesktopRunner.BrokenContent + e.Message);
             return 1;
         }
+        catch (Exception e) when (replayer != null)
+        {
+            // A crash's record plays up to the frame that threw, and that frame throws again here.
+            Console.Error.WriteLine($"Mazewalk: the replay's frame {host.Frame} threw, as the recorded run may have: {e}");
+            return 1;
+        }
     }
 
     public static InputReplayer StartInWindow(GameHost host, DesktopOptions options)
     {
         var record = InputRecord.Read(options.ReplayPath!);
-        if (BuildNote(record) is { } note) Console.Error.WriteLine("Mazewalk: " + note);
-        return RecordedSession.StartReplay(host, DataDir(options), record);
+        var replayer = new InputReplayer(record);
+        Notes(replayer);
+        return RecordedSession.StartReplay(host, DataFolder.Path, record);
     }
 
-    public static int Finish(InputReplayer replayer, GameHost host) => Done(replayer, host.Frame, Engine.Platform.DataFolder.Path);
+    public static int Finish(InputReplayer replayer, GameHost host) => Done(replayer, host.Frame, DataFolder.Path);
 
     private static int Done(InputReplayer replayer, long frame, string dir)
     {
@@ -52,9 +71,9 @@ public static class ReplayCommand
         return 0;
     }
 
-    private static string? BuildNote(InputRecord record) => new InputReplayer(record).BuildNote;
-
-    // A folder of its own unless one is named: a replay never writes over the player's save.
-    private static string DataDir(DesktopOptions options) =>
-        options.DataDir ?? Directory.CreateTempSubdirectory("mazewalk-replay-").FullName;
+    private static void Notes(InputReplayer replayer)
+    {
+        if (replayer.BuildNote is { } build) Console.Error.WriteLine("Mazewalk: " + build);
+        if (replayer.EditNote is { } edit) Console.Error.WriteLine("Mazewalk: " + edit);
+    }
 }

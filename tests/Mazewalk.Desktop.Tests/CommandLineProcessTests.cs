@@ -19,6 +19,48 @@ public sealed class CommandLineProcessTests
         Assert.StartsWith("Mazewalk: ", lines[0]);
     }
 
+    // Each would have played (a window, games, a replay) before failing; now nothing plays and nothing is written.
+    [Theory]
+    [InlineData("--record", "/proc/mazewalk/run.record")]
+    [InlineData("--autoplay", "1", "--report", "/proc/mazewalk/report.html")]
+    [InlineData("--autoplay", "2147483647")]
+    [InlineData("--autoplay", "2", "--seed", "2147483647")]
+    [InlineData("--replay", "{record}", "--headless", "--data-dir", "{players}")]
+    public void A_run_that_could_not_end_well_is_refused_before_anything_plays(params string[] args)
+    {
+        using var temp = new TempFolder();
+        var players = temp.File("players");
+        Directory.CreateDirectory(players);
+        var files = new Dictionary<string, string> { ["Settings.json"] = "{\"AnimationSpeed\":2}", ["Logs.json"] = "NEW START\n" };
+        foreach (var (name, text) in files) File.WriteAllText(Path.Combine(players, name), text);
+        File.WriteAllText(temp.File("run.record"), "mazewalk-record 1\nbuild x\nseed 1\nend 600\n");
+        var stamp = Directory.GetLastWriteTimeUtc(players);
+
+        var run = DesktopProcess.Run(display: null, args.Select(a => a.Replace("{record}", temp.File("run.record")).Replace("{players}", players)).ToArray());
+
+        Assert.Equal(2, run.ExitCode);
+        var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("Mazewalk: ", lines[0]);
+        Assert.Equal(files.Keys.Order(), Directory.EnumerateFiles(players).Select(Path.GetFileName).Order());
+        foreach (var (name, text) in files) Assert.Equal(text, File.ReadAllText(Path.Combine(players, name)));
+        Assert.Equal(stamp, Directory.GetLastWriteTimeUtc(players));
+    }
+
+    [Fact]
+    public void A_replay_plays_in_a_new_folder_it_names_and_takes_its_settings_from_the_record_only()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("run.record"), "mazewalk-record 1\nbuild x\nseed 1\nlang en\ntutorial off\nend 600\n");
+        var own = temp.File("replay");
+
+        var run = DesktopProcess.Run(display: null, "--replay", temp.File("run.record"), "--headless", "--data-dir", own);
+
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.Contains($"the game's files are in {own}", run.StandardError);
+        Assert.True(File.Exists(Path.Combine(own, "SaveGame.json")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(":7731")]

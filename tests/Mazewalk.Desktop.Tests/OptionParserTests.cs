@@ -51,6 +51,18 @@ public sealed class OptionParserTests
         Assert.True(o.ShowHelp);
     }
 
+    [Fact]
+    public void Recording_keeps_the_frame_rate_of_play_and_a_checked_path_leaves_nothing_behind()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"mazewalk-option-{Guid.NewGuid():N}.record");
+        Assert.True(OptionParser.TryParse(new[] { "--record", path }, out var o, out var error), error);
+        Assert.False(o.FixedStep);
+        Assert.Equal(path, o.RecordPath);
+        Assert.False(File.Exists(path));
+        // The highest seeds are there to play, one by one.
+        Assert.True(OptionParser.TryParse(new[] { "--autoplay", "1", "--seed", "2147483647", "--report", Path.ChangeExtension(path, ".html") }, out _, out error), error);
+    }
+
     [Theory]
     [InlineData("Unknown option '--bogus'", "--bogus")]
     [InlineData("Unknown option 'extra'", "extra")]
@@ -78,6 +90,10 @@ public sealed class OptionParserTests
     [InlineData("--window takes WIDTHxHEIGHT", "--window", "99999x960")]
     [InlineData("--window takes WIDTHxHEIGHT in pixels, from 360x640", "--window", "250x400")]
     [InlineData("--test-scene takes shapes or crash", "--test-scene", "game")]
+    [InlineData("--autoplay takes a number of seeds from 1 to 1000000, not '2147483647'", "--autoplay", "2147483647")]
+    [InlineData("--autoplay 2 from --seed 2147483647 runs past the largest seed", "--autoplay", "2", "--seed", "2147483647")]
+    [InlineData("--record '/proc/mazewalk/run.record' cannot be written", "--record", "/proc/mazewalk/run.record")]
+    [InlineData("--report '/proc/mazewalk/report.html' cannot be written", "--autoplay", "1", "--report", "/proc/mazewalk/report.html")]
     public void A_bad_command_line_is_refused_with_one_line_naming_the_fault(string expected, params string[] args)
     {
         Assert.False(OptionParser.TryParse(args, out _, out var error));

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Mazewalk.Engine.Input;
 
 namespace Mazewalk.Autoplay.Recording;
@@ -14,21 +13,41 @@ public sealed class InputRecord
 {
     public const string Magic = "mazewalk-record";
     public const int Version = 1;
+    /// <summary>How far the end may lie past the record's last entry: ten minutes of frames (a record has a check every <see cref="InputRecorder.CheckEvery"/> frames).</summary>
+    public const long MaxQuietFrames = 10 * 60 * 60;
 
     public string Build { get; set; } = "";
     public int Seed { get; set; }
     public string Language { get; set; } = "en";
     /// <summary>The tutorial switch the run was started with; null is the game's own.</summary>
     public bool? Tutorial { get; set; }
+    /// <summary>The run was a test build (its testers' panel could be opened).</summary>
+    public bool TestBuild { get; set; }
     /// <summary>Files of the data folder at the start (the save, the settings), by name.</summary>
     public SortedDictionary<string, byte[]> StartFiles { get; } = new(StringComparer.Ordinal);
     /// <summary>From which frame on each frame step applies, in frame order.</summary>
     public List<(long Frame, float Step)> Steps { get; } = new();
     public List<RecordedInput> Inputs { get; } = new();
     /// <summary>The state's fingerprint after the given frames.</summary>
-    public List<(long Frame, string Fingerprint)> Checks { get; } = new();
+    public List<RecordCheck> Checks { get; } = new();
     /// <summary>The last frame the run played.</summary>
     public long EndFrame { get; set; }
+    /// <summary>The digest the record was written with; null in records of builds that wrote none.</summary>
+    public string? Digest { get; set; }
+
+    /// <summary>The digest of what the record holds now: it differs from <see cref="Digest"/> when the record was changed after it was written.</summary>
+    public string ContentDigest
+    {
+        get
+        {
+            using var writer = new RecordWriter(TextWriter.Null);
+            WriteTo(writer);
+            return writer.Digest!;
+        }
+    }
+
+    /// <summary>True when the record holds what it was written with; null when it carries no digest to tell.</summary>
+    public bool? IsAsWritten => Digest == null ? null : Digest == ContentDigest;
 
     /// <summary>The step of the given frame.</summary>
     public float StepAt(long frame)
@@ -44,27 +63,20 @@ public sealed class InputRecord
 
     public void Write(TextWriter o)
     {
-        o.Write($"{Magic} {Version}\n");
-        o.Write($"build {Build}\n");
-        o.Write(Inv($"seed {Seed}\n"));
-        o.Write($"lang {Language}\n");
-        o.Write($"tutorial {(Tutorial switch { true => "on", false => "off", null => "default" })}\n");
-        foreach (var (name, content) in StartFiles) o.Write($"file {name} {Convert.ToBase64String(content)}\n");
-        // Entries go in frame order: steps, then inputs, then the check of the same frame.
-        var lines = new List<(long Frame, int Order, string Text)>();
-        lines.AddRange(Steps.Select(s => (s.Frame, 0, Inv($"step {s.Frame} {s.Step:R}"))));
-        lines.AddRange(Inputs.Select((i, n) => (i.Frame, 1, InputLine(i))));
-        lines.AddRange(Checks.Select(c => (c.Frame, 2, Inv($"check {c.Frame} {c.Fingerprint}"))));
-        foreach (var line in lines.OrderBy(l => l.Frame).ThenBy(l => l.Order)) o.Write(line.Text + "\n");
-        o.Write(Inv($"end {EndFrame}\n"));
+        using var writer = new RecordWriter(o);
+        WriteTo(writer);
     }
 
-    public void Save(string path)
+    private void WriteTo(RecordWriter writer)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        using var o = new StreamWriter(path, false, new UTF8Encoding(false));
-        Write(o);
+        writer.WriteHeader(this);
+        // Entries go in frame order: steps, then inputs, then the check of the same frame.
+        var lines = new List<(long Frame, int Order, Action Write)>();
+        lines.AddRange(Steps.Select(s => (s.Frame, 0, (Action)(() => writer.WriteStep(s.Frame, s.Step)))));
+        lines.AddRange(Inputs.Select(i => (i.Frame, 1, (Action)(() => writer.WriteInput(i)))));
+        lines.AddRange(Checks.Select(c => (c.Frame, 2, (Action)(() => writer.WriteCheck(c)))));
+        foreach (var line in lines.OrderBy(l => l.Frame).ThenBy(l => l.Order)) line.Write();
+        writer.WriteEnd(EndFrame);
     }
 
     public override string ToString()
@@ -73,14 +85,6 @@ public sealed class InputRecord
         Write(o);
         return o.ToString();
     }
-
-    private static string InputLine(RecordedInput i) => i.Kind switch
-    {
-        RecordedInputKind.Pointer => Inv($"in {i.Frame} {i.Phase.ToString().ToLowerInvariant()} {i.Point.X:R} {i.Point.Y:R}"),
-        RecordedInputKind.Key => Inv($"in {i.Frame} key {i.Key}"),
-        RecordedInputKind.Held => Inv($"in {i.Frame} held {i.Key}"),
-        _ => Inv($"in {i.Frame} char {(int)i.Char}"),
-    };
 
     /// <summary>Reads a record; a file that is not one, or is damaged, is refused with the line and what is wrong.</summary>
     public static InputRecord Read(string path)
@@ -117,6 +121,7 @@ public sealed class InputRecord
                     case "tutorial" when f.Length == 2 && f[1] is "on" or "off" or "default":
                         record.Tutorial = f[1] switch { "on" => true, "off" => false, _ => null };
                         break;
+                    case "test-build" when f.Length == 2 && f[1] == "on": record.TestBuild = true; break;
                     case "file" when f.Length == 3 && IsPlainName(f[1]): record.StartFiles[f[1]] = Convert.FromBase64String(f[2]); break;
                     case "step" when f.Length == 3:
                         var step = float.Parse(f[2], CultureInfo.InvariantCulture);
@@ -124,7 +129,8 @@ public sealed class InputRecord
                         record.Steps.Add((Frame(f[1]), step));
                         break;
                     case "in" when f.Length >= 3: record.Inputs.Add(ParseInput(f, Bad)); break;
-                    case "check" when f.Length == 3: record.Checks.Add((Frame(f[1]), f[2])); break;
+                    case "check" when f.Length >= 3: record.Checks.Add(ParseCheck(f, Bad)); break;
+                    case "digest" when f.Length == 2: record.Digest = f[1]; break;
                     case "end" when f.Length == 2: record.EndFrame = Frame(f[1]); ended = true; break;
                     default: throw new RecordException(Bad("not an entry of a record"));
                 }
@@ -136,6 +142,9 @@ public sealed class InputRecord
         }
         if (!ended) throw new RecordException($"{name} is cut short: it has no 'end' line.");
         if (record.Build.Length == 0) throw new RecordException($"{name} does not say which build made it.");
+        var last = record.Steps.Select(e => e.Frame).Concat(record.Inputs.Select(e => e.Frame)).Concat(record.Checks.Select(e => e.Frame)).DefaultIfEmpty(0).Max();
+        if (record.EndFrame - last > MaxQuietFrames)
+            throw new RecordException($"{name} ends at frame {record.EndFrame}, more than {MaxQuietFrames} frames after its last entry (frame {last}): it is damaged or was edited.");
         return record;
     }
 
@@ -160,6 +169,19 @@ public sealed class InputRecord
         }
     }
 
+    // "check FRAME HASH name=value ...": the parts are there in records of builds that name them.
+    private static RecordCheck ParseCheck(string[] f, Func<string, string> bad)
+    {
+        var parts = new List<FingerprintPart>();
+        foreach (var field in f.Skip(3))
+        {
+            var eq = field.IndexOf('=');
+            if (eq <= 0) throw new RecordException(bad("a part of a check is NAME=VALUE"));
+            parts.Add(new FingerprintPart(field[..eq], field[(eq + 1)..]));
+        }
+        return new RecordCheck(Frame(f[1]), f[2], parts);
+    }
+
     private static long Frame(string text)
     {
         var frame = long.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
@@ -169,6 +191,4 @@ public sealed class InputRecord
     // Start files are put back into a data folder by name: nothing with a folder in it.
     private static bool IsPlainName(string name) =>
         name.Length > 0 && name == Path.GetFileName(name) && name != "." && name != ".." && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
-
-    private static string Inv(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,11 +8,14 @@ namespace Mazewalk.Autoplay.Report;
 /// <summary>The report as one self-contained HTML page: the targets, charts drawn as SVG, and the stuck and crashed games with their seeds.</summary>
 public static class HtmlReport
 {
-    private static readonly Dictionary<PlayerKind, string> Colours = new()
-    {
-        [PlayerKind.Careful] = "#3b7dd8",
-        [PlayerKind.Careless] = "#e0833a",
-    };
+    // One colour per kind of player, by its place in the enumeration, so a player added later is drawn apart.
+    private static readonly string[] Palette = { "#3b7dd8", "#e0833a", "#2e9e5b", "#9b59b6", "#c0392b", "#17a2b8", "#8d6e63", "#d4ac0d" };
+
+    private static readonly Figure Whole = new(0);
+    private static readonly Figure One = new(1);
+    private static readonly Figure Percent = new(0, 100, " %");
+
+    public static string Colour(PlayerKind player) => Palette[(int)player % Palette.Length];
 
     public static string Write(AutoplayReport r)
     {
@@ -33,7 +36,7 @@ public static class HtmlReport
 
         var modes = Enumerable.Range(0, AutoplayReport.Modes).ToList();
         o.Append(Bars("Win rate per mode (a mode counts when it and every mode before it were won)", modes.Select(m => m == 0 ? "mode 0" : $"modes 0..{m}").ToList(),
-            PerPlayer(r, p => modes.Select(m => r.WinRate(p, m)).ToList(), AutoplayReport.Percent), max: 1));
+            PerPlayer(r, p => modes.Select(m => r.WinRate(p, m)).ToList(), Percent), max: 1));
 
         var killers = r.DeathsByEnemy();
         o.Append(Bars("Deaths by enemy", killers.Select(k => r.EnemyName(k.Enemy)).ToList(),
@@ -77,9 +80,6 @@ public static class HtmlReport
         foreach (var g in list) o.Append($"<p>seed {g.Seed}, {g.Player}</p><pre>{Esc(g.Text)}</pre>");
     }
 
-    private static List<Series> PerPlayer(AutoplayReport r, Func<PlayerKind, IReadOnlyList<double>> values, Func<double, string> label) =>
-        r.Players.Select(p => new Series(p.ToString(), Colours.GetValueOrDefault(p, "#888"), values(p), label)).ToList();
-
-    private static string Whole(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
-    private static string One(double v) => v.ToString("F1", CultureInfo.InvariantCulture);
+    private static List<Series> PerPlayer(AutoplayReport r, Func<PlayerKind, IReadOnlyList<double>> values, Figure figure) =>
+        r.Players.Select(p => new Series(p.ToString(), Colour(p), values(p), figure)).ToList();
 }

@@ -43,10 +43,13 @@ public static class ReportTable
         foreach (var level in levels)
             Line(Row("level " + level, report.Players.Select(p => F(report.FightsPerLevel(p).FirstOrDefault(x => x.Level == level).Fights)).ToArray()));
         Line();
-        Line(Row("items per game", report.Players.SelectMany(p => new[] { p + " found", p + " used" }).ToArray()));
+        var itemHeads = report.Players.SelectMany(p => new[] { p + " found", p + " used" }).ToArray();
+        // The heads name a player and a figure: the columns are made wide enough for the longest.
+        var itemColumn = Math.Max(Column, itemHeads.Select(h => h.Length + 2).DefaultIfEmpty(0).Max());
+        Line(Row("items per game", itemColumn, itemHeads));
         foreach (var kind in report.ItemKinds)
-            Line(Row(kind, report.Players.SelectMany(p => new[] { F(report.MeanFound(p, kind)), F(report.MeanUsed(p, kind)) }).ToArray()));
-        Line(Row("worn by choice", report.Players.SelectMany(p => new[] { F(report.MeanWornByChoice(p)), "" }).ToArray()));
+            Line(Row(kind, itemColumn, report.Players.SelectMany(p => new[] { F(report.MeanFound(p, kind)), F(report.MeanUsed(p, kind)) }).ToArray()));
+        Line(Row("worn by choice", itemColumn, report.Players.SelectMany(p => new[] { F(report.MeanWornByChoice(p)), "" }).ToArray()));
         Line();
         Line("Targets:");
         foreach (var t in report.Targets()) Line($"  [{(t.Met ? "ok" : "NO")}] {t.Target}: {t.Figure}");
@@ -64,6 +67,10 @@ public static class ReportTable
 
     private static string FirstLine(string? text) => (text ?? "").Split('\n')[0].Trim();
 
-    private static string Row(string first, params string[] rest) =>
-        first.PadRight(22) + string.Concat(rest.Select(c => c.PadLeft(12)));
+    private const int Column = 12;
+
+    private static string Row(string first, params string[] rest) => Row(first, Column, rest);
+
+    private static string Row(string first, int column, params string[] rest) =>
+        first.PadRight(22) + string.Concat(rest.Select(c => c.PadLeft(column)));
 }

@@ -10,7 +10,26 @@ namespace Mazewalk.Autoplay.Report;
 /// </summary>
 public static class SvgChart
 {
-    public sealed record Series(string Name, string Colour, IReadOnlyList<double> Values, Func<double, string> Label);
+    public sealed record Series(string Name, string Colour, IReadOnlyList<double> Values, Figure Figure);
+
+    /// <summary>How a bar's value is written: with at least <paramref name="Decimals"/> decimals, scaled and with a unit ("12 %").</summary>
+    public sealed record Figure(int Decimals, double Scale = 1, string Unit = "")
+    {
+        public string Write(double value, int decimals) => (value * Scale).ToString("F" + decimals, CultureInfo.InvariantCulture) + Unit;
+    }
+
+    /// <summary>How many decimals a label may add to its figure's own to tell two different bars apart.</summary>
+    public const int MaxDecimals = 3;
+
+    // As few decimals as tell every two different values of the chart apart, from the figure's own on.
+    private static int DecimalsFor(IReadOnlyList<Series> series)
+    {
+        var least = series.Select(s => s.Figure.Decimals).DefaultIfEmpty(0).Max();
+        var bars = series.SelectMany(s => s.Values.Select(v => (Value: Math.Round(v, 9), s.Figure))).ToList();
+        for (var d = least; d < least + MaxDecimals; d++)
+            if (bars.GroupBy(b => b.Figure.Write(b.Value, d)).All(g => g.Select(b => b.Value).Distinct().Count() == 1)) return d;
+        return least + MaxDecimals;
+    }
 
     public const int Width = 1000;
     private const int LabelWidth = 230;
@@ -25,6 +44,7 @@ public static class SvgChart
         var rowHeight = series.Count * BarHeight + RowGap;
         var height = Top + Math.Max(1, categories.Count) * rowHeight + 10;
         var plot = Width - LabelWidth - 90;
+        var decimals = DecimalsFor(series);
         var o = new StringBuilder();
         o.Append(Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{Width}\" height=\"{height}\" viewBox=\"0 0 {Width} {height}\" role=\"img\">"));
         o.Append(Invariant($"<title>{Esc(title)}</title><rect width=\"{Width}\" height=\"{height}\" fill=\"#ffffff\"/>"));
@@ -47,7 +67,7 @@ public static class SvgChart
                 var w = Math.Max(0, value / top * plot);
                 var by = y + s * BarHeight;
                 o.Append(Invariant($"<rect x=\"{LabelWidth}\" y=\"{by + 1}\" width=\"{w:F1}\" height=\"{BarHeight - 2}\" fill=\"{series[s].Colour}\"/>"));
-                o.Append(Invariant($"<text x=\"{LabelWidth + w + 4:F1}\" y=\"{by + BarHeight - 4}\" font-size=\"11\" fill=\"#333\">{Esc(series[s].Label(value))}</text>"));
+                o.Append(Invariant($"<text x=\"{LabelWidth + w + 4:F1}\" y=\"{by + BarHeight - 4}\" font-size=\"11\" fill=\"#333\">{Esc(series[s].Figure.Write(value, decimals))}</text>"));
             }
         }
         o.Append(Invariant($"<line x1=\"{LabelWidth}\" y1=\"{Top - 4}\" x2=\"{LabelWidth}\" y2=\"{height - 8}\" stroke=\"#999\"/>"));

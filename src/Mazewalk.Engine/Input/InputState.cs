@@ -6,8 +6,8 @@ namespace Mazewalk.Engine.Input;
 public sealed class InputState
 {
     private readonly List<PointerEvent> pointer = new();
-    private readonly HashSet<Key> pressed = new();
-    private readonly HashSet<Key> held = new();
+    private KeySet pressed;
+    private KeySet held;
     private readonly List<char> typed = new();
 
     public IReadOnlyList<PointerEvent> PointerEvents => pointer;
@@ -42,9 +42,9 @@ public sealed class InputState
     /// <summary>How many keys were pressed this frame.</summary>
     public int PressedCount => pressed.Count;
     /// <summary>The keys pressed this frame, in the order of the enumeration (input records rely on it).</summary>
-    public IEnumerable<Key> PressedKeys => pressed.OrderBy(k => k);
+    public KeySet PressedKeys => pressed;
     /// <summary>The keys held this frame, in the order of the enumeration.</summary>
-    public IEnumerable<Key> HeldKeys => held.OrderBy(k => k);
+    public KeySet HeldKeys => held;
 
     /// <summary>A press and release at one canvas point within this frame, as a quick tap makes.</summary>
     public void PushTap(Vector2 canvasPoint)

@@ -97,7 +97,7 @@ public static class WindowBench
         window.Renderer.Recording = recorded;
         Frame();
         window.Renderer.Recording = null;
-        File.WriteAllText(callsOut, JsonSerializer.Serialize(recorded.Select(ReplayCall.From).ToList()));
+        File.WriteAllText(callsOut, JsonSerializer.Serialize(recorded.Select(ReplayCall.From).ToList(), BenchJsonContext.Default.ListReplayCall));
 
         var (mainThread, wall, allocated) = Measure(frames, Frame);
 
@@ -218,7 +218,7 @@ public static class WindowBench
     private static int Bare(string callsIn, int frames)
     {
         var launched = Stopwatch.GetTimestamp();
-        var calls = JsonSerializer.Deserialize<List<ReplayCall>>(File.ReadAllText(callsIn))!;
+        var calls = JsonSerializer.Deserialize(File.ReadAllText(callsIn), BenchJsonContext.Default.ListReplayCall)!;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(Width, Height, "bare");
@@ -333,7 +333,7 @@ public static class WindowBench
     {
         // BENCH_SMAPS=FILE keeps the process's memory map beside the figures, to see what is resident.
         if (Environment.GetEnvironmentVariable("BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
-        Console.WriteLine(JsonSerializer.Serialize(figures));
+        Console.WriteLine(JsonSerializer.Serialize(figures, BenchJsonContext.Default.DictionaryStringObject));
     }
 
     /// <summary>A recorded call in a shape that JSON keeps.</summary>

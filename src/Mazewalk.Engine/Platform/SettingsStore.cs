@@ -35,7 +35,7 @@ public static class SettingsStore
             {
                 try
                 {
-                    var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(file)) ?? new();
+                    var read = JsonSerializer.Deserialize(File.ReadAllText(file), SettingsJsonContext.Default.DictionaryStringString) ?? new();
                     foreach (var (k, v) in read) if (v != null) values[k] = v;
                 }
                 catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -91,7 +91,7 @@ public static class SettingsStore
         var temp = file + ".tmp";
         try
         {
-            File.WriteAllText(temp, JsonSerializer.Serialize(Values));
+            File.WriteAllText(temp, JsonSerializer.Serialize(Values, SettingsJsonContext.Default.DictionaryStringString));
             File.Move(temp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

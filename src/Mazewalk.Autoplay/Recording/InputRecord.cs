@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Autoplay.Recording;
 
@@ -16,6 +17,8 @@ public sealed class InputRecord
     public const int Version = 1;
 
     public string Build { get; set; } = "";
+    /// <summary>The game's version and commit (<see cref="GameVersion.Full"/>); "" in a record made before records kept it.</summary>
+    public string MadeBy { get; set; } = "";
     public int Seed { get; set; }
     public string Language { get; set; } = "en";
     /// <summary>The tutorial switch the run was started with; null is the game's own.</summary>
@@ -46,6 +49,7 @@ public sealed class InputRecord
     {
         o.Write($"{Magic} {Version}\n");
         o.Write($"build {Build}\n");
+        if (MadeBy.Length > 0) o.Write($"version {MadeBy}\n");
         o.Write(Inv($"seed {Seed}\n"));
         o.Write($"lang {Language}\n");
         o.Write($"tutorial {(Tutorial switch { true => "on", false => "off", null => "default" })}\n");
@@ -112,6 +116,7 @@ public sealed class InputRecord
                 switch (f[0])
                 {
                     case "build" when f.Length == 2: record.Build = f[1]; break;
+                    case "version" when f.Length == 2: record.MadeBy = f[1]; break;
                     case "seed" when f.Length == 2: record.Seed = int.Parse(f[1], CultureInfo.InvariantCulture); break;
                     case "lang" when f.Length == 2 && f[1] is "ru" or "en": record.Language = f[1]; break;
                     case "tutorial" when f.Length == 2 && f[1] is "on" or "off" or "default":

@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Autoplay.Recording;
 
@@ -18,7 +19,7 @@ public sealed class InputRecorder
 
     public InputRecorder(int seed, string language, bool? tutorial, string dataDir)
     {
-        Record = new InputRecord { Build = BuildId.Current, Seed = seed, Language = language, Tutorial = tutorial };
+        Record = new InputRecord { Build = BuildId.Current, MadeBy = GameVersion.Full, Seed = seed, Language = language, Tutorial = tutorial };
         foreach (var name in StartFileNames)
         {
             var path = Path.Combine(dataDir, name);

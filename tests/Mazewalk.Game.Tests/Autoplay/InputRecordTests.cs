@@ -50,6 +50,7 @@ public sealed class InputRecordTests : IDisposable
         Assert.Contains(record.Inputs, i => i.Kind == RecordedInputKind.Key && i.Key == Key.Escape);
         Assert.Contains(record.Inputs, i => i.Kind == RecordedInputKind.Char && i.Char == 'b');
         Assert.InRange(text.Length, 100, 64 * 1024);
+        Assert.Equal(GameVersion.Full, record.MadeBy);
 
         var replayed = NewDir();
         var replayer = RecordedSession.ReplayHeadless(replayed, record);

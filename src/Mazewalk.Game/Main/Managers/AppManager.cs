@@ -26,6 +26,7 @@ public class AppManager : Singleton<AppManager>
         LoadSaveManager.AddLog(false, "");
         LoadSaveManager.AddLog(false, "");
         LoadSaveManager.AddLog(false, "NEW START");
+        LoadSaveManager.AddLog(false, "Mazewalk " + GameVersion.Text);
 
         // The ad layer announces itself when it is ready; start-up does not wait for it.
         AdManager.Instance.Init(isTestBuild);

@@ -10,7 +10,7 @@ public sealed class WindowIconTests(XvfbDisplay display)
     public void The_window_has_the_game_icon_in_every_size()
     {
         var game = DesktopProcess.Start(display.Display, "--test-scene", "shapes", "--exit-after", "3");
-        var sizes = IconSizesOnceOpen(game);
+        var sizes = XTool.IconSizesOnceOpen(display.Display, game);
 
         Assert.True(game.WaitForExit().ExitCode == 0);
         Assert.Equal(new[] { 16, 32, 48, 64, 128, 256 }, sizes);
@@ -28,16 +28,5 @@ public sealed class WindowIconTests(XvfbDisplay display)
 
         Assert.True(run.ExitCode == 0, run.StandardError);
         Assert.Contains("The window has no icon", run.StandardError);
-    }
-
-    private List<int> IconSizesOnceOpen(DesktopProcess.RunningGame game)
-    {
-        for (var tries = 0; tries < 40; tries++)
-        {
-            Thread.Sleep(100);
-            if (XTool.GameWindow(display.Display) is { } window && XTool.IconSizes(display.Display, window) is { Count: > 0 } sizes) return sizes;
-            if (game.HasExited) break;
-        }
-        return new List<int>();
     }
 }

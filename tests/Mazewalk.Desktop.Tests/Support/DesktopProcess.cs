@@ -65,6 +65,23 @@ public static class DesktopProcess
     public static DesktopRun RunBuild(string exe, string? display, params string[] args) =>
         StartBuild(exe, display, new Dictionary<string, string>(), args).WaitForExit();
 
+    /// <summary>
+    /// Starts a packaged game's own executable in <paramref name="workingFolder"/> with nothing of this
+    /// machine's environment but <paramref name="environment"/>: no dotnet on the PATH, no DOTNET_ROOT.
+    /// </summary>
+    public static RunningGame StartPackaged(string exe, string workingFolder, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var info = new ProcessStartInfo(exe)
+        {
+            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingFolder,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment.Clear();
+        foreach (var (name, value) in environment) info.Environment[name] = value;
+        var process = Process.Start(info) ?? throw new InvalidOperationException("The packaged game could not be started.");
+        return new RunningGame(process, Timeout);
+    }
+
     private static RunningGame StartBuild(string exe, string? display, IReadOnlyDictionary<string, string> environment, string[] args)
     {
         var info = new ProcessStartInfo(DotnetHost())

@@ -37,4 +37,15 @@ public static class XTool
         // xprop draws each picture of the property after a line "Icon (W x H):".
         return System.Text.RegularExpressions.Regex.Matches(text, @"Icon \((\d+) x (\d+)\)").Select(m => int.Parse(m.Groups[1].Value)).ToList();
     }
+
+    /// <summary>The window's icon sizes once the game has set them (polled while it runs; none if it never does).</summary>
+    public static List<int> IconSizesOnceOpen(string display, DesktopProcess.RunningGame game)
+    {
+        for (var tries = 0; tries < 50 && !game.HasExited; tries++)
+        {
+            Thread.Sleep(100);
+            if (GameWindow(display) is { } window && IconSizes(display, window) is { Count: > 0 } sizes) return sizes;
+        }
+        return new List<int>();
+    }
 }

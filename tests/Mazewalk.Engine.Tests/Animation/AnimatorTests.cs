@@ -86,8 +86,8 @@ public class AnimatorTests : EngineTest
         Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("no clip Dance"));
     }
 
-    [Fact]
-    public void A_looping_clip_starts_over_and_the_default_clip_plays_from_the_first_frame()
+    // A figure whose default clip lifts its body 60 units over a second, and starts over.
+    private Node BobbingBody()
     {
         var animator = new Animator { DefaultClip = "Bob" };
         var body = animator.Add(new Node("Body"));
@@ -96,9 +96,16 @@ public class AnimatorTests : EngineTest
             new AnimationTrack("Body", new[] { new AnimationKey(0, Position: Vector2.Zero), new AnimationKey(1, Position: new Vector2(0, 60)) }),
         }, loop: true));
         Add(animator);
+        return body;
+    }
+
+    [Fact]
+    public void A_looping_clip_starts_over_and_the_default_clip_plays_from_the_first_frame()
+    {
+        var body = BobbingBody();
 
         Host.RunSeconds(1.5f);
-        Assert.Equal("Bob", animator.CurrentClip!.Name);
+        Assert.Equal("Bob", body.FindInParents<Animator>()!.CurrentClip!.Name);
         Assert.Equal(30f, body.LocalPosition.Y, 0);
     }
 
@@ -107,13 +114,7 @@ public class AnimatorTests : EngineTest
     [Fact]
     public void A_clip_is_posed_twelve_times_a_second_and_stands_still_between_poses()
     {
-        var animator = new Animator { DefaultClip = "Bob" };
-        var body = animator.Add(new Node("Body"));
-        animator.AddClip(new AnimationClip("Bob", 1f, new[]
-        {
-            new AnimationTrack("Body", new[] { new AnimationKey(0, Position: Vector2.Zero), new AnimationKey(1, Position: new Vector2(0, 60)) }),
-        }, loop: true));
-        Add(animator);
+        var body = BobbingBody();
         Host.RunFrames(1);
 
         var heights = new List<float>();

@@ -1,5 +1,3 @@
-using Mazewalk.Autoplay.Players;
-using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI.Keyboard;
@@ -20,9 +18,7 @@ public sealed class IdleScreenFrameTests : IDisposable
     [Fact]
     public void An_idle_fight_is_drawn_in_at_most_a_quarter_of_its_frames_and_a_tap_in_its_own_frame()
     {
-        var host = game.Launch(seed: 7);
-        var player = new CarefulPlayer(host, 7);
-        Assert.True(player.PlayUntil(p => p == Phase.Fighting && PlayersTurn(), 120), $"no player's turn in a fight; at {player.CurrentPhase()}");
+        var host = PlayersTurn.Reach(game);
         var frames = new RetainedFrames(host.Recorder);
         host.Renderer = frames;
         host.RunSeconds(1);
@@ -42,6 +38,4 @@ public sealed class IdleScreenFrameTests : IDisposable
         host.Tap(KeyboardController.NumberedButtons().First(KeyboardController.IsPressable));
         Assert.True(frames.LastFrameDrawn, "the frame that handled the tap on a skill was kept, not drawn");
     }
-
-    private static bool PlayersTurn() => KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable);
 }

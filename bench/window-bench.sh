@@ -2,7 +2,7 @@
 # Window frame costs: the game on a screen against a bare raylib loop replaying exactly the draw
 # calls the game made there, in turn, under Xvfb with Mesa's software renderer. Prints, per screen,
 # the medians over the rounds and the game's ratio to the bare loop.
-#   bench/window-bench.sh [ROUNDS] [FRAMES] [SCREEN...]   (screens: fight levelup map200 map1000)
+#   bench/window-bench.sh [ROUNDS] [FRAMES] [SCREEN...]   (screens: fight levelup map200 map1000 bag)
 # The launch is timed after the screens, in alternating rounds of the game and a bare window;
 # "start" as the only screen times the launch alone.
 set -euo pipefail
@@ -54,6 +54,9 @@ for s in screens:
     if any("keptCpuMs" in r for r in g):
         d, k = med(g, "drawnCpuMs"), med(g, "keptCpuMs")
         print(f"{'':10} still screen: {k:.2f} ms CPU a frame kept against {d:.2f} ms drawn = {k/d:.3f}, frames kept {med(g, 'framesKept'):.0f}")
+    if any("idleCpuMs" in r for r in g):
+        i = med(g, "idleCpuMs")
+        print(f"{'':10} idle screen (time passing): {i:.2f} ms CPU a frame against {d:.2f} ms drawn = {i/d:.3f}, frames kept {med(g, 'idleFramesKept'):.0f}")
 g, b = load(f"{work}/start.game"), load(f"{work}/start.bare")
 first, skill, bare = med(g, "firstGameFrameS"), med(g, "firstSkillS"), med(b, "firstFrameS")
 print(f"start: first game-scene frame {first:.2f} s, first skill {skill:.2f} s; bare window's first frame {bare:.2f} s;"

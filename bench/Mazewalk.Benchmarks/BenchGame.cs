@@ -118,6 +118,11 @@ public sealed class BenchGame : IDisposable
     /// <summary>Opens the map through the room's go-on action.</summary>
     public void OpenMap() => GoButton!.SimulateClick();
 
+    public InventoryWindow Bag => UIManager.GetWindow<InventoryWindow>();
+
+    /// <summary>Opens the bag from the player's panel, as its button does.</summary>
+    public void OpenBag() => UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton.SimulateClick();
+
     /// <summary>Enough experience for the next level: the level-up screen opens.</summary>
     public void GainLevel()
     {

@@ -51,7 +51,7 @@ public static class WindowBench
         window.Frames.KeepStillFrames = false;
         var host = new GameHost(window.Frames, window.Audio) { Scenes = { CompactHeapAfterBackgroundLoads = true } };
         var rooms = screen switch { "map200" => 200, "map1000" => 1000, _ => 1 };
-        using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still");
+        using var game = BenchGame.Launch(host, rooms, enemyInFirstRoom: screen is "fight" or "still" or "bag");
         double? firstGameFrame = null;
         double? opening = null;
         double? openingMainThread = null;
@@ -67,6 +67,11 @@ public static class WindowBench
             case "fight":
             case "still":
                 game.RunUntil(() => game.PlayersTurn, "the player's turn", Frame);
+                break;
+            case "bag":
+                game.RunUntil(() => game.PlayersTurn, "the player's turn", Frame);
+                game.OpenBag();
+                game.RunUntil(() => game.Bag.IsShown, "the bag", Frame);
                 break;
             case "levelup":
                 game.RunUntil(() => game.ActionsReady || game.PlayersTurn, "the game scene", Frame);
@@ -97,7 +102,7 @@ public static class WindowBench
         window.Renderer.Recording = recorded;
         Frame();
         window.Renderer.Recording = null;
-        File.WriteAllText(callsOut, JsonSerializer.Serialize(recorded.Select(ReplayCall.From).ToList()));
+        File.WriteAllText(callsOut, JsonSerializer.Serialize(recorded.Select(ReplayCall.From).ToList(), BenchJsonContext.Default.ListReplayCall));
 
         var (mainThread, wall, allocated) = Measure(frames, Frame);
 
@@ -113,10 +118,15 @@ public static class WindowBench
         var keptBefore = window.Frames.FramesKept;
         var keptCpu = ProcessCpuPerFrame(frames, StillFrame);
         var kept = window.Frames.FramesKept - keptBefore;
+        // An idle screen: the same screen with time passing as the player looks at it (the figures'
+        // idle clips play), kept where nothing changed, against the drawn frames above.
+        var idleKeptBefore = window.Frames.FramesKept;
+        var idleCpu = ProcessCpuPerFrame(frames, Frame);
+        var idleKept = window.Frames.FramesKept - idleKeptBefore;
         window.Frames.KeepStillFrames = false;
         Report(new Dictionary<string, object?>
         {
-            ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept,
+            ["drawnCpuMs"] = drawnCpu, ["keptCpuMs"] = keptCpu, ["framesKept"] = kept, ["idleCpuMs"] = idleCpu, ["idleFramesKept"] = idleKept,
             ["run"] = "game", ["screen"] = screen, ["mainThreadMs"] = mainThread, ["wallMs"] = wall, ["bytesPerFrame"] = allocated,
             ["rssMb"] = ResidentMb(), ["firstGameFrameS"] = firstGameFrame, ["firstFrameMs"] = firstFrame, ["openingMs"] = opening, ["openingMainThreadMs"] = openingMainThread,
             ["calls"] = recorded.Count, ["jitMethods"] = System.Runtime.JitInfo.GetCompiledMethodCount(), ["jitIlBytes"] = System.Runtime.JitInfo.GetCompiledILBytes(),
@@ -218,7 +228,7 @@ public static class WindowBench
     private static int Bare(string callsIn, int frames)
     {
         var launched = Stopwatch.GetTimestamp();
-        var calls = JsonSerializer.Deserialize<List<ReplayCall>>(File.ReadAllText(callsIn))!;
+        var calls = JsonSerializer.Deserialize(File.ReadAllText(callsIn), BenchJsonContext.Default.ListReplayCall)!;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(Width, Height, "bare");
@@ -333,7 +343,7 @@ public static class WindowBench
     {
         // BENCH_SMAPS=FILE keeps the process's memory map beside the figures, to see what is resident.
         if (Environment.GetEnvironmentVariable("BENCH_SMAPS") is { Length: > 0 } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
-        Console.WriteLine(JsonSerializer.Serialize(figures));
+        Console.WriteLine(JsonSerializer.Serialize(figures, BenchJsonContext.Default.DictionaryStringObject));
     }
 
     /// <summary>A recorded call in a shape that JSON keeps.</summary>

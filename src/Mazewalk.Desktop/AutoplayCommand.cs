@@ -50,7 +50,7 @@ public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string
     {
         var process = Environment.ProcessPath!;
         if (Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            return (process, new[] { typeof(AutoplayCommand).Assembly.Location });
+            return (process, new[] { Path.Combine(AppContext.BaseDirectory, typeof(AutoplayCommand).Assembly.GetName().Name + ".dll") });
         return (process, Array.Empty<string>());
     }
 }

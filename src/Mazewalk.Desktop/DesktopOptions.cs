@@ -19,6 +19,7 @@ public sealed record DesktopOptions
     /// <summary>Plain debug lines go to standard error too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     /// <summary>A test build: the testers' panel is there.</summary>
     public bool TestBuild { get; init; }
     /// <summary>A fresh game starts without the tutorial.</summary>

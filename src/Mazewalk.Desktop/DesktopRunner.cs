@@ -76,7 +76,7 @@ public sealed class DesktopRunner
         }
         catch (Exception e)
         {
-            Report("Unhandled exception: " + e);
+            Report($"Unhandled exception (Mazewalk {GameVersion.Text}): " + e);
             WriteCrashRecord();
             return 1;
         }

@@ -28,6 +28,7 @@ public static class OptionParser
           --headless                 with --replay: no window
           --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
           --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
+          --version                  show the game's version and the commit it was built from
           --help                     show this text
 
         Keys: 1-9 skill cards, Space/S skip the turn, Enter go on / press the framed or main button,
@@ -58,6 +59,9 @@ public static class OptionParser
                     case "--help":
                     case "-h":
                         options = options with { ShowHelp = true };
+                        break;
+                    case "--version":
+                        options = options with { ShowVersion = true };
                         break;
                     case "--data-dir":
                         options = options with { DataDir = ParseDirectory(Value()) };

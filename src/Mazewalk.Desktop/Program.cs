@@ -19,6 +19,11 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine("Mazewalk " + GameVersion.Text);
+            return 0;
+        }
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         SystemLanguage.Override = options.Language;
         DebugConsole.EchoInfo = options.Verbose;

@@ -77,6 +77,7 @@ public sealed class RaylibWindow : IDisposable
         if (!RL.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no usable OpenGL display).");
         StartupTimeline.Mark("window open");
         RL.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Set();
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
         RL.SetExitKey(KeyboardKey.Null);
         if (limitFrameRate) RL.SetTargetFPS(60);

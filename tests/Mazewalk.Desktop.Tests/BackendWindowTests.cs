@@ -95,7 +95,7 @@ public sealed class BackendWindowTests(XvfbDisplay display)
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Test scene crash on purpose.", run.StandardError);
         var log = File.ReadAllText(Path.Combine(data, "Logs.json"));
-        Assert.Contains("EROOR: Unhandled exception", log);
+        Assert.Contains($"EROOR: Unhandled exception (Mazewalk {Engine.Platform.GameVersion.Text})", log);
         Assert.Contains("Test scene crash on purpose.", log);
     }
 }

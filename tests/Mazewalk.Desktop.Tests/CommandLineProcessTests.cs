@@ -75,6 +75,18 @@ public sealed class CommandLineProcessTests
         Assert.Contains("EROOR: The game cannot open its window", File.ReadAllText(Path.Combine(data, "Logs.json")));
     }
 
+    // The version is the build's own (Directory.Build.props), with the commit when it is built from git.
+    [Fact]
+    public void Version_prints_the_version_of_the_build_and_exits_with_code_0()
+    {
+        var run = DesktopProcess.Run(display: null, "--version");
+
+        Assert.Equal(0, run.ExitCode);
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(DesktopProcess.RepoRoot, "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        Assert.Matches($@"^Mazewalk {System.Text.RegularExpressions.Regex.Escape(version)}( \([0-9a-f]{{10}}\))?\n$", run.StandardOutput.Replace("\r", ""));
+    }
+
     [Fact]
     public void Help_lists_every_option_and_exits_with_code_0()
     {

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Mazewalk.Desktop.Tests.Support;
 
 namespace Mazewalk.Desktop.Tests;
@@ -34,10 +34,10 @@ public sealed class WindowPlacementTests(XvfbDisplay display)
         using var temp = new TempFolder();
         var data = temp.File("data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "Settings.json"), JsonSerializer.Serialize(new Dictionary<string, string>
+        File.WriteAllText(Path.Combine(data, "Settings.json"), new JsonObject
         {
             ["WindowWidth"] = w, ["WindowHeight"] = h, ["WindowX"] = x, ["WindowY"] = y, ["WindowFullscreen"] = "0",
-        }));
+        }.ToJsonString());
         var shot = temp.File("shot.png");
 
         var run = DesktopProcess.Run(display.Display, [.. new[] { "--data-dir", data, "--fixed-step", "--screenshot", $"0.2={shot}", "--exit-after", "0.3" }, .. extra]);
@@ -48,5 +48,5 @@ public sealed class WindowPlacementTests(XvfbDisplay display)
     }
 
     private static Dictionary<string, string> Settings(string data) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(data, "Settings.json")))!;
+        JsonNode.Parse(File.ReadAllText(Path.Combine(data, "Settings.json")))!.AsObject().ToDictionary(p => p.Key, p => (string)p.Value!);
 }

@@ -18,8 +18,14 @@ public static class BuildId
     private static string Compute()
     {
         using var sha = SHA256.Create();
-        var files = new[] { typeof(Game.Main.GameBootstrap).Assembly.Location, typeof(Engine.Hosting.GameHost).Assembly.Location }
+        var files = new[] { CodeFile(typeof(Game.Main.GameBootstrap)), CodeFile(typeof(Engine.Hosting.GameHost)) }
             .Concat(Folder(ContentPaths.Data)).Concat(Folder(ContentPaths.Localization));
+        // A build compiled into one executable has no code files beside it: its version names its code.
+        if (!File.Exists(CodeFile(typeof(Game.Main.GameBootstrap))))
+        {
+            var version = System.Text.Encoding.UTF8.GetBytes(GameVersion.Full);
+            sha.TransformBlock(version, 0, version.Length, null, 0);
+        }
         foreach (var file in files.Where(File.Exists))
         {
             var bytes = File.ReadAllBytes(file);
@@ -28,6 +34,8 @@ public static class BuildId
         sha.TransformFinalBlock(Array.Empty<byte>(), 0, 0);
         return Convert.ToHexString(sha.Hash!)[..16].ToLowerInvariant();
     }
+
+    private static string CodeFile(Type type) => Path.Combine(AppContext.BaseDirectory, type.Assembly.GetName().Name + ".dll");
 
     private static IEnumerable<string> Folder(string dir) =>
         Directory.Exists(dir) ? Directory.EnumerateFiles(dir).OrderBy(f => f, StringComparer.Ordinal) : Enumerable.Empty<string>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Autoplay.Recording;
 
@@ -17,6 +18,8 @@ public sealed class InputRecord
     public const long MaxQuietFrames = 10 * 60 * 60;
 
     public string Build { get; set; } = "";
+    /// <summary>The game's version and commit (<see cref="GameVersion.Full"/>); "" in a record made before records kept it.</summary>
+    public string MadeBy { get; set; } = "";
     public int Seed { get; set; }
     public string Language { get; set; } = "en";
     /// <summary>The tutorial switch the run was started with; null is the game's own.</summary>
@@ -116,6 +119,7 @@ public sealed class InputRecord
                 switch (f[0])
                 {
                     case "build" when f.Length == 2: record.Build = f[1]; break;
+                    case "version" when f.Length == 2: record.MadeBy = f[1]; break;
                     case "seed" when f.Length == 2: record.Seed = int.Parse(f[1], CultureInfo.InvariantCulture); break;
                     case "lang" when f.Length == 2 && f[1] is "ru" or "en": record.Language = f[1]; break;
                     case "tutorial" when f.Length == 2 && f[1] is "on" or "off" or "default":

@@ -24,7 +24,7 @@ public sealed class InputRecorder : IDisposable
 
     public InputRecorder(int seed, string language, bool? tutorial, string dataDir)
     {
-        Record = new InputRecord { Build = BuildId.Current, Seed = seed, Language = language, Tutorial = tutorial };
+        Record = new InputRecord { Build = BuildId.Current, MadeBy = GameVersion.Full, Seed = seed, Language = language, Tutorial = tutorial };
         foreach (var name in StartFileNames)
         {
             var path = Path.Combine(dataDir, name);

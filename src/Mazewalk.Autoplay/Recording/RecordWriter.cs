@@ -31,6 +31,7 @@ public sealed class RecordWriter : IDisposable
         output.Write('\n');
         length = 0;
         Put("build ").Put(record.Build).End();
+        if (record.MadeBy.Length > 0) Put("version ").Put(record.MadeBy).End();
         Put("seed ").Put(record.Seed).End();
         Put("lang ").Put(record.Language).End();
         Put("tutorial ").Put(record.Tutorial switch { true => "on", false => "off", null => "default" }).End();

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Autoplay.Runs;
@@ -14,12 +13,6 @@ public static class AutoplayRunner
 {
     /// <summary>The start of a worker's line that carries a game's record.</summary>
     public const string RecordPrefix = "GAME ";
-
-    public static readonly JsonSerializerOptions Json = new()
-    {
-        Converters = { new JsonStringEnumConverter() },
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
 
     /// <summary>Plays the games here, one after another.</summary>
     public static List<GameRecord> RunHere(IEnumerable<AutoplayJob> jobs, string? contentDir = null, Action<GameRecord>? played = null)
@@ -39,7 +32,7 @@ public static class AutoplayRunner
         jobs.Where((_, i) => i % count == index);
 
     /// <summary>The line a worker writes for a game.</summary>
-    public static string ToLine(GameRecord record) => RecordPrefix + JsonSerializer.Serialize(record, Json);
+    public static string ToLine(GameRecord record) => RecordPrefix + JsonSerializer.Serialize(record, GameRecordJsonContext.Default.GameRecord);
 
     /// <summary>
     /// Plays the jobs in <paramref name="workers"/> processes started as <paramref name="command"/> with
@@ -63,7 +56,7 @@ public static class AutoplayRunner
             while ((line = process.StandardOutput.ReadLine()) != null)
             {
                 if (!line.StartsWith(RecordPrefix, StringComparison.Ordinal)) continue;
-                var record = JsonSerializer.Deserialize<GameRecord>(line[RecordPrefix.Length..], Json)!;
+                var record = JsonSerializer.Deserialize(line[RecordPrefix.Length..], GameRecordJsonContext.Default.GameRecord)!;
                 lock (records) records.Add(record);
                 played?.Invoke(record);
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Platform;
 
@@ -21,6 +22,17 @@ public class Animator : Node
     private BoundPart[]?[] currentParts = Array.Empty<BoundPart[]?>();
 
     private readonly record struct BoundPart(Node Node, Vector2 Position, float Rotation, Vector2 Scale);
+
+    /// <summary>
+    /// Poses a second: a playing clip moves its parts at the pixel art's own frame rate, on the steps of
+    /// the game's clock, so between two poses every figure stands still and a screen of idle figures is
+    /// kept instead of drawn again. A clip that starts is posed at once.
+    /// </summary>
+    public const float PosesPerSecond = 12f;
+
+    // The pose step of the game's clock at which this figure was last posed; every figure is posed at
+    // the same steps, so idle figures change in the same frames and the frames between are alike.
+    private long posedAtStep = -1;
 
     public Animator() : this(null) { }
     public Animator(string? name) : base(name ?? "Animator") { }
@@ -81,12 +93,19 @@ public class Animator : Node
             }
             else Time = clip.Length;
         }
+        var step = PoseStep();
+        if (step == posedAtStep) return;
+        posedAtStep = step;
         Apply();
     }
+
+    // A step that frame steps of 1/60 s reach all but a rounding error counts as reached.
+    private static long PoseStep() => GameHost.Current is { } host ? (long)Math.Floor(host.Time * PosesPerSecond + 0.001) : -1;
 
     /// <summary>Puts every part the clips have touched back into its resting pose.</summary>
     public void RestorePose()
     {
+        posedAtStep = -1;
         foreach (var (node, pose) in rest)
         {
             node.LocalPosition = pose.Position;
@@ -99,14 +118,15 @@ public class Animator : Node
     private void Apply()
     {
         if (CurrentClip is not { } clip) return;
+        var time = Time;
         var tracks = clip.TrackArray;
         for (var t = 0; t < tracks.Length; t++)
         {
             var track = tracks[t];
-            var position = track.PositionAt(Time);
-            var rotation = track.RotationAt(Time);
-            var scale = track.ScaleAt(Time);
-            var visible = track.VisibleAt(Time);
+            var position = track.PositionAt(time);
+            var rotation = track.RotationAt(time);
+            var scale = track.ScaleAt(time);
+            var visible = track.VisibleAt(time);
             foreach (var pose in currentParts[t] ??= Bind(track.Part))
             {
                 var part = pose.Node;

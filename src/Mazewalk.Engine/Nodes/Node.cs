@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Mazewalk.Engine.Nodes;
@@ -7,6 +8,8 @@ namespace Mazewalk.Engine.Nodes;
 /// Positions are in canvas units, y up; a local position is relative to the parent's position.
 /// Behaviour is added by subclassing (windows, buttons, managers are nodes).
 /// </summary>
+// Every kind of node keeps what the update pass and cloning look up on it, in a trimmed build too.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors)]
 public class Node
 {
     private readonly List<Node> children = new();
@@ -390,8 +393,11 @@ public class Node
     private bool? hasOwnUpdate;
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> updateOverrides = new();
 
-    private static bool OverridesUpdate(Type type) =>
-        updateOverrides.GetOrAdd(type, static t => t.GetMethod(nameof(Update), new[] { typeof(float) })!.DeclaringType != typeof(Node));
+    private static bool OverridesUpdate([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
+    {
+        if (updateOverrides.TryGetValue(type, out var overrides)) return overrides;
+        return updateOverrides[type] = type.GetMethod(nameof(Update), new[] { typeof(float) })!.DeclaringType != typeof(Node);
+    }
 
     /// <summary>Runs once, the first time the node is active in a live tree.</summary>
     protected virtual void Awake() { }

@@ -16,4 +16,6 @@ public static class ContentPaths
     public static string Sprites => Path.Combine(Root, "Sprites");
     public static string Sounds => Path.Combine(Root, "Sounds");
     public static string Fonts => Path.Combine(Root, "Fonts");
+    /// <summary>The game's own icon, for the window and the desktop.</summary>
+    public static string Icon => Path.Combine(Root, "Icon");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,11 +8,20 @@ namespace Mazewalk.Engine.Platform;
 /// Compiles the methods of the game's own assemblies on worker threads while the main thread opens
 /// the window, so that the first frames run code that is compiled already instead of compiling it as
 /// they go. Nothing is run: methods are only compiled, no static constructor is called, no state is touched.
-/// Methods marked <see cref="NotCompiledAheadAttribute"/> are left out.
+/// Methods marked <see cref="NotCompiledAheadAttribute"/> are left out. A build compiled ahead of time
+/// has nothing to compile: it turns <see cref="IsSupported"/> off and leaves this code out.
 /// </summary>
 public static class JitWarmup
 {
+    private const string Switch = "Mazewalk.JitWarmup.IsSupported";
+
+    /// <summary>False in a build compiled ahead of time (its project sets the switch).</summary>
+    [FeatureSwitchDefinition(Switch)]
+    public static bool IsSupported => !AppContext.TryGetSwitch(Switch, out var on) || on;
+
     /// <summary>Starts compiling every method of the assemblies, in their order, on a few worker threads; returns at once.</summary>
+    [RequiresUnreferencedCode("Finds the methods to compile by reflection.")]
+    [RequiresDynamicCode("Only a JIT compiles methods at run time.")]
     public static Task Start(IReadOnlyList<Assembly> assemblies, int threads = 0)
     {
         if (threads <= 0) threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
@@ -30,6 +40,7 @@ public static class JitWarmup
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
+    [RequiresUnreferencedCode("Finds the methods to compile by reflection.")]
     private static IEnumerable<RuntimeMethodHandle> MethodsOf(Assembly assembly)
     {
         Type?[] types;

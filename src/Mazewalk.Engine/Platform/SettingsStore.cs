@@ -136,7 +136,7 @@ public static class SettingsStore
         var temp = file + ".tmp";
         try
         {
-            File.WriteAllText(temp, JsonSerializer.Serialize(Values));
+            File.WriteAllText(temp, JsonSerializer.Serialize(Values, SettingsJsonContext.Default.DictionaryStringString));
             File.Move(temp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Game.Audio;
@@ -49,13 +48,6 @@ public sealed class SoundTable
     public string? freeze { get; set; }
     public string? critAttak { get; set; }
 
-    private static readonly JsonSerializerOptions options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Every clip name of the table, lists included, in field order.</summary>
     public IEnumerable<string> AllClips()
     {
@@ -78,7 +70,7 @@ public sealed class SoundTable
         var file = Path.Combine(dataFolder, FILE);
         try
         {
-            var table = JsonSerializer.Deserialize<SoundTable>(File.ReadAllBytes(file), options);
+            var table = JsonSerializer.Deserialize(File.ReadAllBytes(file), SoundTableJsonContext.Default.SoundTable);
             if (table != null) return table.WithoutBlankNames(file);
             DebugConsole.LogError($"{file}: the file holds null instead of the sound table; the game plays no sounds.");
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Mazewalk.Game.Data.Enums;
 
@@ -26,17 +27,6 @@ public static class ContentLoader
     public const string FIGURES_FILE = "Figures.json";
     public const string DATA_ORDERS_FILE = "DataOrders.json";
     public const string ICONS_FILE = "Icons.json";
-
-    private static readonly JsonSerializerOptions options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        AllowDuplicateProperties = false,
-        AllowOutOfOrderMetadataProperties = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new ColorJsonConverter() },
-    };
 
     public static GameContent Load(string dataFolder)
     {
@@ -135,11 +125,13 @@ public static class ContentLoader
         }
         lines = new JsonLineMap(bytes);
         T? result;
-        try { result = JsonSerializer.Deserialize<T>(bytes, options); }
+        try { result = JsonSerializer.Deserialize(bytes, ReaderOf<T>()); }
         catch (JsonException e) { throw Fault(e, file, lines, typeof(T)); }
         catch (NotSupportedException e) { throw Fault(e, file, lines, typeof(T)); }
         return result ?? throw new ContentException(file, 1, "$", $"the file holds null instead of {Describe(typeof(T))}.");
     }
+
+    private static JsonTypeInfo<T> ReaderOf<T>() => (JsonTypeInfo<T>)ContentJsonContext.Default.GetTypeInfo(typeof(T))!;
 
     // Kept out of ReadFile, so that compiling the reader does not load the regular-expression engine.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
@@ -169,6 +161,38 @@ public static class ContentLoader
         public static readonly Regex PositionInMessage = new(@"Path: (?<path>\S+) \|");
     }
 
+    // Every type the readers meet, by full name (as the reader's messages name them), found by walking
+    // the readers from the files' records; built at the first fault.
+    internal static class RecordTypes
+    {
+        private static readonly Dictionary<string, JsonTypeInfo> byName = Walk();
+
+        public static JsonTypeInfo? Named(string fullName) => byName.GetValueOrDefault(fullName);
+
+        public static IEnumerable<JsonTypeInfo> All => byName.Values;
+
+        private static Dictionary<string, JsonTypeInfo> Walk()
+        {
+            var found = new Dictionary<string, JsonTypeInfo>();
+            var options = ContentJsonContext.Default.Options;
+            var next = new Stack<Type>(new[]
+            {
+                typeof(List<SCRO_Skill>), typeof(List<SCRO_DataItem>), typeof(SCRO_Player), typeof(List<SCRO_Enemy>), typeof(List<SCRO_Room>),
+                typeof(List<SCRO_DataGameMode>), typeof(List<LevelExperience>), typeof(List<DataLevelUp>), typeof(List<SCRO_FigureRig>),
+                typeof(List<SCRO_Figure>), typeof(SCRO_DataOrders), typeof(IconTables), typeof(StoreSettings),
+            });
+            while (next.TryPop(out var type))
+            {
+                var info = options.GetTypeInfo(Nullable.GetUnderlyingType(type) ?? type);
+                if (!found.TryAdd(info.Type.FullName ?? info.Type.Name, info)) continue;
+                foreach (var p in info.Properties) next.Push(p.PropertyType);
+                if (info.ElementType != null) next.Push(info.ElementType);
+                foreach (var derived in info.PolymorphismOptions?.DerivedTypes ?? []) next.Push(derived.DerivedType);
+            }
+            return found;
+        }
+    }
+
     private static string Explain(string message, Type root)
     {
         Match m;
@@ -192,9 +216,8 @@ public static class ContentLoader
     private static string Expected(string typeName)
     {
         var shortName = ShortName(typeName);
-        var enumType = typeof(TypeSkill).Assembly.GetType(typeName);
-        if (enumType is { IsEnum: true })
-            return $"expected a {shortName} name, one of: {string.Join(", ", Enum.GetNames(enumType))}.";
+        if (RecordTypes.Named(typeName) is { Kind: JsonTypeInfoKind.None, Type.IsEnum: true } kind)
+            return $"expected a {shortName} name, one of: {string.Join(", ", Enum.GetNames(kind.Type))}.";
         return shortName switch
         {
             "Int32" => "expected a whole number.",
@@ -208,11 +231,8 @@ public static class ContentLoader
 
     private static string Fields(string typeName)
     {
-        var type = typeof(TypeSkill).Assembly.GetType(typeName);
-        if (type == null) return "check the spelling.";
-        var names = type.GetProperties()
-            .Where(p => p.CanWrite && !p.IsDefined(typeof(JsonIgnoreAttribute), true))
-            .Select(p => p.GetCustomAttributes(typeof(JsonPropertyNameAttribute), true).OfType<JsonPropertyNameAttribute>().FirstOrDefault()?.Name ?? p.Name);
+        if (RecordTypes.Named(typeName) is not { Kind: JsonTypeInfoKind.Object } record) return "check the spelling.";
+        var names = record.Properties.Where(p => p.Set != null).Select(p => p.Name);
         return "the known fields are: " + string.Join(", ", names) + ".";
     }
 
@@ -221,8 +241,7 @@ public static class ContentLoader
 
     private static string Describe(string typeName)
     {
-        var type = typeof(TypeSkill).Assembly.GetType(typeName);
-        if (type != null && type.IsClass) return $"a {ShortName(typeName)} record in {{ }}";
+        if (RecordTypes.Named(typeName) is { Kind: JsonTypeInfoKind.Object }) return $"a {ShortName(typeName)} record in {{ }}";
         if (typeName.Contains("List", StringComparison.Ordinal)) return "a list in [ ]";
         return "a value of type " + ShortName(typeName);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
@@ -12,9 +13,12 @@ namespace Mazewalk.Game.Main;
 public static class LaunchReadAhead
 {
     /// <summary>Starts both; <paramref name="moreCode"/> are the launcher's own assemblies (the window's backend).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The warm-up runs only where it is supported, and a build compiled ahead of time turns it off and leaves it out.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "As above.")]
     public static void Start(params Assembly[] moreCode)
     {
         GameContent.ReadAhead();
-        JitWarmup.Start(new[] { typeof(GameHost).Assembly, typeof(LaunchReadAhead).Assembly }.Concat(moreCode).ToArray());
+        if (JitWarmup.IsSupported)
+            JitWarmup.Start(new[] { typeof(GameHost).Assembly, typeof(LaunchReadAhead).Assembly }.Concat(moreCode).ToArray());
     }
 }

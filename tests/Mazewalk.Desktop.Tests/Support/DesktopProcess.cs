@@ -7,6 +7,17 @@ public static class DesktopProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    /// <summary>The repository the tests were built in (the folder of Mazewalk.slnx).</summary>
+    public static string RepoRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Mazewalk.slnx"))) return dir.FullName;
+            throw new DirectoryNotFoundException("The tests are not built inside the repository: no Mazewalk.slnx above " + AppContext.BaseDirectory);
+        }
+    }
+
     /// <summary>The game's Mazewalk.dll from the desktop project's own build output.</summary>
     public static string ExecutablePath
     {
@@ -16,13 +27,8 @@ public static class DesktopProcess
             var testOutput = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
             var tfm = testOutput.Name;
             var configuration = testOutput.Parent!.Name;
-            for (var dir = testOutput; dir != null; dir = dir.Parent)
-            {
-                if (!File.Exists(Path.Combine(dir.FullName, "Mazewalk.slnx"))) continue;
-                var built = Path.Combine(dir.FullName, "src", "Mazewalk.Desktop", "bin", configuration, tfm, "Mazewalk.dll");
-                if (File.Exists(built)) return built;
-                break;
-            }
+            var built = Path.Combine(RepoRoot, "src", "Mazewalk.Desktop", "bin", configuration, tfm, "Mazewalk.dll");
+            if (File.Exists(built)) return built;
             throw new FileNotFoundException($"The game is not built: no Mazewalk.dll for {configuration}/{tfm} under src/Mazewalk.Desktop/bin.");
         }
     }
@@ -58,6 +64,23 @@ public static class DesktopProcess
     /// <summary>Runs the game of another build folder (see <see cref="CopyBuild"/>).</summary>
     public static DesktopRun RunBuild(string exe, string? display, params string[] args) =>
         StartBuild(exe, display, new Dictionary<string, string>(), args).WaitForExit();
+
+    /// <summary>
+    /// Starts a packaged game's own executable in <paramref name="workingFolder"/> with nothing of this
+    /// machine's environment but <paramref name="environment"/>: no dotnet on the PATH, no DOTNET_ROOT.
+    /// </summary>
+    public static RunningGame StartPackaged(string exe, string workingFolder, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var info = new ProcessStartInfo(exe)
+        {
+            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingFolder,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment.Clear();
+        foreach (var (name, value) in environment) info.Environment[name] = value;
+        var process = Process.Start(info) ?? throw new InvalidOperationException("The packaged game could not be started.");
+        return new RunningGame(process, Timeout);
+    }
 
     private static RunningGame StartBuild(string exe, string? display, IReadOnlyDictionary<string, string> environment, string[] args)
     {

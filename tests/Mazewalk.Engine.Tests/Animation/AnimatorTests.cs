@@ -49,9 +49,12 @@ public class AnimatorTests : EngineTest
         }
         Assert.False(shield.ActiveSelf);
 
+        // The shield's key at 0.4 s shows at the next pose, 5/12 s.
         Host.RunSeconds(0.15f);
+        Assert.False(shield.ActiveSelf);
+        Host.RunSeconds(0.05f);
         Assert.True(shield.ActiveSelf);
-        Host.RunSeconds(0.2f);
+        Host.RunSeconds(0.15f);
 
         Assert.Equal("Idle", animator.CurrentClip!.Name);
         Assert.Equal(new Vector2(10, 20), rightArm.LocalPosition);
@@ -83,8 +86,8 @@ public class AnimatorTests : EngineTest
         Assert.Contains(DebugConsole.Lines, l => l.Text.Contains("no clip Dance"));
     }
 
-    [Fact]
-    public void A_looping_clip_starts_over_and_the_default_clip_plays_from_the_first_frame()
+    // A figure whose default clip lifts its body 60 units over a second, and starts over.
+    private Node BobbingBody()
     {
         var animator = new Animator { DefaultClip = "Bob" };
         var body = animator.Add(new Node("Body"));
@@ -93,10 +96,37 @@ public class AnimatorTests : EngineTest
             new AnimationTrack("Body", new[] { new AnimationKey(0, Position: Vector2.Zero), new AnimationKey(1, Position: new Vector2(0, 60)) }),
         }, loop: true));
         Add(animator);
+        return body;
+    }
+
+    [Fact]
+    public void A_looping_clip_starts_over_and_the_default_clip_plays_from_the_first_frame()
+    {
+        var body = BobbingBody();
 
         Host.RunSeconds(1.5f);
-        Assert.Equal("Bob", animator.CurrentClip!.Name);
+        Assert.Equal("Bob", body.FindInParents<Animator>()!.CurrentClip!.Name);
         Assert.Equal(30f, body.LocalPosition.Y, 0);
+    }
+
+    // Pixel art moves in poses: between two of them a figure stands still, so a screen of idle figures
+    // is the same picture for several frames and need not be drawn again.
+    [Fact]
+    public void A_clip_is_posed_twelve_times_a_second_and_stands_still_between_poses()
+    {
+        var body = BobbingBody();
+        Host.RunFrames(1);
+
+        var heights = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Host.RunFrames(1);
+            heights.Add(body.LocalPosition.Y);
+        }
+
+        var changes = Enumerable.Range(1, heights.Count - 1).Where(i => heights[i] != heights[i - 1]).ToList();
+        Assert.Equal(12, changes.Count);
+        Assert.All(changes.Zip(changes.Skip(1)), pair => Assert.Equal(5, pair.Second - pair.First));
     }
 
     [Fact]

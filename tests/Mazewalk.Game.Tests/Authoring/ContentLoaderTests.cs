@@ -173,6 +173,7 @@ public sealed class ContentLoaderTests : IDisposable
         { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8,", "\"Level\": 2,", 3, "$[1]", "missing field 'Value'" },
         { ContentLoader.SKILLS_FILE, "\"Value\": 5,", "\"Value\": \"five\",", 4, "$[2].Value", "expected a whole number" },
         { ContentLoader.SKILLS_FILE, "\"Type\": \"Vampire\"", "\"Type\": \"Vampyre\"", 4, "$[2].Type", "one of: SimpleAttack, Defend, Poisoning, Vampire, Freeze, CritAttack" },
+        { ContentLoader.SKILLS_FILE, "\"Type\": \"Vampire\"", "\"Type\": 3", 4, "$[2].Type", "one of: SimpleAttack, Defend, Poisoning, Vampire, Freeze, CritAttack" },
         { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 1, \"Value\": 8", 3, "$[1].Level", "SimpleAttack level 1 is already given at $[0]" },
         { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 3, \"Value\": 8", 3, "$[1].Level", "SimpleAttack goes up to level 3 but has no level 2" },
         { ContentLoader.SKILLS_FILE, "[\n", "[\n  { \"Type\": \"Defend\", \"Level\": 0, \"Value\": 2 },\n", 2, "$[0].Level", "starts at 1" },
@@ -230,6 +231,31 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Contains(words, error.Problem);
         Assert.StartsWith($"{full}, line {line}, at {path}: ", error.Message);
         Assert.DoesNotContain("Mazewalk.Game", error.Message);
+    }
+
+    [Fact]
+    public void An_unknown_field_names_the_fields_of_its_record()
+    {
+        Break(ContentLoader.ITEMS_FILE, "\"Kind\": \"Boots\", ", "\"Kind\": \"Boots\", \"FrontLeg\": \"b0\", ");
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+
+        Assert.Contains("unknown field \"FrontLeg\" in a SCRO_DataItemBootsSprite record; the known fields are: FrontLegL, FrontLegR, LeftLegL, LeftLegR, SpriteItemUI.", error.Problem);
+    }
+
+    // Every kind any record holds is read by its name; a number, which would silently pick a kind by its
+    // place in the list, is refused.
+    [Fact]
+    public void Every_kind_in_the_records_is_read_by_name_only()
+    {
+        var kinds = ContentLoader.RecordTypes.All.Where(t => t.Type.IsEnum).ToList();
+
+        Assert.Contains(kinds, k => k.Type == typeof(TypeSkill));
+        foreach (var kind in kinds)
+        {
+            Assert.NotNull(System.Text.Json.JsonSerializer.Deserialize($"\"{Enum.GetNames(kind.Type)[0]}\"", kind));
+            Assert.True(Assert.ThrowsAny<System.Text.Json.JsonException>(() => System.Text.Json.JsonSerializer.Deserialize("0", kind)) != null, kind.Type.Name);
+        }
     }
 
     // The files are read side by side; the fault reported is still the one a reading file after file

@@ -56,6 +56,7 @@ public sealed class InputRecordTests : IDisposable
         // The last frame is compared too, and the record holds what it was written with.
         Assert.Equal(record.EndFrame, record.Checks[^1].Frame);
         Assert.True(record.IsAsWritten);
+        Assert.Equal(GameVersion.Full, record.MadeBy);
 
         var replayed = NewDir();
         var replayer = RecordedSession.ReplayHeadless(replayed, record);

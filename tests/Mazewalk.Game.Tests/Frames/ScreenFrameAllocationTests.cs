@@ -1,4 +1,3 @@
-using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
@@ -23,20 +22,20 @@ public sealed class ScreenFrameAllocationTests : IDisposable
     [Fact]
     public void A_fight_on_the_players_turn_allocates_nothing_while_still_and_little_while_its_figures_move()
     {
-        var host = ReachPlayersTurn();
+        var host = PlayersTurn.Reach(game);
 
         var still = BytesPerFrame(host, 0f);
         var moving = BytesPerFrame(host, HeadlessHost.FixedStep);
 
         Assert.True(still == 0, $"a still fight allocated {still:F0} bytes a frame");
         Assert.True(moving < 16 * 1024, $"a fight whose figures move allocated {moving:F0} bytes a frame");
-        Assert.True(PlayersTurn(), "the fight went on without the player");
+        Assert.True(PlayersTurn.IsNow(), "the fight went on without the player");
     }
 
     [Fact]
     public void The_level_up_cards_pulsing_allocate_little_a_frame()
     {
-        var host = ReachPlayersTurn();
+        var host = PlayersTurn.Reach(game);
         var levelUp = BoxControllers.GetController<LevelUpController>();
         var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
         levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - player.Data.Experience));
@@ -49,16 +48,6 @@ public sealed class ScreenFrameAllocationTests : IDisposable
         Assert.True(moving < 1024, $"the level-up screen allocated {moving:F0} bytes a frame");
         Assert.Equal(3, KeyboardController.NumberedButtons().Count);
     }
-
-    private HeadlessHost ReachPlayersTurn()
-    {
-        var host = game.Launch(seed: 7);
-        var player = new CarefulPlayer(host, 7);
-        Assert.True(player.PlayUntil(p => p == Phase.Fighting && PlayersTurn(), 120), $"no player's turn in a fight; at {player.CurrentPhase()}");
-        return host;
-    }
-
-    private static bool PlayersTurn() => KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable);
 
     private static double BytesPerFrame(HeadlessHost host, float step)
     {

@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Tests.Main;
 
@@ -14,7 +15,7 @@ public class EventLogTests
         game.Boot();
         game.Host.RunFrames(1);
 
-        Assert.Equal("EROOR: earlier run\n\n\nNEW START", File.ReadAllText(game.LogFile));
+        Assert.Equal("EROOR: earlier run\n\n\nNEW START\nMazewalk " + GameVersion.Text, File.ReadAllText(game.LogFile));
         Assert.Equal(game.LogFile, LoadSaveManager.GetPathLogFile);
     }
 }

@@ -144,7 +144,7 @@ public class StartupTests
         Assert.True(game.Host.IsTextVisible(room.Data.Name));
         Assert.False(game.Host.IsTextVisible("Mazewalk"));
         Assert.False(UIManager.GetWindow<BlackoutWindow>().GetBlackout.ActiveSelf);
-        Assert.Equal("\n\nNEW START", File.ReadAllText(game.LogFile));
+        Assert.Equal("\n\nNEW START\nMazewalk " + GameVersion.Text, File.ReadAllText(game.LogFile));
         Assert.True(ScreenAwake.KeepAwake);
     }
 

@@ -57,6 +57,17 @@ public sealed class MenuWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_show_the_game_version_in_a_corner()
+    {
+        OpenSettingsInGame();
+
+        var version = (Engine.Widgets.Label)Settings.Find("Background/VersionText")!;
+        Assert.Equal("v" + Engine.Platform.GameVersion.Text, version.Text);
+        Assert.True(version.ActiveInHierarchy);
+        Assert.StartsWith("v0.", version.Text);
+    }
+
+    [Fact]
     public void Volumes_set_in_the_settings_are_heard_at_once_saved_on_closing_and_applied_at_the_next_start()
     {
         OpenSettingsInGame();

@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Tests.Main;
 
@@ -22,6 +23,6 @@ public class SaveAtLaunchTests
         var kept = Assert.Single(Directory.GetFiles(game.DataDir, "SaveGame.broken-*.json"));
         Assert.Equal("{\"DataMain\":{\"Gold\":12", File.ReadAllText(kept));
         Assert.Contains(game.ConsoleErrors, e => e.Contains("Error load game") && e.Contains(kept));
-        Assert.Contains("\n\nNEW START\nEROOR: <color=red>Error load game</color> - ", File.ReadAllText(game.LogFile));
+        Assert.Contains($"\n\nNEW START\nMazewalk {GameVersion.Text}\nEROOR: <color=red>Error load game</color> - ", File.ReadAllText(game.LogFile));
     }
 }

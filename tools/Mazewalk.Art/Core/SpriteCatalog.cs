@@ -27,11 +27,16 @@ public static class SpriteCatalog
     }
 
     /// <summary>The repository's content/Sprites folder, found upwards from <paramref name="start"/>.</summary>
-    public static string FindSpritesFolder(string start)
+    public static string FindSpritesFolder(string start) => Path.Combine(FindContentFolder(start), "Sprites");
+
+    /// <summary>The repository's content/Icon folder: the game's own icon.</summary>
+    public static string FindIconFolder(string start) => Path.Combine(FindContentFolder(start), "Icon");
+
+    private static string FindContentFolder(string start)
     {
         for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Mazewalk.slnx")))
-                return Path.Combine(dir.FullName, "content", "Sprites");
+                return Path.Combine(dir.FullName, "content");
         throw new DirectoryNotFoundException($"No Mazewalk.slnx above {start}: run the generator inside the repository or name the folder.");
     }
 }

@@ -26,6 +26,7 @@ public class AppManager : Singleton<AppManager>
         LoadSaveManager.AddLog(false, "");
         LoadSaveManager.AddLog(false, "");
         LoadSaveManager.AddLog(false, "NEW START");
+        LoadSaveManager.AddLog(false, "Mazewalk " + GameVersion.Text);
         // The settings were read before the game could log (the window's place, the language).
         foreach (var problem in SettingsStore.TakeProblems()) LoadSaveManager.AddLog(true, problem);
 

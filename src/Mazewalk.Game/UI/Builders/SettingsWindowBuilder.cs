@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.UI.Buttons;
@@ -33,9 +34,13 @@ public static class SettingsWindowBuilder
         var quit = MenuWindowParts.PlateButton(new ButtonMy("QuitButton"), SettingsWindow.QuitY, gold: false, out var quitText);
         var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
         var title = MenuWindowParts.Title("SettingsText");
+        // The build a player reports a fault from, in the panel's lower right corner.
+        var version = Ui.Text("VersionText", "v" + GameVersion.Text, 28f, new Vector2(420, 40), UiTheme.Ink.WithAlpha(0.7f),
+            new Vector2(MenuWindowParts.PanelSize.X / 2 - 250, -MenuWindowParts.PanelSize.Y / 2 + 55));
+        version.Align = TextAlign.Right;
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
-            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, exit, quit);
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, exit, quit, version);
         return new SettingsWindow
         {
             Name = "SettingsWindow", DrawGroup = DrawLayer,

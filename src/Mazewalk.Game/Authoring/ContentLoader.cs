@@ -100,9 +100,10 @@ public static class ContentLoader
     {
         if (!File.Exists(Path.Combine(folder, STORE_FILE))) return new StoreSettings();
         var store = ReadFile<StoreSettings>(folder, STORE_FILE, out var lines);
-        string WebAddress(string given, string key)
+        // A key the file leaves out reads as null through the generated reader, whatever the record's default.
+        string WebAddress(string? given, string key)
         {
-            var address = given.Trim();
+            var address = (given ?? "").Trim();
             if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
                 Fail(Path.Combine(folder, STORE_FILE), lines, "$." + key, $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
             return address;

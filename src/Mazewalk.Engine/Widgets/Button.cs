@@ -54,7 +54,7 @@ public class Button : Image, IPointerHandler
     public bool SimulateClick()
     {
         if (!IsInteractable || !ActiveInHierarchy) return false;
-        Click?.Invoke();
+        Press();
         return true;
     }
 
@@ -73,7 +73,14 @@ public class Button : Image, IPointerHandler
         var wasPressed = IsPressed;
         IsPressed = false;
         PointerUpEvent?.Invoke();
-        if (wasPressed && inside && IsInteractable) Click?.Invoke();
+        if (wasPressed && inside && IsInteractable) Press();
+    }
+
+    // The tree hears every click before the button's own listeners: the game's click sound is decided there.
+    private void Press()
+    {
+        Tree?.NoteButtonClicked(this);
+        Click?.Invoke();
     }
 
     /// <summary>How much lighter a button that can be pressed is drawn while the pointer rests on it.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mazewalk.Desktop.Tests.Support;
 
 namespace Mazewalk.Desktop.Tests;
@@ -13,8 +12,8 @@ public sealed class QuickClickTests(XvfbDisplay display)
     [Fact]
     public void A_press_and_release_within_one_frame_is_a_click()
     {
-        var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
-        Assert.True(xdotool != null, "This test needs xdotool (the Debian package 'xdotool'; .ci/run installs it).");
+        Xdotool.AssertInstalled();
+        var pointer = new Xdotool(display.Display);
         using var temp = new TempFolder();
         var shot = temp.File("clicked.png");
         var game = DesktopProcess.Start(display.Display, "--test-scene", "clicks", "--window", "540x960",
@@ -23,24 +22,13 @@ public sealed class QuickClickTests(XvfbDisplay display)
         // The window is up well before 2 s of its 4.5; the click goes to the middle of its button.
         Thread.Sleep(TimeSpan.FromSeconds(2));
         Assert.False(game.HasExited, "the game ended before it could be clicked");
-        var window = Tool(xdotool, "search", "--name", "^Mazewalk$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        var window = pointer.GameWindow();
         Assert.False(string.IsNullOrEmpty(window), "the game's window was not found");
-        Tool(xdotool, "mousemove", "--window", window!, "270", "480", "click", "1");
+        pointer.Run("mousemove", "--window", window!, "270", "480", "click", "1");
 
         var run = game.WaitForExit();
         Assert.True(run.ExitCode == 0, run.StandardError);
         var centre = PngImage.Load(shot)[270, 480];
         Assert.True(centre.G > 180 && centre.R < 120, $"the button is {centre} after a quick click: the click was lost");
-    }
-
-    private string Tool(string tool, params string[] args)
-    {
-        var info = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display.Display;
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10_000);
-        return output;
     }
 }

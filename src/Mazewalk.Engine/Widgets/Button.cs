@@ -103,11 +103,15 @@ public class Button : Image, IPointerHandler
         var c = Color;
         Color = !IsInteractable ? new Color(c.R * DisabledTint.R, c.G * DisabledTint.G, c.B * DisabledTint.B, c.A * DisabledTint.A)
             : IsPressed ? new Color(c.R * (1 - PressedDarken), c.G * (1 - PressedDarken), c.B * (1 - PressedDarken), c.A)
-            : IsHovered ? new Color(c.R + (1 - c.R) * HoverLighten, c.G + (1 - c.G) * HoverLighten, c.B + (1 - c.B) * HoverLighten, c.A)
+            : IsHovered ? new Color(Lit(c.R), Lit(c.G), Lit(c.B), c.A)
             : c;
         base.Draw(renderer);
         Color = c;
     }
+
+    // A colour lightens toward white; a picture drawn in its own colours (white) has no room left and is
+    // drawn brighter than itself instead: a tint above 1 (the renderer adds the excess of the picture).
+    private static float Lit(float channel) => channel < 1f ? channel + (1 - channel) * HoverLighten : channel * (1 + HoverLighten);
 
     protected override void CopyFrom(Node template)
     {

@@ -37,7 +37,7 @@ public sealed class MenuHoverTests(XvfbDisplay display)
         var plain = PngImage.Load(plainShot);
         var hover = PngImage.Load(hoverShot);
         var lit = Brightness(hover, Shop) - Brightness(plain, Shop);
-        Assert.True(lit > 8, $"the button under the pointer is no lighter than the plain one (by {lit:0.0})");
+        Assert.True(lit > 15, $"the button under the pointer is no lighter than the plain one (by {lit:0.0})");
         var neighbour = Brightness(hover, Support) - Brightness(plain, Support);
         Assert.True(Math.Abs(neighbour) < 2, $"the button beside it changed too (by {neighbour:0.0})");
     }

@@ -109,9 +109,14 @@ public class Button : Image, IPointerHandler
         Color = c;
     }
 
-    // A colour lightens toward white; a picture drawn in its own colours (white) has no room left and is
-    // drawn brighter than itself instead: a tint above 1 (the renderer adds the excess of the picture).
-    private static float Lit(float channel) => channel < 1f ? channel + (1 - channel) * HoverLighten : channel * (1 + HoverLighten);
+    /// <summary>
+    /// How much brighter a picture drawn in its own colours (a white tint, no room to lighten) is drawn
+    /// under the pointer: its dark plates lift about as much as a coloured button lightens.
+    /// </summary>
+    public const float PictureHoverBrighten = 0.6f;
+
+    // A tint above 1 draws the picture brighter than itself (the renderer adds the excess of the picture).
+    private static float Lit(float channel) => channel < 1f ? channel + (1 - channel) * HoverLighten : channel * (1 + PictureHoverBrighten);
 
     protected override void CopyFrom(Node template)
     {

@@ -1,6 +1,5 @@
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.UI.Buttons;

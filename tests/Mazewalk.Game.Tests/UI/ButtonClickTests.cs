@@ -1,12 +1,15 @@
+using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Components.Inventory;
+using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.UI;
@@ -39,25 +42,45 @@ public sealed class ButtonClickTests : IDisposable
         Assert.True(pressed > 40, $"only {pressed} buttons were found in the windows");
     }
 
+    public static TheoryData<string> GameScreenButtons => new() { "quest", "settings", "bag", "skip" };
+
+    [Theory]
+    [MemberData(nameof(GameScreenButtons))]
+    public void A_button_of_the_fight_screen_clicks_when_tapped_and_does_what_it_does(string which)
+    {
+        var host = game.Launch(seed: 3);
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(new CarefulPlayer(host, 3).PlayUntil(p => p == Phase.Fighting, 30));
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
+            && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        host.RunSeconds(1);
+        var audio = (RecordingAudio)AudioOut.Backend;
+        var (button, done) = which switch
+        {
+            "quest" => (UIManager.GetWindow<UiButtonsWindow>().questButton, () => UIManager.GetWindow<QuestWindow>().IsShown),
+            "settings" => (UIManager.GetWindow<UiButtonsWindow>().settingsButton, () => UIManager.GetWindow<SettingsWindow>().IsShown),
+            "bag" => ((Button)UIManager.GetWindow<CharactersWindow>().GetPlayerPanel!.inventoryButton, () => UIManager.GetWindow<InventoryWindow>().IsShown),
+            _ => (UIManager.GetWindow<SkillsWindow>().skipAttackButton, (Func<bool>)(() => fight.GetAttacking is not Mazewalk.Game.Characters.Player)),
+        };
+
+        var before = audio.Played.Count;
+        host.Tap(button);
+        Assert.True(audio.Played.Skip(before).Any(IsClick), $"the {which} button was tapped without a click: " + string.Join(", ", audio.Played.Skip(before)));
+        Assert.True(host.RunUntil(done, 2), $"the {which} button did not do its part");
+    }
+
     [Fact]
-    public void The_buttons_of_the_game_screen_click_when_tapped_or_pressed_by_a_key()
+    public void A_button_pressed_by_its_key_clicks_as_a_tap_does()
     {
         var host = game.Launch(seed: 3);
         host.RunSeconds(1);
         var audio = (RecordingAudio)AudioOut.Backend;
-        var quest = UIManager.GetWindow<UiButtonsWindow>().questButton;
 
         var before = audio.Played.Count;
-        host.Tap(quest);
-        Assert.Contains(audio.Played.Skip(before), IsClick);
-        Assert.True(UIManager.GetWindow<QuestWindow>().IsShown, "the quest button did not open the quest");
-        host.RunSeconds(1);
-
-        before = audio.Played.Count;
-        host.PressKey(Engine.Input.Key.Escape);
-        host.RunSeconds(1);
-        Assert.False(UIManager.GetWindow<QuestWindow>().IsShown, "Esc did not close the quest");
-        Assert.True(audio.Played.Skip(before).Any(IsClick), "Esc closed the quest without a click: " + string.Join(", ", audio.Played.Skip(before)));
+        host.PressKey(Engine.Input.Key.Q);
+        host.RunFrames(1);
+        Assert.True(UIManager.GetWindow<QuestWindow>().IsShown, "Q did not open the quest");
+        Assert.True(audio.Played.Skip(before).Any(IsClick), "Q opened the quest without a click: " + string.Join(", ", audio.Played.Skip(before)));
     }
 
     // Shows every button of every window of the scene (its hidden parents too) and presses it without the

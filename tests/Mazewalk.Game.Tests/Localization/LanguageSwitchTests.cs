@@ -1,14 +1,11 @@
 using System.Text.RegularExpressions;
 using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
-using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI;
-using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.Localization;
@@ -32,15 +29,10 @@ public sealed class LanguageSwitchTests : IDisposable
     public void After_a_switch_no_word_of_the_old_language_is_drawn_in_the_frame_of_the_switch(Screen screen)
     {
         var host = game.Launch(seed: 3);
-        var player = new CarefulPlayer(host, 3);
         switch (screen)
         {
             case Screen.Fight or Screen.Bag:
-                Assert.True(player.PlayUntil(p => p == Phase.Fighting, 30));
-                var fight = BoxControllers.GetController<FightController>();
-                Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
-                    && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
-                host.RunSeconds(1);
+                GameLaunch.PlayToPlayersTurn(host, 3);
                 if (screen == Screen.Bag)
                 {
                     host.Tap(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel!.inventoryButton);
@@ -49,7 +41,7 @@ public sealed class LanguageSwitchTests : IDisposable
                 }
                 break;
             case Screen.Map:
-                Assert.True(player.PlayUntil(p => p == Phase.Map, 240), "the map never opened");
+                Assert.True(new CarefulPlayer(host, 3).PlayUntil(p => p == Phase.Map, 240), "the map never opened");
                 host.RunSeconds(1);
                 break;
         }

@@ -1,4 +1,3 @@
-using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
@@ -9,7 +8,6 @@ using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Components.Inventory;
-using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.UI;
@@ -49,11 +47,8 @@ public sealed class ButtonClickTests : IDisposable
     public void A_button_of_the_fight_screen_clicks_when_tapped_and_does_what_it_does(string which)
     {
         var host = game.Launch(seed: 3);
+        GameLaunch.PlayToPlayersTurn(host, 3);
         var fight = BoxControllers.GetController<FightController>();
-        Assert.True(new CarefulPlayer(host, 3).PlayUntil(p => p == Phase.Fighting, 30));
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
-            && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
-        host.RunSeconds(1);
         var audio = (RecordingAudio)AudioOut.Backend;
         var (button, done) = which switch
         {

@@ -74,6 +74,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
         RL.DrawTexturePro(texture, source, dest, origin, -rotation, tint.ToRaylib());
         Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Texture, dest, origin, -rotation, tint.ToRaylib(), sprite.Path, Source: source));
+        if (tint.R <= 1f && tint.G <= 1f && tint.B <= 1f) return;
+        // What a tint cannot reach above white is added: the picture once more, times the excess.
+        var excess = new CanvasColor(Math.Max(0, tint.R - 1), Math.Max(0, tint.G - 1), Math.Max(0, tint.B - 1), tint.A).ToRaylib();
+        RL.BeginBlendMode(BlendMode.Additive);
+        RL.DrawTexturePro(texture, source, dest, origin, -rotation, excess);
+        RL.EndBlendMode();
+        Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Texture, dest, origin, -rotation, excess, sprite.Path, Source: source));
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, CanvasColor color)

@@ -28,6 +28,11 @@ public sealed class SceneTree
     /// <summary>Raised for every node as it is destroyed (routines and tweens on it stop).</summary>
     public event Action<Node>? NodeDestroyedEvent;
 
+    /// <summary>Raised for every click of every button of the tree, tapped or pressed by a key, before the button's own listeners.</summary>
+    public event Action<Widgets.Button>? ButtonClickedEvent;
+
+    internal void NoteButtonClicked(Widgets.Button button) => ButtonClickedEvent?.Invoke(button);
+
     /// <summary>Moves a node (with its subtree) under the persistent root, keeping its world position.</summary>
     public void DontDestroyOnLoad(Node node)
     {

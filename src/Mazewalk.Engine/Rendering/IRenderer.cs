@@ -16,7 +16,8 @@ public interface IRenderer
     void DrawRect(Rect rect, Color color, float rotation, Vector2 pivot);
     /// <summary>
     /// A picture stretched over a rectangle, rotated about <paramref name="pivot"/> (world), turned
-    /// over left to right and/or upside down inside the rectangle (a mirrored figure).
+    /// over left to right and/or upside down inside the rectangle (a mirrored figure). A tint channel
+    /// above 1 draws the picture brighter than itself (a lit button).
     /// </summary>
     void DrawSprite(Sprite sprite, Rect rect, Color tint, float rotation, Vector2 pivot, bool flipX = false, bool flipY = false);
     /// <summary>One run of text, its top-left corner at <paramref name="topLeft"/>.</summary>

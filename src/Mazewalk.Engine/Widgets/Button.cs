@@ -54,7 +54,7 @@ public class Button : Image, IPointerHandler
     public bool SimulateClick()
     {
         if (!IsInteractable || !ActiveInHierarchy) return false;
-        Click?.Invoke();
+        Press();
         return true;
     }
 
@@ -73,7 +73,14 @@ public class Button : Image, IPointerHandler
         var wasPressed = IsPressed;
         IsPressed = false;
         PointerUpEvent?.Invoke();
-        if (wasPressed && inside && IsInteractable) Click?.Invoke();
+        if (wasPressed && inside && IsInteractable) Press();
+    }
+
+    // The tree hears every click before the button's own listeners: the game's click sound is decided there.
+    private void Press()
+    {
+        Tree?.NoteButtonClicked(this);
+        Click?.Invoke();
     }
 
     /// <summary>How much lighter a button that can be pressed is drawn while the pointer rests on it.</summary>
@@ -96,11 +103,20 @@ public class Button : Image, IPointerHandler
         var c = Color;
         Color = !IsInteractable ? new Color(c.R * DisabledTint.R, c.G * DisabledTint.G, c.B * DisabledTint.B, c.A * DisabledTint.A)
             : IsPressed ? new Color(c.R * (1 - PressedDarken), c.G * (1 - PressedDarken), c.B * (1 - PressedDarken), c.A)
-            : IsHovered ? new Color(c.R + (1 - c.R) * HoverLighten, c.G + (1 - c.G) * HoverLighten, c.B + (1 - c.B) * HoverLighten, c.A)
+            : IsHovered ? new Color(Lit(c.R), Lit(c.G), Lit(c.B), c.A)
             : c;
         base.Draw(renderer);
         Color = c;
     }
+
+    /// <summary>
+    /// How much brighter a picture drawn in its own colours (a white tint, no room to lighten) is drawn
+    /// under the pointer: its dark plates lift about as much as a coloured button lightens.
+    /// </summary>
+    public const float PictureHoverBrighten = 0.6f;
+
+    // A tint above 1 draws the picture brighter than itself (the renderer adds the excess of the picture).
+    private static float Lit(float channel) => channel < 1f ? channel + (1 - channel) * HoverLighten : channel * (1 + PictureHoverBrighten);
 
     protected override void CopyFrom(Node template)
     {

@@ -78,6 +78,7 @@ public class AudioManager : Singleton<AudioManager>
         countButtonClick = clickButton.Length - 1;
         ChangeSoundVolume(maxVolumeSound);
         LoadSaveManager.OnLoad += ApplyStoredVolumes;
+        Tree!.ButtonClickedEvent += PlayButtonClick;
         // The music the game opens with, until it first chooses the music of a room.
         mainAudio.Volume = maxVolumeMusic;
         mainAudio.Clip = mainMenuAudio;
@@ -87,9 +88,13 @@ public class AudioManager : Singleton<AudioManager>
     protected override void OnDestroy()
     {
         LoadSaveManager.OnLoad -= ApplyStoredVolumes;
+        if (Tree != null) Tree.ButtonClickedEvent -= PlayButtonClick;
         if (IsInstance) mainAudio?.Stop();
         base.OnDestroy();
     }
+
+    // Every button of the game clicks, whatever it is made of; one that should not says so in its soundClick.
+    private void PlayButtonClick(Engine.Widgets.Button button) => PlayUISound(UI.Buttons.ButtonMy.ClickSoundOf(button));
 
     private void ApplyStoredVolumes()
     {

@@ -21,14 +21,15 @@ public class Skill
         Value = value;
         Reload = reload;
         Energy = energy;
-        Name = Localizator.Instance?.GetNameSkills(type) ?? "";
+        name = new TableText(t => t.GetNameSkills(type));
     }
 
     public ChangeValueSkillEvent ChangeValueSkill { get; } = new();
 
     public TypeSkill Type { get; }
     public int Level { get; }
-    public string Name { get; }
+    public string Name => name.Text;
+    private readonly TableText name;
     public int Value { get; private set; }
     public int CurrentReload { get; private set; }
     public int Reload { get; }

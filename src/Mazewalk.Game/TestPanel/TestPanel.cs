@@ -52,7 +52,7 @@ public class TestPanel : Singleton<TestPanel>
         completeQuestButton.Click += CompleteQuest;
         deleteSave.Click += () => LoadSaveManager.Instance?.DeleteAllSave();
         getPathLogsButton.Click += () => textError.ShowError(LoadSaveManager.GetPathLogFile);
-        ChangeLanguage();
+        UI.LanguageTexts.On(this, ChangeLanguage);
     }
 
     /// <summary>Opens or closes the panel.</summary>

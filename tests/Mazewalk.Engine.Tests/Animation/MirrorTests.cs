@@ -69,7 +69,7 @@ public class MirrorTests : EngineTest
         Assert.All(calls, c => Assert.False(c.FlipY));
     }
 
-    private static string FindContent()
+    internal static string FindContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, "content", "Sprites")) && File.Exists(Path.Combine(dir.FullName, "Mazewalk.slnx")))

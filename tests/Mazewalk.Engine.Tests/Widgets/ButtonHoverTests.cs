@@ -3,6 +3,7 @@ using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
 
@@ -52,6 +53,32 @@ public sealed class ButtonHoverTests
         button.Interactable = false;
         host.RunFrames(1);
         Assert.True(renderer.LastTint.R < 0.5f, "a disabled button keeps its dimmed tint under the pointer");
+    }
+
+    [Fact]
+    public void A_picture_button_in_its_own_colours_is_drawn_brighter_than_itself_under_the_pointer()
+    {
+        ContentPaths.Root = Animation.MirrorTests.FindContent();
+        Sprites.ClearCache();
+        try
+        {
+            var renderer = new TintRenderer();
+            var host = new HeadlessHost { Renderer = renderer };
+            var button = new Button("Plate") { Size = new Vector2(640, 120), Sprite = Sprites.Get("ui_button"), Color = Color.White };
+            host.Tree.SceneRoot.Add(button);
+            host.RunFrames(1);
+            Assert.Equal(Color.White, renderer.LastTint);
+
+            host.Input.MovePointer(Vector2.Zero);
+            host.RunFrames(1);
+            Assert.True(renderer.LastTint.R > 1.1f && renderer.LastTint.G > 1.1f && renderer.LastTint.B > 1.1f, $"hovered tint {renderer.LastTint}");
+            Assert.Equal(1f, renderer.LastTint.A);
+        }
+        finally
+        {
+            ContentPaths.Root = null!;
+            Sprites.ClearCache();
+        }
     }
 
     [Fact]

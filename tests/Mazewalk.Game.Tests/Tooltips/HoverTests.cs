@@ -1,7 +1,4 @@
-using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Keyboard;
@@ -21,12 +18,7 @@ public sealed class HoverTests : IDisposable
     public void A_skill_card_lights_under_the_pointer_and_names_its_skill_after_the_delay_but_not_when_blocked()
     {
         var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
-            && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
-        host.RunSeconds(1);
+        GameLaunch.PlayToPlayersTurn(host, 3);
         var card = (SkillButton)KeyboardController.NumberedButtons().First(KeyboardController.IsPressable);
         var tooltip = host.Tree.Persistent.FindInDescendants<TooltipOverlay>()!;
 

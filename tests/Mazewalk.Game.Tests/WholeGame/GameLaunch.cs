@@ -1,4 +1,7 @@
+using Mazewalk.Autoplay.Players;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Autoplay.Runs;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
@@ -35,6 +38,16 @@ public sealed class GameLaunch : IDisposable
     }
 
     public IReadOnlyList<string> ConsoleErrors => GameSession.ConsoleErrors;
+
+    /// <summary>Plays as the careful player until the first fight waits for the player's pick, its skill cards in place.</summary>
+    public static void PlayToPlayersTurn(HeadlessHost host, int seed)
+    {
+        Assert.True(new CarefulPlayer(host, seed).PlayUntil(p => p == Phase.Fighting, 30), "no fight began");
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
+            && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10), "the player's turn never came");
+        host.RunSeconds(1);
+    }
 
     public void Dispose()
     {

@@ -32,6 +32,6 @@ public class ConChooseAction
     {
         var icons = BoxControllers.GetController<IconsController>();
         return new DataAction(type, icons?.GetBackgroundButtonAction(type), icons?.GetIconAction(type),
-            Localizator.Instance?.GetTextUI(textKey) ?? textKey);
+            new TableText(t => t.GetTextUI(textKey), fallback: textKey));
     }
 }

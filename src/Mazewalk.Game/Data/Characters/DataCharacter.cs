@@ -23,7 +23,7 @@ public abstract class DataCharacter
     {
         Id_SCRO = data.ID;
         Experience = data.Experience;
-        Name = LookUpName(data.ID);
+        name = LookUpName(data.ID);
         Gender = data.Gender;
         RaceCharacter = data.TypeRace;
         ClassesCharacter = new List<TypeClassCharacter>(data.TypeClasses);
@@ -35,7 +35,7 @@ public abstract class DataCharacter
     {
         Id_SCRO = data.Id;
         Experience = data.Experience;
-        Name = LookUpName(data.Id);
+        name = LookUpName(data.Id);
         Gender = data.Gender;
         RaceCharacter = data.RaceCharacter;
         ClassesCharacter = new List<TypeClassCharacter>(data.ClassesCharacter);
@@ -54,7 +54,8 @@ public abstract class DataCharacter
 
     public int Id_SCRO { get; }
     public int Experience { get; private set; }
-    public string Name { get; }
+    public string Name => name.Text;
+    private readonly TableText name;
     /// <summary>Never filled; stays empty.</summary>
     public string Description { get; } = "";
     public TypeGender Gender { get; }
@@ -205,7 +206,7 @@ public abstract class DataCharacter
         AddPerk(TypePerk.MaxEnergy, maxEnergy);
     }
 
-    private static string LookUpName(int id) => Localizator.Instance?.GetCharacterName(id) ?? "";
+    private static TableText LookUpName(int id) => new(t => t.GetCharacterName(id));
 
     private Perk? FindPerk(TypePerk type) => perks.Find(p => p.Type == type);
 

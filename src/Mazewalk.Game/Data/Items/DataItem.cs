@@ -13,8 +13,9 @@ public class DataItem
     public DataItem(SCRO_DataItem data)
     {
         Id = data.IdItem;
-        Name = Localizator.Instance?.GetItemName(Id) ?? "";
-        Description = Localizator.Instance?.GetItemDescription(Id) ?? "";
+        var id = data.IdItem;
+        name = new TableText(t => t.GetItemName(id));
+        description = new TableText(t => t.GetItemDescription(id));
         TypeItem = data.TypeItem;
         ClassItem = data.TypeClassItem;
         NeedLevel = data.NeedLevel;
@@ -25,8 +26,10 @@ public class DataItem
     }
 
     public int Id { get; }
-    public string Name { get; }
-    public string Description { get; }
+    public string Name => name.Text;
+    public string Description => description.Text;
+    private readonly TableText name;
+    private readonly TableText description;
     public TypeItem TypeItem { get; }
     public TypeClassItem ClassItem { get; }
     public int NeedLevel { get; }

@@ -8,18 +8,21 @@ public class DataRoom
 {
     public DataRoom(SCRO_Room data)
     {
-        Name = Localizator.Instance?.GetRoomName(data.Id) ?? "";
-        DescriptionRoom = data.NeedTextDescription ? Localizator.Instance?.GetRoomDescription(data.Id) ?? "" : "";
+        name = new TableText(t => t.GetRoomName(data.Id));
+        description = data.NeedTextDescription ? new TableText(t => t.GetRoomDescription(data.Id)) : null;
         SpawnEnemyInCreate = data.SpawnEnemyInCreate;
         EnemyGoInThisRoom = data.EnemyGoInThisRoom;
         CanSearch = data.CanSearch;
     }
 
-    public string Name { get; }
-    public string DescriptionRoom { get; }
+    public string Name => name.Text;
+    public string DescriptionRoom => description?.Text ?? "";
     public bool SpawnEnemyInCreate { get; }
     /// <summary>Kept from the record; no rule reads it.</summary>
     public bool EnemyGoInThisRoom { get; }
     public bool CanSearch { get; set; }
     public bool AlreadySearch { get; set; }
+
+    private readonly TableText name;
+    private readonly TableText? description;
 }

@@ -9,7 +9,8 @@ namespace Mazewalk.Game.Systems.Localization;
 
 /// <summary>
 /// The seven text tables in Russian and English, read once when the component comes alive; the
-/// language follows the system's language and does not change during the run. A missing key
+/// language follows the system's language, or the player's choice in the settings, which switches
+/// every text on screen at once (<see cref="SetLanguage"/>). A missing key
 /// answers the empty string with a red console line naming the table's file.
 /// </summary>
 public class Localizator : Singleton<Localizator>
@@ -63,6 +64,7 @@ public class Localizator : Singleton<Localizator>
         language = chosen;
         SettingsStore.SetString(LanguageKey, chosen == TypeLanguage.RU ? "ru" : "en");
         UIManager.ChangeLanguage();
+        LanguageTexts.RelabelAll();
     }
 
     public void LoadTables()

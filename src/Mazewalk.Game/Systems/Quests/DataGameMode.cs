@@ -16,8 +16,9 @@ public class DataGameMode
         Id = data.Id;
         Reward = data.Reward;
         Sprite = Sprites.Get(data.Sprite);
-        Name = Localizator.Instance?.GetGameModeName(data.Id) ?? "";
-        Description = Localizator.Instance?.GetGameModeDescription(data.Id) ?? "";
+        var id = data.Id;
+        name = new TableText(t => t.GetGameModeName(id));
+        description = new TableText(t => t.GetGameModeDescription(id));
 
         Quest = new DataQuest(data.Quest);
 
@@ -39,8 +40,10 @@ public class DataGameMode
     public int Id { get; }
     public int Reward { get; }
     public Sprite? Sprite { get; }
-    public string Name { get; }
-    public string Description { get; }
+    public string Name => name.Text;
+    public string Description => description.Text;
+    private readonly TableText name;
+    private readonly TableText description;
     public DataQuest Quest { get; }
     public bool IsComplete { get; private set; }
 

@@ -1,11 +1,14 @@
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.UI.Buttons;
 
-/// <summary>The base of every button of the game: a click plays <see cref="soundClick"/>, then the button's own action.</summary>
+/// <summary>
+/// The base of the game's buttons: a click plays <see cref="soundClick"/>, then the button's own action.
+/// The sound is played by the audio, which hears every click of every button (<see cref="ClickSoundOf"/>),
+/// so a plain engine button clicks too.
+/// </summary>
 public class ButtonMy : Button
 {
     public TypeUISound soundClick = TypeUISound.ButtonClick;
@@ -25,11 +28,10 @@ public class ButtonMy : Button
     /// <summary>A subclass's action on a click.</summary>
     protected virtual void OtherButtonAction() { }
 
-    private void ClickByButton()
-    {
-        AudioManager.Instance?.PlayUISound(soundClick);
-        OtherButtonAction();
-    }
+    /// <summary>What a click of any button of the game plays: a game button's own sound, the plain click for any other.</summary>
+    public static TypeUISound ClickSoundOf(Button button) => button is ButtonMy own ? own.soundClick : TypeUISound.ButtonClick;
+
+    private void ClickByButton() => OtherButtonAction();
 
     protected override void OnDestroy()
     {

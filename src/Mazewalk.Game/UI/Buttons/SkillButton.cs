@@ -56,12 +56,7 @@ public class SkillButton : ButtonMy
         isHide = false;
         blockImage.SetActive(false);
 
-        var colour = skill.Type == TypeSkill.Defend ? DefendColour : DamageColour;
-        var text = description + $" <color=#{colour}>{descriptionValue}</color>";
-        if (!string.IsNullOrEmpty(otherDescription)) text += otherDescription + " <color=#" + colour + ">" + otherDescriptionValue + "</color>";
-
-        nameSkillText.Text = nameSkill;
-        descriptionText.Text = text;
+        ShowTexts(nameSkill, description, descriptionValue, otherDescription, otherDescriptionValue);
         descriptionText.SetActive(true);
         energyText.Text = energy;
         backgroundImage.Sprite = background;
@@ -73,6 +68,16 @@ public class SkillButton : ButtonMy
             Tweens.KillTarget(canvasGroup);
             canvasGroup.DoFade(1f, FadeTime);
         }
+    }
+
+    /// <summary>The card's name and effect lines (again after a language switch).</summary>
+    public void ShowTexts(string nameSkill, string description, int descriptionValue, string otherDescription, string otherDescriptionValue)
+    {
+        var colour = Skill?.Type == TypeSkill.Defend ? DefendColour : DamageColour;
+        var text = description + $" <color=#{colour}>{descriptionValue}</color>";
+        if (!string.IsNullOrEmpty(otherDescription)) text += otherDescription + " <color=#" + colour + ">" + otherDescriptionValue + "</color>";
+        nameSkillText.Text = nameSkill;
+        descriptionText.Text = text;
     }
 
     public void SetInteractable(bool value) => Interactable = value;
@@ -117,7 +122,7 @@ public class SkillButton : ButtonMy
     {
         if (isHide) return;
         blockImage.SetActive(true);
-        blockText.Text = Localizator.Instance?.GetTextUI(textKey) ?? "";
+        blockText.ShowText(() => Localizator.Instance?.GetTextUI(textKey) ?? "");
         blockIcon.SetActive(showIcon);
         blockIcon.Sprite = icon;
         IsActive = false;

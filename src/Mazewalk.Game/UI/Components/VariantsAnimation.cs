@@ -80,7 +80,7 @@ public class VariantsAnimation : Node
         StopRoutines();
         skillImage.SetActive(false);
         skillLevelText.SetActive(false);
-        tapText.Text = Localizator.Instance?.GetTextUI("TapToContinue") ?? "";
+        tapText.ShowText(() => Localizator.Instance?.GetTextUI("TapToContinue") ?? "");
         tapText.SetActive(false);
         tapButton.SetActive(false);
         for (var i = 0; i < variants.Length; i++)
@@ -135,7 +135,7 @@ public class VariantsAnimation : Node
         var effect = EffectOf(skill.Type);
         effect.SetActive(true);
         AudioManager.Instance?.PlaySkillSound(skill.Type);
-        skillLevelText.Text = $"{Localizator.Instance?.GetTextUI("Level")} <color={LevelColour}>{skill.Level}</color>";
+        skillLevelText.ShowText(() => $"{Localizator.Instance?.GetTextUI("Level")} <color={LevelColour}>{skill.Level}</color>");
         skillLevelText.Alpha = 0f;
         skillLevelText.SetActive(true);
         skillLevelText.DoFade(1f, TimeLevelFade);

@@ -34,7 +34,7 @@ public class RoomMapElement : Image
     {
         room.UpdateStatesDoors();
         MyRoom = room;
-        nameText.Text = room.Data.Name;
+        nameText.ShowText(() => room.Data.Name);
         currentFrame.SetActive(isCurrentRoom);
         foreach (var door in room.Doors)
             doorButtons.FirstOrDefault(b => b.GetDirection == door.Direction)?.SetData(isCurrentRoom, door.StateDoor);

@@ -39,7 +39,8 @@ public class ActionsPlayerWindow : Window
         {
             var button = actionButtons[i];
             button.typePlayer = actions[i].Type;
-            button.SetData(actions[i].Background, actions[i].Icon, actions[i].Text);
+            var action = actions[i];
+            LanguageTexts.On(button, () => button.SetData(action.Background, action.Icon, action.Text));
             button.Interactable = true;
             button.SetActive(true);
         }

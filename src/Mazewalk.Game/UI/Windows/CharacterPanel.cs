@@ -42,7 +42,7 @@ public class CharacterPanel : Node, ICharacterPanel
         foreach (var place in receivedSkills) place.HideSkill();
 
         dataCharacter = data;
-        nameCharacterText.Text = data.Name;
+        nameCharacterText.ShowText(() => data.Name);
         if (data.Gender != TypeGender.None) ShowParameter(genderParameter, Icons?.GetGenderIcon(data.Gender));
         for (var i = 0; i < data.ClassesCharacter.Count && i < classParameters.Length; i++)
             if (data.ClassesCharacter[i] != TypeClassCharacter.None) ShowParameter(classParameters[i], Icons?.GetClassIcon(data.ClassesCharacter[i]));

@@ -65,8 +65,8 @@ public class CompleteQuestWindow : Window
 
     public override void Show()
     {
-        completeQuestText.Text = Localizator.Instance?.GetTextUI("QuestComplete") ?? "";
-        completeTextButton.Text = Localizator.Instance?.GetTextUI("Complete") ?? "";
+        completeQuestText.ShowText(() => Localizator.Instance?.GetTextUI("QuestComplete") ?? "");
+        completeTextButton.ShowText(() => Localizator.Instance?.GetTextUI("Complete") ?? "");
         shownGold = prevValuerGold;
         goldText.Text = shownGold.ToString();
         ResetCoins();

@@ -45,12 +45,12 @@ public class EndGameWindow : Window
         var texts = Localizator.Instance;
         var mode = BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode;
         var player = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
-        endGameText.Text = texts?.GetTextUI("EndGame") ?? "";
-        nameQuestText.Text = mode?.Name ?? "";
+        endGameText.ShowText(() => texts?.GetTextUI("EndGame") ?? "");
+        nameQuestText.ShowText(() => mode?.Name ?? "");
         var progress = mode?.Quest.ProgressValue ?? 0;
         var need = mode?.Quest.NeedValue ?? 0;
         progressQuestText.Text = $"{progress}/{need}";
-        homeButtonText.Text = texts?.GetTextUI("RestartGame") ?? "";
+        homeButtonText.ShowText(() => texts?.GetTextUI("RestartGame") ?? "");
         numberHealthText.Text = $"+{(player?.Data.GetValuePerk(TypePerk.MaxHealth) ?? 0) / 2}";
         questSlider.Value = need > 0 ? (float)progress / need : 0f;
         getHealthButton.SetActive(AdManager.Instance?.CanShowReward ?? false);

@@ -49,7 +49,7 @@ public class LevelUpWindow : Window
         ChangeLanguage();
         healthText.Text = $"+{health}";
         energyText.Text = $"+{energy}";
-        healText.Text = healed > 0 ? string.Format(Localizator.Instance?.GetTextUI("LevelHeals") ?? "{0}", healed) : "";
+        healText.ShowText(() => healed > 0 ? string.Format(Localizator.Instance?.GetTextUI("LevelHeals") ?? "{0}", healed) : "");
         healText.SetActive(healed > 0);
 
         promptBlink?.Kill();
@@ -92,5 +92,7 @@ public class LevelUpWindow : Window
     {
         levelUpText.Text = Localizator.Instance?.GetTextUI("LevelUp") ?? "";
         tapText.Text = Localizator.Instance?.GetTextUI("SelectOneSkill") ?? "";
+        foreach (var card in variantsView)
+            if (card.Skill != null) card.SetData(card.Skill, card.newImage.ActiveSelf);
     }
 }

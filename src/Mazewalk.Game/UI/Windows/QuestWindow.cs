@@ -37,8 +37,8 @@ public class QuestWindow : Window
         var progress = mode?.Quest.ProgressValue ?? 0;
         var need = mode?.Quest.NeedValue ?? 0;
         questImage.Sprite = mode?.Sprite;
-        nameText.Text = mode?.Name ?? "";
-        descriptionText.Text = mode?.Description ?? "";
+        nameText.ShowText(() => mode?.Name ?? "");
+        descriptionText.ShowText(() => mode?.Description ?? "");
         slider.Value = need > 0 ? (float)progress / need : 0f;
         progressText.Text = $"{progress}/{need}";
         background?.SetActive(true);

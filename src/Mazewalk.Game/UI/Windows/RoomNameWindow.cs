@@ -50,7 +50,7 @@ public class RoomNameWindow : Window
 
     private void ShowName(Room room)
     {
-        roomNameText.Text = room.Data.Name;
+        roomNameText.ShowText(() => room.Data.Name);
         substrate.DoLocalMove(ShownPosition, TIME_ANIMATION).OnComplete(EndShow.Invoke);
     }
 }

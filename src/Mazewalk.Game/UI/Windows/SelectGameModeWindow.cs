@@ -64,6 +64,7 @@ public class SelectGameModeWindow : Window
             DebugConsole.Log($"tutor finnished = {LoadSaveManager.TutorialIsFinished}");
             var mode = modes[i];
             gameModeComponents[i].SetData(mode.Id, mode.Sprite, mode.Name, i == 0 || LoadSaveManager.TutorialIsFinished);
+            gameModeComponents[i].nameText.ShowText(() => mode.Name);
             gameModeComponents[i].ChangeSelectState(false);
             gameModeComponents[i].SetActive(true);
         }

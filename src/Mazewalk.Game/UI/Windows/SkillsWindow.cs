@@ -114,7 +114,7 @@ public class SkillsWindow : Window
     /// <summary>Shows whose move it is: fully visible from 0.2 s to 1 s, gone at 1.2 s.</summary>
     public void ShowInfoMove(bool isPlayer)
     {
-        textInfo.Text = Localizator.Instance?.GetTextUI(isPlayer ? "YourMove" : "EnemyMove") ?? "";
+        textInfo.ShowText(() => Localizator.Instance?.GetTextUI(isPlayer ? "YourMove" : "EnemyMove") ?? "");
         noticeSequence?.Kill();
         substrateInfoImage.SetActive(true);
         var fadeIn = Tweens.Sequence();
@@ -156,12 +156,24 @@ public class SkillsWindow : Window
 
     private static void Fill(SkillButton button, Skill skill)
     {
-        var texts = Localizator.Instance;
         var icons = BoxControllers.GetController<IconsController>();
+        var (description, other, otherValue) = CardTexts(skill);
+        button.SetData(skill, skill.Name, description, skill.Value, other, otherValue, skill.Energy.ToString(),
+            icons?.GetBackgroundButtonSkill(skill.Type), icons?.GetIconSkill(skill.Type));
+        LanguageTexts.On(button, () =>
+        {
+            if (button.Skill != skill) return;
+            var (d, o, v) = CardTexts(skill);
+            button.ShowTexts(skill.Name, d, skill.Value, o, v);
+        });
+    }
+
+    private static (string Description, string Other, string OtherValue) CardTexts(Skill skill)
+    {
+        var texts = Localizator.Instance;
         string Ui(string key) => texts?.GetTextUI(key) ?? "";
         string Effect(TypeSkill type) => "\n" + (texts?.GetDescriptionSkills(type) ?? "");
-
-        var (description, other, otherValue) = skill switch
+        return skill switch
         {
             { Type: TypeSkill.Defend } => (Ui("Defend"), "", ""),
             { Type: TypeSkill.Poisoning } => (Ui("Damage"), Effect(TypeSkill.Poisoning), ""),
@@ -170,8 +182,6 @@ public class SkillsWindow : Window
             FreezeSkill freeze => (Ui("Damage"), Effect(TypeSkill.Freeze) + "\n" + Ui(FrozenSkillsKey), freeze.FreezeCount.ToString()),
             _ => (Ui("Damage"), "", ""),
         };
-        button.SetData(skill, skill.Name, description, skill.Value, other, otherValue, skill.Energy.ToString(),
-            icons?.GetBackgroundButtonSkill(skill.Type), icons?.GetIconSkill(skill.Type));
     }
 
     private static void BlockIfUnusable(SkillButton button, Skill skill, int energy)

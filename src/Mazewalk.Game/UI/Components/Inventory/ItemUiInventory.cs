@@ -6,6 +6,7 @@ using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Objects;
+using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Components.Inventory;
@@ -13,8 +14,10 @@ namespace Mazewalk.Game.UI.Components.Inventory;
 /// <summary>
 /// The picture of one item on the inventory screen. A short press selects it or acts on it; a press
 /// held for <see cref="TIME_CLICK"/> seconds shows its card instead and never counts as a tap.
+/// It plays no click: what it does sounds by itself (worn, taken off, drunk, eaten), and the release
+/// of a long press, which only shows the card, would click too.
 /// </summary>
-public class ItemUiInventory : Button
+public class ItemUiInventory : ButtonMy
 {
     public const float TIME_CLICK = 0.3f;
     public const float BadgeAngle = 15f;
@@ -27,7 +30,11 @@ public class ItemUiInventory : Button
     private Item? item;
 
     public ItemUiInventory() : this(null) { }
-    public ItemUiInventory(string? name) : base(name) { Color = Engine.Core.Color.Clear; }
+    public ItemUiInventory(string? name) : base(name)
+    {
+        Color = Engine.Core.Color.Clear;
+        soundClick = Data.Enums.TypeUISound.None;
+    }
 
     public InventoryWindow? Window { get; set; }
     public Item Item => item!;

@@ -39,10 +39,10 @@ public class ItemView : ButtonMy
         var perks = item.Data.Perks;
         if (perks.Count == 0) return;
         var perk = perks[0];
-        nameText.Text = item.Data.Name;
+        nameText.ShowText(() => item.Data.Name);
         perkValueText.Text = perk.Value.ToString();
         iconPerkImage.Sprite = BoxControllers.GetController<IconsController>()?.GetPerkIcon(perk.Type);
-        descriptionText.Text = Localizator.Instance?.GetTextUI(perk.Type == Data.Enums.TypePerk.Health ? "Restores" : "Adds") ?? "";
+        descriptionText.ShowText(() => Localizator.Instance?.GetTextUI(perk.Type == Data.Enums.TypePerk.Health ? "Restores" : "Adds") ?? "");
     }
 
     /// <summary>The note fades in, stays 2 s and fades out.</summary>

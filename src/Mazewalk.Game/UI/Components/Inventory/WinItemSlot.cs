@@ -32,7 +32,7 @@ public class WinItemSlot : Node
         LocalRotation = 0f;
         LocalScale = Vector2.One;
         Item = item;
-        nameText.Text = item.Data.Name;
+        nameText.ShowText(() => item.Data.Name);
         imageItem.Sprite = item.Data.SpriteItemUI;
         var perks = item.Data.Perks;
         if (perks.Count == 0)
@@ -46,7 +46,7 @@ public class WinItemSlot : Node
         perkValueText.Text = perk.Value.ToString();
         iconPerkImage.Sprite = BoxControllers.GetController<IconsController>()?.GetPerkIcon(perk.Type);
         iconPerkImage.SetActive(true);
-        descriptionText.Text = Localizator.Instance?.GetTextUI(perk.Type == TypePerk.Health ? "Restores" : "Adds") ?? "";
+        descriptionText.ShowText(() => Localizator.Instance?.GetTextUI(perk.Type == TypePerk.Health ? "Restores" : "Adds") ?? "");
     }
 
     /// <summary>One full turn about its centre while it shrinks to nothing.</summary>

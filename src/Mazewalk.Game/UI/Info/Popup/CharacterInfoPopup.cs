@@ -34,7 +34,7 @@ public class CharacterInfoPopup : Node
 
         SetActive(true);
         var data = character.Data;
-        nameText.Text = data.Name;
+        nameText.ShowText(() => data.Name);
         var icons = BoxControllers.GetController<IconsController>();
         if (data.Gender != TypeGender.None)
         {
@@ -56,11 +56,10 @@ public class CharacterInfoPopup : Node
             classIcons[i].SetActive(true);
         }
 
-        baseEffectsText.Text = BaseEffects(character);
+        baseEffectsText.ShowText(() => BaseEffects(character));
         baseEffectsText.SetActive(true);
-        var received = data.GetReceivedSkills().Take(MAX_BLOCK_EFFECTS)
-            .Select(s => Localizator.Instance?.GetNameSkills(s.Type) + " " + s.Value).ToList();
-        receivedEffectsText.Text = string.Join(", ", received);
+        var received = data.GetReceivedSkills().Take(MAX_BLOCK_EFFECTS).ToList();
+        receivedEffectsText.ShowText(() => string.Join(", ", received.Select(s => Localizator.Instance?.GetNameSkills(s.Type) + " " + s.Value)));
         receivedEffectsText.SetActive(received.Count > 0);
     }
 

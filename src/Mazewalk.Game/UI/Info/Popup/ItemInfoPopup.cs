@@ -37,10 +37,10 @@ public class ItemInfoPopup : Node
         SetActive(true);
         foreach (var block in blocksInfo) block.ResetStateBlock();
         imageItem.Sprite = item.Data.SpriteItemUI;
-        nameText.Text = item.Data.Name;
-        needText.Text = Localizator.Instance?.GetTextUI("Need") ?? "";
+        nameText.ShowText(() => item.Data.Name);
+        needText.ShowText(() => Localizator.Instance?.GetTextUI("Need") ?? "");
         levelItemText.Text = item.Data.NeedLevel.ToString();
-        if (headerText != null) headerText.Text = Localizator.Instance?.GetTextUI("ItemWorn") ?? "";
+        headerText?.ShowText(() => Localizator.Instance?.GetTextUI("ItemWorn") ?? "");
         // Every bonus goes into the first block with room; a card shows as many as it has places.
         foreach (var perk in PerksOf(item))
         {

@@ -22,6 +22,6 @@ public class LoseItemInfoPopup : Node
             itemsImages[i].Sprite = sprites[i];
             itemsImages[i].SetActive(true);
         }
-        loseText.Text = Localizator.Instance?.GetTextUI("YouLose") ?? "";
+        loseText.ShowText(() => Localizator.Instance?.GetTextUI("YouLose") ?? "");
     }
 }

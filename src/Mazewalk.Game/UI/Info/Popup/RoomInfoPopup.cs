@@ -23,10 +23,10 @@ public class RoomInfoPopup : Node
     {
         foreach (var separator in separators) separator.SetActive(false);
         SetActive(true);
-        nameText.Text = room.Data.Name;
+        nameText.ShowText(() => room.Data.Name);
         var description = room.Data.DescriptionRoom;
         descriptionBlock.SetActive(!string.IsNullOrEmpty(description));
-        descriptionText.Text = description ?? "";
+        descriptionText.ShowText(() => room.Data.DescriptionRoom ?? "");
         searchIconImage.Sprite = room.CheckCanSearchRoom() ? searchSprite : notSearchSprite;
     }
 }

@@ -54,13 +54,15 @@ public static class LevelUpWindowBuilder
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.9f)), plate, animation);
         background.SetActive(false);
+        var gate = new ChoiceGate { choices = plate };
 
         return new LevelUpWindow
         {
             Name = "LevelUpWindow", DrawGroup = DrawLayer,
             substrate = plate, levelUpText = title, tapText = prompt, variantsView = cards,
             healthText = healthText, energyText = energyText, healText = healText, variantsAnimation = animation,
-        }.With(background);
+            choiceGate = gate,
+        }.With(background, gate);
     }
 
     private static VariantsAnimation BuildAnimation(VariantLevelUpView[] cards)

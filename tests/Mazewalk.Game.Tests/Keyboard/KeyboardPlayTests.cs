@@ -31,6 +31,44 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void Keys_held_and_pressed_from_the_last_blow_pick_no_card_until_the_cards_stand_and_the_pick_stops_their_pulse()
+    {
+        var host = StartFightOnPlayersTurn();
+        var window = UIManager.GetWindow<LevelUpWindow>();
+        var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data;
+        var enemy = BoxControllers.GetController<EnemiesController>().CurrentEnemy!.Data;
+        // The next blow kills, and the kill reaches the next level.
+        enemy.DownValuePerk(TypePerk.Health, enemy.GetValuePerk(TypePerk.Health) - 1);
+        player.AddExperience(BoxControllers.GetController<LevelUpController>().GetExperienceNextLevel() - player.Experience - 1, 0);
+        var sounds = (Mazewalk.Engine.Audio.RecordingAudio)Mazewalk.Engine.Audio.AudioOut.Backend;
+
+        // The player keeps 1 held from the last blow and presses it again and again while the screen comes in.
+        host.HoldKey(Key.D1);
+        var shownAt = double.NaN;
+        var standing = false;
+        for (var frame = 0; frame < 60 * 12 && !(standing && host.Time > shownAt + 3); frame++)
+        {
+            if (frame % 4 == 0) host.PressKey(Key.D1);
+            else host.RunFrames(1);
+            if (double.IsNaN(shownAt) && window.GetBackground!.ActiveSelf) shownAt = host.Time;
+            standing |= !double.IsNaN(shownAt) && window.variantsView.All(c => Math.Abs(c.LocalPosition.X) < 0.5f);
+            Assert.False(window.IsSelectVariant, $"a card was picked {host.Time - shownAt:F2} s after the screen came, with 1 still held");
+        }
+        Assert.False(double.IsNaN(shownAt), "the kill gave no level-up");
+        Assert.True(standing, "the cards never came in");
+        Assert.False(KeyboardController.NumberedButtons().Any(), "the cards take keys while 1 is still held");
+
+        host.ReleaseKey(Key.D1);
+        host.RunFrames(1);
+        host.PressKey(Key.D1);
+        Assert.True(window.IsSelectVariant, "a fresh press of 1 on the standing cards picked nothing");
+        var pulsesBefore = sounds.Played.Count(p => p == "sound:scaleSkill");
+        host.RunSeconds(4);
+        Assert.Equal(pulsesBefore, sounds.Played.Count(p => p == "sound:scaleSkill"));
+        Assert.All(window.variantsView, c => Assert.Equal(1f, c.LocalScale.X));
+    }
+
+    [Fact]
     public void Enter_opens_the_map_an_arrow_chooses_a_door_and_enter_walks_through_it_twice()
     {
         using var maze = new Mazewalk.Game.Tests.Map.MapGame();

@@ -10,7 +10,7 @@ namespace Mazewalk.Game.Tests.LevelUp;
 /// <summary>The level-up screen in its real window: the cards' texts, their entrance, the pick, the picked skill and the tap that closes it.</summary>
 public class LevelUpWindowTests
 {
-    private const string Red = "#E55E5E";
+    private const string Red = Mazewalk.Game.UI.Components.VariantLevelUpView.ValueColour;
 
     public static TheoryData<TypeSkill, int, string, string?> Cards => new()
     {
@@ -151,7 +151,7 @@ public class LevelUpWindowTests
         Assert.True(animation.tapButton.ActiveInHierarchy);
         Assert.True(animation.tapText.ActiveInHierarchy);
         Assert.False(animation.EffectOf(picked.Type).ActiveInHierarchy);
-        Assert.Equal("Tap to continue", animation.tapText.Text);
+        Assert.Equal("Click or press Enter", animation.tapText.Text);
 
         world.Host.Tap(animation.tapButton);
 

@@ -9,7 +9,8 @@ namespace Mazewalk.Game.UI.Keyboard;
 
 /// <summary>
 /// Drawn over everything: a gold frame around the button Enter would press, and the digit that
-/// presses each numbered button (skill cards, level-up cards) in the button's bottom left corner.
+/// presses each numbered button (skill cards, level-up cards) in the button's bottom left corner, or
+/// at its <see cref="KeyHintPlace"/> where that corner holds text.
 /// </summary>
 public sealed class KeyFocusFrame : Node
 {
@@ -90,7 +91,10 @@ public sealed class KeyFocusFrame : Node
             plate.SetActive(shown);
             if (!shown) continue;
             var r = numbered[i].WorldRect;
-            Place(plate, new Vector2(r.Left + HintInset + HintSize / 2, r.Bottom + HintInset + HintSize / 2), new Vector2(HintSize, HintSize));
+            var at = numbered[i].FindInDescendants<KeyHintPlace>() is { } place
+                ? place.WorldRect.Center
+                : new Vector2(r.Left + HintInset + HintSize / 2, r.Bottom + HintInset + HintSize / 2);
+            Place(plate, at, new Vector2(HintSize, HintSize));
         }
     }
 

@@ -89,13 +89,13 @@ public sealed class ArrowReachTests : IDisposable
         Assert.True(keys.Focused is ItemUiInventory { Slot: SlotInventory }, $"Down from the weapon went {string.Join(" → ", down)}, never into the backpack");
 
         // Reading order: the first Tab lands on the control at the top left, not on the bin.
-        var rows = KeyboardController.ReadingRows(Pressable(host));
+        var first = Pressable(host).OrderByDescending(b => b.WorldRect.Center.Y).ThenBy(b => b.WorldRect.Center.X).First();
         host.PressKey(Key.Escape);
         host.RunSeconds(1);
         host.PressKey(Key.I);
         host.RunSeconds(1);
         host.PressKey(Key.Tab);
-        Assert.Same(rows[0][0], keys.Focused);
+        Assert.Same(first, keys.Focused);
     }
 
     [Fact]

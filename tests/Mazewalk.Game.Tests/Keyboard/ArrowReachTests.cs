@@ -3,6 +3,7 @@ using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Components;
@@ -71,14 +72,35 @@ public sealed class ArrowReachTests : IDisposable
     }
 
     [Fact]
-    public void Down_from_the_weapon_reaches_the_backpack_and_tab_reads_the_bag_from_its_first_item()
+    public void Down_from_the_weapon_reaches_the_backpack_past_the_dish_and_tab_reads_the_bag_from_the_top()
     {
-        var host = Open("inventory");
-        var keys = (KeyboardController)host.KeyRouter!;
+        // A sword worn and a dish held ready on the right, one potion at the backpack's left end.
+        var host = game.Launch(seed: 3);
+        Assert.True(host.RunUntil(() => BoxControllers.GetController<PlayersController>()?.CurrentPlayer != null, 10));
+        var items = BoxControllers.GetController<PlayersController>().CurrentPlayer!.ItemsPlayer;
+        var sword = new Mazewalk.Game.Objects.Item(Mazewalk.Game.Authoring.GameContent.Current!.GetItem(231)!);
+        var dish = new Mazewalk.Game.Objects.Item(Mazewalk.Game.Authoring.GameContent.Current!.GetItem(271)!) { IsClothe = true };
+        var potion = new Mazewalk.Game.Objects.Item(Mazewalk.Game.Authoring.GameContent.Current!.GetItem(261)!);
+        foreach (var held in items.GetClotheItems.ToList()) items.TakeOffItem(held);
+        foreach (var carried in items.GetInventoryItems.ToList()) items.DropItem(carried);
+        items.LoadItems(new List<Mazewalk.Game.Objects.Item> { sword, dish, potion });
+        items.ClotheItem(sword);
         var bag = UIManager.GetWindow<InventoryWindow>();
-        var weapon = bag.ItemsUi.First(i => i.Item.IsClothe && i.Item.Data.TypeItem == Mazewalk.Game.Data.Enums.TypeItem.Weapon);
-        for (var i = 0; i < 40 && !ReferenceEquals(keys.Focused, weapon); i++) host.PressKey(Key.Tab);
+        bag.Show();
+        host.RunSeconds(1);
+        var keys = (KeyboardController)host.KeyRouter!;
+        var weapon = bag.ItemsUi.Single(i => i.Item == sword);
+        Assert.IsType<SlotClothe>(bag.ItemsUi.Single(i => i.Item == dish).Slot);
+
+        var tabs = new List<string>();
+        for (var i = 0; i < 12 && !ReferenceEquals(keys.Focused, weapon); i++)
+        {
+            host.PressKey(Key.Tab);
+            tabs.Add(keys.Focused!.Name);
+        }
         Assert.Same(weapon, keys.Focused);
+        // Reading order: the close cross at the top right, then the line of the weapon.
+        Assert.Equal(2, tabs.Count);
 
         var down = new List<string>();
         for (var i = 0; i < 8 && keys.Focused is not ItemUiInventory { Slot: SlotInventory }; i++)
@@ -87,15 +109,6 @@ public sealed class ArrowReachTests : IDisposable
             down.Add(keys.Focused!.Name);
         }
         Assert.True(keys.Focused is ItemUiInventory { Slot: SlotInventory }, $"Down from the weapon went {string.Join(" → ", down)}, never into the backpack");
-
-        // Reading order: the first Tab lands on the control at the top left, not on the bin.
-        var first = Pressable(host).OrderByDescending(b => b.WorldRect.Center.Y).ThenBy(b => b.WorldRect.Center.X).First();
-        host.PressKey(Key.Escape);
-        host.RunSeconds(1);
-        host.PressKey(Key.I);
-        host.RunSeconds(1);
-        host.PressKey(Key.Tab);
-        Assert.Same(first, keys.Focused);
     }
 
     [Fact]

@@ -201,6 +201,9 @@ public sealed class KeyboardPlayTests : IDisposable
         var digit = cards.ToList().IndexOf(used);
         var plate = host.Tree.Persistent.FindInDescendants<KeyFocusFrame>()!.Find("KeyHintPlate" + (digit + 1))!;
         Assert.True(plate.ActiveSelf, "the card's digit was not shown before it was used");
+        var (hint, text) = (plate.WorldRect, used.descriptionText.Parent!.WorldRect);
+        Assert.False(hint.Left < text.Right && text.Left < hint.Right && hint.Bottom < text.Top && text.Bottom < hint.Top,
+            $"the card's digit at {hint} covers its description at {text}");
 
         host.PressKey((Key)((int)Key.D1 + digit));
         host.RunSeconds(0.5);

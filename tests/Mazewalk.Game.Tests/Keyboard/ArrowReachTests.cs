@@ -43,12 +43,43 @@ public sealed class ArrowReachTests : IDisposable
     [InlineData("menu")]
     [InlineData("modes")]
     [InlineData("settings")]
-    public void Tab_and_the_arrows_reach_every_control_of_the_window(string preview)
+    [InlineData("review")]
+    public void Tab_and_the_arrows_reach_every_control_of_the_window(string preview) => AssertEveryControlReached(Open(preview), preview);
+
+    [Fact]
+    public void Tab_and_the_arrows_reach_every_control_of_the_fight_and_of_the_level_up_cards()
     {
-        var host = Open(preview);
+        var host = game.Launch(seed: 3);
+        var phases = new Mazewalk.Autoplay.Players.CarefulPlayer(host, 3);
+        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Mazewalk.Autoplay.Players.Phase.Fighting, 30));
+        var fight = BoxControllers.GetController<FightController>();
+        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
+            && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        host.RunSeconds(1);
+        AssertEveryControlReached(host, "the fight");
+
+        var levelUp = BoxControllers.GetController<LevelUpController>();
+        var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
+        levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - player.Data.Experience));
+        var window = UIManager.GetWindow<LevelUpWindow>();
+        Assert.True(host.RunUntil(() => window.choiceGate.IsOpen, 5), "the cards never opened");
+        AssertEveryControlReached(host, "the level-up cards");
+    }
+
+    private static void AssertEveryControlReached(HeadlessHost host, string preview)
+    {
         var keys = (KeyboardController)host.KeyRouter!;
         var controls = Pressable(host);
         Assert.True(controls.Count > 0, $"{preview}: no control to walk");
+        if (controls.Count == 1)
+        {
+            // A window's only button is what Enter presses, framed or not.
+            var pressed = false;
+            controls[0].Click += () => pressed = true;
+            host.PressKey(Key.Enter);
+            Assert.True(pressed, $"{preview}: Enter did not press {controls[0].Name}, the window's only button");
+            return;
+        }
 
         var tabbed = new List<Button>();
         for (var i = 0; i < controls.Count; i++)

@@ -68,6 +68,38 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.All(window.variantsView, c => Assert.Equal(1f, c.LocalScale.X));
     }
 
+    public static TheoryData<string> ChoiceWindows => new() { nameof(EndGameWindow), nameof(AdRewardWindow), nameof(ReviewGameWindow) };
+
+    [Theory]
+    [MemberData(nameof(ChoiceWindows))]
+    public void A_window_that_offers_a_choice_takes_no_enter_until_it_has_come_in_and_enter_is_let_go(string name)
+    {
+        var host = StartFightOnPlayersTurn();
+        var (show, answer) = name switch
+        {
+            nameof(EndGameWindow) => ((Action)UIManager.ShowWindow<EndGameWindow>, (Mazewalk.Engine.Widgets.Button)UIManager.GetWindow<EndGameWindow>().homeButton),
+            nameof(AdRewardWindow) => (UIManager.ShowWindow<AdRewardWindow>, UIManager.GetWindow<AdRewardWindow>().cancelButton),
+            _ => (UIManager.ShowWindow<ReviewGameWindow>, UIManager.GetWindow<ReviewGameWindow>().restartGameButton),
+        };
+        var pressed = 0;
+        answer.Click += () => pressed++;
+
+        // Enter held down as the window comes, and pressed again while it slides in and stands.
+        host.HoldKey(Key.Enter);
+        show();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame % 3 == 0) host.PressKey(Key.Enter);
+            else host.RunFrames(1);
+        }
+        Assert.Equal(0, pressed);
+
+        host.ReleaseKey(Key.Enter);
+        host.RunFrames(1);
+        host.PressKey(Key.Enter);
+        Assert.Equal(1, pressed);
+    }
+
     [Fact]
     public void Enter_opens_the_map_an_arrow_chooses_a_door_and_enter_walks_through_it_twice()
     {

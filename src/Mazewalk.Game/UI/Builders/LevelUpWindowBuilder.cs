@@ -53,10 +53,10 @@ public static class LevelUpWindowBuilder
 
         var animation = BuildAnimation(cards);
         // The shade swallows every tap meant for the windows underneath.
+        var gate = new ChoiceGate();
         var background = new Node("Background").With(
-            Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.9f)), plate, animation);
+            Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.9f)), plate, animation, gate);
         background.SetActive(false);
-        var gate = new ChoiceGate { choices = plate };
 
         return new LevelUpWindow
         {
@@ -64,7 +64,7 @@ public static class LevelUpWindowBuilder
             substrate = plate, levelUpText = title, tapText = prompt, variantsView = cards,
             healthText = healthText, energyText = energyText, healText = healText, variantsAnimation = animation,
             choiceGate = gate,
-        }.With(background, gate);
+        }.With(background);
     }
 
     private static VariantsAnimation BuildAnimation(VariantLevelUpView[] cards)

@@ -1,35 +1,42 @@
-using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.UI.Keyboard;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Components;
 
 /// <summary>
-/// Keeps a window's choice from being made before the player has seen it. From <see cref="Close"/>,
-/// when the window begins to show, the buttons under <see cref="choices"/> take no tap and no key;
-/// they open once the window's entrance has ended (<see cref="EntranceEnded"/>) and no key but Shift is
-/// held down, so a key still held from the fight must be let go first. Presses are events, not
-/// states: one made while the gate was closed is gone, it never lands when the gate opens.
+/// Keeps a window's choice from being made before the player has seen it: a clear cover over the
+/// window, the last part of it drawn, that swallows every tap and hides the window's buttons from the
+/// keys (a key presses only a button a tap at its centre would reach). <see cref="Close"/> puts it up
+/// when the window begins to show; it goes once the window's entrance has ended
+/// (<see cref="EntranceEnded"/>) and no key but Shift is held down, so a key still held from the
+/// fight must be let go first. Presses are events, not states: one made while the cover stood is
+/// gone, it never lands once the cover has gone.
 /// </summary>
-public sealed class ChoiceGate : Node
+public sealed class ChoiceGate : Image
 {
-    public CanvasGroup choices = null!;
     private bool entered;
 
-    public ChoiceGate() : base("ChoiceGate") { }
+    public ChoiceGate() : base("ChoiceGate")
+    {
+        Size = UiTheme.Canvas;
+        Color = Color.Clear;
+        SetActive(false);
+    }
 
-    public bool IsOpen => choices.Interactable;
+    public bool IsOpen => !ActiveSelf;
 
     public void Close()
     {
         entered = false;
-        choices.Interactable = false;
+        SetActive(true);
     }
 
     public void EntranceEnded() => entered = true;
 
     public override void Update(float dt)
     {
-        if (entered && !choices.Interactable && !KeyboardController.IsAnyKeyHeld) choices.Interactable = true;
+        if (entered && !KeyboardController.IsAnyKeyHeld) SetActive(false);
     }
 }

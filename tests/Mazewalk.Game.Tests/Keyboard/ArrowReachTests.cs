@@ -62,7 +62,7 @@ public sealed class ArrowReachTests : IDisposable
         var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
         levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - player.Data.Experience));
         var window = UIManager.GetWindow<LevelUpWindow>();
-        Assert.True(host.RunUntil(() => window.choiceGate.IsOpen, 5), "the cards never opened");
+        Assert.True(host.RunUntil(() => window.variantsAnimation.IsScaleAnim && KeyboardController.IsPressable(window.variantsView[0].selectButton), 5), "the cards never opened");
         AssertEveryControlReached(host, "the level-up cards");
     }
 

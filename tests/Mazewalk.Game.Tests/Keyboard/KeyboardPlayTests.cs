@@ -101,6 +101,18 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void Enter_with_nothing_framed_in_a_fight_presses_no_lone_button_of_the_bars_around_it()
+    {
+        var host = StartFightOnPlayersTurn();
+        // The quest button out of play leaves the gear alone in its bar: still no window's only answer.
+        UIManager.GetWindow<UiButtonsWindow>().ChangeInteractebleQuestButton(false);
+        host.RunFrames(1);
+        host.PressKey(Key.Enter);
+        host.RunSeconds(0.5);
+        Assert.False(UIManager.GetWindow<SettingsWindow>().IsShown, "Enter opened the settings from the fight");
+    }
+
+    [Fact]
     public void Enter_opens_the_map_an_arrow_chooses_a_door_and_enter_walks_through_it_twice()
     {
         using var maze = new Mazewalk.Game.Tests.Map.MapGame();

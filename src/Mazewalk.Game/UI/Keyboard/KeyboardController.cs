@@ -135,8 +135,8 @@ public sealed class KeyboardController : IKeyRouter
     }
 
     /// <summary>
-    /// The one button of whatever is drawn on top (a window, the tutorial's end plate), when it has
-    /// only one that can be pressed: Enter presses it as a window's default.
+    /// The one button of whatever screen is drawn on top over a shade (a window, the tutorial's end
+    /// plate), when it has only one that can be pressed: Enter presses it as a window's default.
     /// </summary>
     private Button? OnlyButtonOnTop()
     {
@@ -144,8 +144,13 @@ public sealed class KeyboardController : IKeyRouter
         var pressable = PressableButtons().Where(b => OwnerOf(b).Parent is { } p && (ReferenceEquals(p, host.Tree.SceneRoot) || p is UIManager)).ToList();
         if (pressable.Count == 0) return null;
         var top = OwnerOf(pressable[^1]);
+        // Only a screen that stands over the game, shading what is under it: a bar of buttons on the game is no window's answer.
+        if (!top.Descendants(includeInactive: false).OfType<Widget>().Any(w => w.RaycastTarget && CoversCanvas(w.WorldRect))) return null;
         return pressable.Count(b => ReferenceEquals(OwnerOf(b), top)) == 1 ? pressable[^1] : null;
     }
+
+    private static bool CoversCanvas(Rect r) =>
+        r.Left <= -GameHost.CanvasWidth / 2 && r.Right >= GameHost.CanvasWidth / 2 && r.Bottom <= -GameHost.CanvasHeight / 2 && r.Top >= GameHost.CanvasHeight / 2;
 
     // The window a button belongs to, or the part of the scene it stands in when it is in none.
     private Node OwnerOf(Node button)

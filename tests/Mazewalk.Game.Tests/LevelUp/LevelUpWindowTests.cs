@@ -3,6 +3,7 @@ using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.LevelUp;
@@ -161,6 +162,32 @@ public class LevelUpWindowTests
         Assert.False(window.GetBackground!.ActiveSelf);
         Assert.All(window.variantsView, c => Assert.False(c.ActiveSelf));
         Assert.Equal(1f, animation.tapText.LocalScale.X);
+    }
+
+    [Fact]
+    public void Taps_on_the_sliding_cards_pick_nothing()
+    {
+        using var world = new LevelUpWorld();
+        world.NewPlayer(1, 80);
+        var window = world.Window;
+        world.Controller.AddExperience(30);
+        // The cards leave for the sides at the first frame, then slide in.
+        world.Host.RunFrames(1);
+        for (var frame = 0; frame < 90 && !window.variantsView.All(c => MathF.Abs(c.LocalPosition.X) < 0.5f); frame++)
+            world.Host.Tap(window.variantsView[frame % 3]);
+        Assert.False(window.IsSelectVariant, "a tap on a card still sliding in picked it");
+    }
+
+    [Fact]
+    public void A_pick_made_in_code_before_the_cards_stand_still_leaves_the_tap_that_closes_the_screen_free()
+    {
+        using var early = new LevelUpWorld();
+        early.NewPlayer(1, 80);
+        early.Controller.AddExperience(30);
+        early.Host.RunFrames(20);
+        early.Window.variantsView[0].selectButton.SimulateClick();
+        early.Host.RunSeconds(3);
+        Assert.True(KeyboardController.IsPressable(early.Window.variantsAnimation.tapButton), "the tap that closes the screen is covered");
     }
 
     [Fact]

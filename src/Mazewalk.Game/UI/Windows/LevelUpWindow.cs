@@ -77,6 +77,8 @@ public class LevelUpWindow : Window
     {
         if (isSelectVariant) return;
         isSelectVariant = true;
+        // Picked however early (a simulated click), the cover must not stand over the tap that closes the screen.
+        choiceGate.EntranceEnded();
         canvasGroup.DoFade(0f, TimePlateFade);
         promptBlink?.Kill();
         tapText.Alpha = 1f;

@@ -174,8 +174,11 @@ public class LevelUpWindowTests
         // The cards leave for the sides at the first frame, then slide in.
         world.Host.RunFrames(1);
         for (var frame = 0; frame < 90 && !window.variantsView.All(c => MathF.Abs(c.LocalPosition.X) < 0.5f); frame++)
+        {
+            var at = window.variantsView[frame % 3].LocalPosition.X;
             world.Host.Tap(window.variantsView[frame % 3]);
-        Assert.False(window.IsSelectVariant, "a tap on a card still sliding in picked it");
+            Assert.False(window.IsSelectVariant, $"a tap on a card sliding in at x = {at:F0} picked it");
+        }
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class ChoiceGate : Image
 
     public ChoiceGate() : base("ChoiceGate")
     {
-        Size = UiTheme.Canvas;
+        // Past the canvas too: cards wait off to the sides, where a click in a wide window's margin lands.
+        Size = UiTheme.Canvas * 3;
         Color = Color.Clear;
         SetActive(false);
     }

@@ -143,15 +143,24 @@ public sealed class ArrowReachTests : IDisposable
     }
 
     [Fact]
-    public void Down_from_the_first_mode_reaches_the_second()
+    public void Down_walks_the_mode_list_opened_by_enter_from_the_top_through_every_mode_to_start()
     {
-        var host = Open("modes");
+        var host = Open("menu");
         var keys = (KeyboardController)host.KeyRouter!;
-        var modes = UIManager.GetWindow<SelectGameModeWindow>().gameModeComponents.Where(KeyboardController.IsPressable).ToList();
+        host.PressKey(Key.Enter);
+        host.RunSeconds(1.5);
+        var window = UIManager.GetWindow<SelectGameModeWindow>();
+        Assert.True(window.IsShown, "Enter did not open the mode list");
+        var modes = window.gameModeComponents.Where(KeyboardController.IsPressable).ToList();
         Assert.True(modes.Count >= 2, "fewer than two modes to walk");
-        for (var i = 0; i < 20 && !ReferenceEquals(keys.Focused, modes[0]); i++) host.PressKey(Key.Tab);
-        host.PressKey(Key.Down);
-        Assert.Same(modes[1], keys.Focused);
+
+        var walked = new List<Button>();
+        for (var i = 0; i < 10 && !ReferenceEquals(keys.Focused, window.startButton); i++)
+        {
+            host.PressKey(Key.Down);
+            walked.Add(keys.Focused!);
+        }
+        Assert.Equal(modes.Cast<Button>().Append(window.startButton), walked.Where(b => b is GameModeComponent || ReferenceEquals(b, window.startButton)));
     }
 
     private static List<Button> Pressable(HeadlessHost host) =>

@@ -76,6 +76,9 @@ public sealed class RaylibInput : IDisposable
         if (RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.PushKey(Key.Backspace);
 
         if (RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift)) input.PushHeld(Key.Shift);
+        // Held keys as well as presses: a window that offers a choice waits until a key pressed before it came is let go.
+        foreach (var (from, to) in Keys)
+            if (RL.IsKeyDown(from)) input.PushHeld(to);
 
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
         {

@@ -7,8 +7,8 @@ namespace Mazewalk.Desktop.Tests;
 
 /// <summary>
 /// The level-up screen in the real window ("--test-scene levelup": a level at 5 s, the first card
-/// picked at 9 s): the plate with its cards stands whole in the default window, then gives way to the
-/// picked skill's big icon.
+/// picked at 9 s): the plate with its cards stands whole in the default window, its texts readable,
+/// then gives way to the picked skill's big icon.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LevelUpScreenTests(XvfbDisplay display)
@@ -46,8 +46,49 @@ public sealed class LevelUpScreenTests(XvfbDisplay display)
                 $"the card at y = {y} has no border at its left edge");
         }
 
+        // Every card's gold level and coloured number stand out from what is drawn around them (the strike's brown card included).
+        var gold = Rgb.Of(Mazewalk.Game.UI.Theme.UiTheme.Gold);
+        var number = Rgb.Hex(Mazewalk.Game.UI.Components.VariantLevelUpView.ValueColour);
+        foreach (var y in new[] { 300, -130, -560 })
+        {
+            ReadsAtLeast(a, map, new Vector2(-120, y + 52), new Vector2(60, y + 88), gold, $"the level of the card at y = {y}");
+            ReadsAtLeast(a, map, new Vector2(-120, y - 5), new Vector2(140, y + 35), number, $"the number of the card at y = {y}");
+        }
+
         // After the pick the plate has faded out.
         var gap = map.CanvasToWindow(new Vector2(0, 600));
         Assert.False(b[(int)gap.X, (int)gap.Y].IsNear(Plate), "the plate still shows after the pick");
+    }
+
+    // Measured on the drawn pixels: the ground is the middle colour of the box, the text the strongest of
+    // its glyph pixels (those nearer its own colour than the white of the words beside it). At least 4.5 : 1.
+    private static void ReadsAtLeast(PngImage image, CanvasMapping map, Vector2 canvasMin, Vector2 canvasMax, Rgb text, string what)
+    {
+        var from = map.CanvasToWindow(new Vector2(canvasMin.X, canvasMax.Y));
+        var to = map.CanvasToWindow(new Vector2(canvasMax.X, canvasMin.Y));
+        var box = new List<Rgb>();
+        for (var y = (int)from.Y; y < (int)to.Y; y++)
+            for (var x = (int)from.X; x < (int)to.X; x++) box.Add(image[x, y]);
+        byte Middle(Func<Rgb, byte> channel) => box.Select(channel).Order().ElementAt(box.Count / 2);
+        var ground = new Rgb(Middle(p => p.R), Middle(p => p.G), Middle(p => p.B));
+        var white = Rgb.Of(Mazewalk.Game.UI.Theme.UiTheme.Ink);
+        var glyphs = box.Where(p => Distance(p, text) < Distance(p, white) && Distance(p, ground) > 60).ToList();
+        Assert.True(glyphs.Count >= 5, $"{what}: no text drawn near {text} on {ground} ({glyphs.Count} pixels)");
+        var ratio = glyphs.Max(p => Contrast(p, ground));
+        Assert.True(ratio >= 4.5, $"{what}: {text} drawn on {ground} reaches a contrast of {ratio:F2} : 1 at most");
+    }
+
+    private static int Distance(Rgb a, Rgb b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    private static double Contrast(Rgb a, Rgb b)
+    {
+        var (la, lb) = (Luminance(a) + 0.05, Luminance(b) + 0.05);
+        return la > lb ? la / lb : lb / la;
+    }
+
+    private static double Luminance(Rgb c)
+    {
+        static double Linear(byte v) => v / 255.0 <= 0.04045 ? v / 255.0 / 12.92 : Math.Pow((v / 255.0 + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
     }
 }

@@ -15,7 +15,11 @@ public sealed class HeadlessHost : GameHost
 {
     public const float FixedStep = 1f / 60f;
 
-    public HeadlessHost() : base(new RecordingRenderer(), new RecordingAudio()) { }
+    private readonly HashSet<Key> heldDown = new();
+
+    // Held keys are reported in every frame until they are let go, as a window's backend does.
+    public HeadlessHost() : base(new RecordingRenderer(), new RecordingAudio()) =>
+        FrameStarting += _ => { foreach (var key in heldDown) Input.PushHeld(key); };
 
     public RecordingRenderer Recorder => (RecordingRenderer)Renderer!;
 
@@ -80,6 +84,16 @@ public sealed class HeadlessHost : GameHost
         Input.PushKey(key);
         Step(FixedStep);
     }
+
+    /// <summary>Presses a key and keeps it held down from the next frame on, until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        heldDown.Add(key);
+        PressKey(key);
+    }
+
+    /// <summary>Lets go of a held key; the next frame no longer reports it.</summary>
+    public void ReleaseKey(Key key) => heldDown.Remove(key);
 
     /// <summary>Types the characters in one frame (into the focused text field).</summary>
     public void TypeText(string text)

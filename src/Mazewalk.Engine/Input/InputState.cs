@@ -39,6 +39,13 @@ public sealed class InputState
     /// <summary>Marks a key as held down during this frame (a modifier such as Shift).</summary>
     public void PushHeld(Key key) => held.Add(key);
     public bool IsHeld(Key key) => held.Contains(key);
+    /// <summary>Whether a key other than <paramref name="except"/> is held down during this frame.</summary>
+    public bool IsAnyHeldBut(Key except)
+    {
+        foreach (var key in held)
+            if (key != except) return true;
+        return false;
+    }
     /// <summary>How many keys were pressed this frame.</summary>
     public int PressedCount => pressed.Count;
     /// <summary>The keys pressed this frame, in the order of the enumeration (input records rely on it).</summary>

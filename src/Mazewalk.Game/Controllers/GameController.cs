@@ -329,6 +329,12 @@ public class GameController : BaseController
             CompleteQuest();
             return;
         }
+        // The lesson ends in the room of its fight: walking on would start a second fight behind its last prompt.
+        if (BoxControllers.GetController<TutorialController>()?.IsTutorialNow == true)
+        {
+            PlayerInNewRoom();
+            return;
+        }
         PlayerGoToNextRoom(DataDirection.Up);
         if (!showQuestAfterPayOut) return;
         showQuestAfterPayOut = false;

@@ -26,7 +26,7 @@ namespace Mazewalk.Game.Controllers;
 public class TutorialController : BaseController
 {
     public const float DELAY_QUEST_HIGHLIGHT = 1.5f;
-    /// <summary>How long the quest step waits for a quest button that cannot be pressed yet (the next room still coming in).</summary>
+    /// <summary>How long the quest step waits for a quest button that cannot be pressed yet (the room still coming back in).</summary>
     public const float WAIT_QUEST_BUTTON = 5f;
 
     private SceneTutorial? sceneTutorial;
@@ -168,7 +168,7 @@ public class TutorialController : BaseController
         eventsController!.UnsubscribeOnEnemyDeath(TutorialEnemyDeath);
         eventsController.SubscribeOnPlayerSelectSkill(PlayerSelectSkill);
         eventsController.SubscribeOnPlayerTakeItem(PlayerTakeItems);
-        // If no item could be taken after all (a full bag), the next room goes on to the quest step.
+        // If no item could be taken after all (a full bag), coming back into the room goes on to the quest step.
         eventsController.SubscribeOnPlayerInNewRoom(NoItemTaken);
     }
 

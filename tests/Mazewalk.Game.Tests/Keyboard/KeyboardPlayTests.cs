@@ -31,6 +31,88 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void Keys_held_and_pressed_from_the_last_blow_pick_no_card_until_the_cards_stand_and_the_pick_stops_their_pulse()
+    {
+        var host = StartFightOnPlayersTurn();
+        var window = UIManager.GetWindow<LevelUpWindow>();
+        var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!.Data;
+        var enemy = BoxControllers.GetController<EnemiesController>().CurrentEnemy!.Data;
+        // The next blow kills, and the kill reaches the next level.
+        enemy.DownValuePerk(TypePerk.Health, enemy.GetValuePerk(TypePerk.Health) - 1);
+        player.AddExperience(BoxControllers.GetController<LevelUpController>().GetExperienceNextLevel() - player.Experience - 1, 0);
+        var sounds = (Mazewalk.Engine.Audio.RecordingAudio)Mazewalk.Engine.Audio.AudioOut.Backend;
+
+        // The player keeps 1 held from the last blow and presses it again and again while the screen comes in.
+        host.HoldKey(Key.D1);
+        var shownAt = double.NaN;
+        var standing = false;
+        for (var frame = 0; frame < 60 * 12 && !(standing && host.Time > shownAt + 3); frame++)
+        {
+            if (frame % 4 == 0) host.PressKey(Key.D1);
+            else host.RunFrames(1);
+            if (double.IsNaN(shownAt) && window.GetBackground!.ActiveSelf) shownAt = host.Time;
+            standing |= !double.IsNaN(shownAt) && window.variantsView.All(c => Math.Abs(c.LocalPosition.X) < 0.5f);
+            Assert.False(window.IsSelectVariant, $"a card was picked {host.Time - shownAt:F2} s after the screen came, with 1 still held");
+        }
+        Assert.False(double.IsNaN(shownAt), "the kill gave no level-up");
+        Assert.True(standing, "the cards never came in");
+        Assert.False(KeyboardController.NumberedButtons().Any(), "the cards take keys while 1 is still held");
+
+        host.ReleaseKey(Key.D1);
+        host.RunFrames(1);
+        host.PressKey(Key.D1);
+        Assert.True(window.IsSelectVariant, "a fresh press of 1 on the standing cards picked nothing");
+        var pulsesBefore = sounds.Played.Count(p => p == "sound:scaleSkill");
+        host.RunSeconds(4);
+        Assert.Equal(pulsesBefore, sounds.Played.Count(p => p == "sound:scaleSkill"));
+        Assert.All(window.variantsView, c => Assert.Equal(1f, c.LocalScale.X));
+    }
+
+    public static TheoryData<string> ChoiceWindows => new() { nameof(EndGameWindow), nameof(AdRewardWindow), nameof(ReviewGameWindow) };
+
+    [Theory]
+    [MemberData(nameof(ChoiceWindows))]
+    public void A_window_that_offers_a_choice_takes_no_enter_until_it_has_come_in_and_enter_is_let_go(string name)
+    {
+        var host = StartFightOnPlayersTurn();
+        var (show, answer) = name switch
+        {
+            nameof(EndGameWindow) => ((Action)UIManager.ShowWindow<EndGameWindow>, (Mazewalk.Engine.Widgets.Button)UIManager.GetWindow<EndGameWindow>().homeButton),
+            nameof(AdRewardWindow) => (UIManager.ShowWindow<AdRewardWindow>, UIManager.GetWindow<AdRewardWindow>().cancelButton),
+            _ => (UIManager.ShowWindow<ReviewGameWindow>, UIManager.GetWindow<ReviewGameWindow>().restartGameButton),
+        };
+        var pressed = 0;
+        answer.Click += () => pressed++;
+
+        // Enter held down as the window comes, and pressed again while it slides in and stands.
+        host.HoldKey(Key.Enter);
+        show();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame % 3 == 0) host.PressKey(Key.Enter);
+            else host.RunFrames(1);
+        }
+        Assert.Equal(0, pressed);
+
+        host.ReleaseKey(Key.Enter);
+        host.RunFrames(1);
+        host.PressKey(Key.Enter);
+        Assert.Equal(1, pressed);
+    }
+
+    [Fact]
+    public void Enter_with_nothing_framed_in_a_fight_presses_no_lone_button_of_the_bars_around_it()
+    {
+        var host = StartFightOnPlayersTurn();
+        // The quest button out of play leaves the gear alone in its bar: still no window's only answer.
+        UIManager.GetWindow<UiButtonsWindow>().ChangeInteractebleQuestButton(false);
+        host.RunFrames(1);
+        host.PressKey(Key.Enter);
+        host.RunSeconds(0.5);
+        Assert.False(UIManager.GetWindow<SettingsWindow>().IsShown, "Enter opened the settings from the fight");
+    }
+
+    [Fact]
     public void Enter_opens_the_map_an_arrow_chooses_a_door_and_enter_walks_through_it_twice()
     {
         using var maze = new Mazewalk.Game.Tests.Map.MapGame();
@@ -163,6 +245,9 @@ public sealed class KeyboardPlayTests : IDisposable
         var digit = cards.ToList().IndexOf(used);
         var plate = host.Tree.Persistent.FindInDescendants<KeyFocusFrame>()!.Find("KeyHintPlate" + (digit + 1))!;
         Assert.True(plate.ActiveSelf, "the card's digit was not shown before it was used");
+        var (hint, text) = (plate.WorldRect, used.descriptionText.Parent!.WorldRect);
+        Assert.False(hint.Left < text.Right && text.Left < hint.Right && hint.Bottom < text.Top && text.Bottom < hint.Top,
+            $"the card's digit at {hint} covers its description at {text}");
 
         host.PressKey((Key)((int)Key.D1 + digit));
         host.RunSeconds(0.5);

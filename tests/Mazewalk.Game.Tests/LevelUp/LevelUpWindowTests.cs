@@ -3,6 +3,7 @@ using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.LevelUp;
@@ -10,7 +11,7 @@ namespace Mazewalk.Game.Tests.LevelUp;
 /// <summary>The level-up screen in its real window: the cards' texts, their entrance, the pick, the picked skill and the tap that closes it.</summary>
 public class LevelUpWindowTests
 {
-    private const string Red = "#E55E5E";
+    private const string Red = Mazewalk.Game.UI.Components.VariantLevelUpView.ValueColour;
 
     public static TheoryData<TypeSkill, int, string, string?> Cards => new()
     {
@@ -151,7 +152,7 @@ public class LevelUpWindowTests
         Assert.True(animation.tapButton.ActiveInHierarchy);
         Assert.True(animation.tapText.ActiveInHierarchy);
         Assert.False(animation.EffectOf(picked.Type).ActiveInHierarchy);
-        Assert.Equal("Tap to continue", animation.tapText.Text);
+        Assert.Equal("Click or press Enter", animation.tapText.Text);
 
         world.Host.Tap(animation.tapButton);
 
@@ -161,6 +162,35 @@ public class LevelUpWindowTests
         Assert.False(window.GetBackground!.ActiveSelf);
         Assert.All(window.variantsView, c => Assert.False(c.ActiveSelf));
         Assert.Equal(1f, animation.tapText.LocalScale.X);
+    }
+
+    [Fact]
+    public void Taps_on_the_sliding_cards_pick_nothing()
+    {
+        using var world = new LevelUpWorld();
+        world.NewPlayer(1, 80);
+        var window = world.Window;
+        world.Controller.AddExperience(30);
+        // The cards leave for the sides at the first frame, then slide in.
+        world.Host.RunFrames(1);
+        for (var frame = 0; frame < 90 && !window.variantsView.All(c => MathF.Abs(c.LocalPosition.X) < 0.5f); frame++)
+        {
+            var at = window.variantsView[frame % 3].LocalPosition.X;
+            world.Host.Tap(window.variantsView[frame % 3]);
+            Assert.False(window.IsSelectVariant, $"a tap on a card sliding in at x = {at:F0} picked it");
+        }
+    }
+
+    [Fact]
+    public void A_pick_made_in_code_before_the_cards_stand_still_leaves_the_tap_that_closes_the_screen_free()
+    {
+        using var early = new LevelUpWorld();
+        early.NewPlayer(1, 80);
+        early.Controller.AddExperience(30);
+        early.Host.RunFrames(20);
+        early.Window.variantsView[0].selectButton.SimulateClick();
+        early.Host.RunSeconds(3);
+        Assert.True(KeyboardController.IsPressable(early.Window.variantsAnimation.tapButton), "the tap that closes the screen is covered");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Tests.WholeGame;
+using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Tooltips;
@@ -41,5 +42,26 @@ public sealed class HoverTests : IDisposable
         host.RunFrames(1);
         Assert.Null(tooltip.Shown);
         Assert.False(card.IsHovered);
+    }
+
+    [Fact]
+    public void A_level_up_card_says_what_its_skill_does_once_the_cards_can_be_picked()
+    {
+        var host = game.Launch(seed: 3);
+        Assert.True(host.RunUntil(() => BoxControllers.GetController<PlayersController>()?.CurrentPlayer != null, 10));
+        var levelUp = BoxControllers.GetController<LevelUpController>();
+        var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
+        levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - player.Data.Experience));
+        var window = UIManager.GetWindow<LevelUpWindow>();
+        var tooltip = host.Tree.Persistent.FindInDescendants<TooltipOverlay>()!;
+        var card = window.variantsView[0];
+        Assert.True(host.RunUntil(() => window.variantsAnimation.IsScaleAnim && KeyboardController.IsPressable(card.selectButton), 5), "the cards never opened");
+
+        host.Input.MovePointer(HeadlessHost.CentreOf(card.selectButton));
+        host.RunSeconds(TooltipOverlay.Delay + 0.1);
+        var texts = Mazewalk.Game.Systems.Localization.Localizator.Instance;
+        var description = Mazewalk.Engine.Widgets.RichText.Strip(texts.GetDescriptionSkills(card.Skill!.Type));
+        Assert.True(tooltip.Shown != null, $"no text over the card (on {host.Pointer.HoveredWidget?.Name})");
+        Assert.StartsWith(texts.GetNameSkills(card.Skill.Type) + ": " + description[..20], tooltip.Shown);
     }
 }

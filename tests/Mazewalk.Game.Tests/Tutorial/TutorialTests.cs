@@ -53,6 +53,28 @@ public sealed class TutorialTests : IDisposable
         Assert.True(player.PlayUntil(done, seconds), $"{what} never came; taps: {string.Join(", ", player.Driver.Taps)}; {player.Driver.Describe()}");
 
     [Fact]
+    public void The_lesson_ends_in_the_room_of_its_fight_with_no_second_fight_behind_the_plate_and_enter_presses_its_button()
+    {
+        Launch();
+        var rooms = BoxControllers.GetController<RoomsController>();
+        Assert.True(host.RunUntil(() => TutorialPlayer.Lifted != null, 5), "the first skill was never lifted");
+        var fightRoom = rooms.CurrentRoom!.Position;
+        var roomsMade = rooms.GetCountRooms;
+
+        PlayUntil(() => Scene.IsEndTutorialShown, 120, "the end of the tutorial");
+        host.RunSeconds(3);
+        Assert.Equal((fightRoom.PosX, fightRoom.PosY), (rooms.CurrentRoom!.Position.PosX, rooms.CurrentRoom.Position.PosY));
+        Assert.Empty(rooms.CurrentRoom.EnemiesInRoom);
+        Assert.Equal(roomsMade, rooms.GetCountRooms);
+
+        // The plate has one button, and nothing framed: Enter presses it.
+        Assert.Null(((Mazewalk.Game.UI.Keyboard.KeyboardController)host.KeyRouter!).Focused);
+        host.PressKey(Mazewalk.Engine.Input.Key.Enter);
+        Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Main" && UIManager.HasInstance
+            && UIManager.Instance.FindInDescendants<MainMenuWindow>() is { IsShown: true }, 5), "Enter on the plate did not lead to the main menu");
+    }
+
+    [Fact]
     public void A_fresh_game_is_guided_through_every_step_by_the_lifted_controls_and_then_plays_on_normally()
     {
         Launch();
@@ -232,7 +254,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void With_a_full_bag_the_tutorial_goes_on_to_the_quest_button_in_the_next_room()
+    public void With_a_full_bag_the_tutorial_goes_on_to_the_quest_button_back_in_its_room()
     {
         Launch();
         var items = Players.CurrentPlayer!.ItemsPlayer;

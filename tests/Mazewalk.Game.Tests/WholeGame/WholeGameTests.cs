@@ -48,6 +48,8 @@ public class WholeGameTests
         Assert.Empty(game.ConsoleErrors);
 
         var review = ScreenPlayer.Window<ReviewGameWindow>();
+        // The window takes its choice once it has come in.
+        Assert.True(host.RunUntil(() => Mazewalk.Game.UI.Keyboard.KeyboardController.IsPressable(review.restartGameButton), 2), "the restart never became pressable");
         Assert.True(driver.TryTap(review.restartGameButton, "restart"));
         Assert.True(host.RunUntil(() => driver.CurrentPhase() is Phase.Fighting or Phase.Exploring, 20), "the new game never began");
         Assert.False(LoadSaveManager.GameIsFinished);

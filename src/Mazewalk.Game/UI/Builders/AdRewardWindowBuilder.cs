@@ -2,6 +2,7 @@ using System.Numerics;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.UI.Components;
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Game.UI.Windows;
 using static Mazewalk.Game.UI.Builders.RewardWindowParts;
@@ -25,10 +26,11 @@ public static class AdRewardWindowBuilder
         var view = CaptionButton(new Button("ViewButton"), new Vector2(360, 120), new Vector2(210, -500), UiTheme.Gold, out var lookText);
         var substrate = RimmedPlate("Substrate", new Vector2(920, 1200), new Vector2(AdRewardWindow.HiddenX, 0),
             adImage, adText, rewardText, new Node("Items").With(slots.ToArray<Node>()), cancel, view);
+        var gate = new ChoiceGate();
         return new AdRewardWindow
         {
             Name = "AdRewardWindow", DrawGroup = DrawLayer, substrate = substrate, adImage = adImage, adText = adText, rewardText = rewardText,
-            cancelText = cancelText, lookText = lookText, cancelButton = cancel, viewButton = view, itemsSlots = slots,
-        }.With(new Node("Background").With(Shade("Shade"), substrate));
+            cancelText = cancelText, lookText = lookText, cancelButton = cancel, viewButton = view, itemsSlots = slots, choiceGate = gate,
+        }.With(new Node("Background").With(Shade("Shade"), substrate, gate));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.UI.Components;
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Game.UI.Windows;
 using static Mazewalk.Game.UI.Builders.RewardWindowParts;
@@ -31,10 +32,11 @@ public static class EndGameWindowBuilder
         var home = CaptionButton(new Button("HomeButton"), new Vector2(520, 130), new Vector2(0, -330), UiTheme.Gold, out var homeText);
         var panel = RimmedPlate("Panel", new Vector2(900, 960), new Vector2(-EndGameWindow.HiddenX, 0),
             endGame, questName, slider, progress, health, home);
+        var gate = new ChoiceGate();
         return new EndGameWindow
         {
             Name = "EndGameWindow", DrawGroup = DrawLayer, panel = panel, endGameText = endGame, nameQuestText = questName, progressQuestText = progress,
-            homeButtonText = homeText, numberHealthText = healthText, questSlider = slider, homeButton = home, getHealthButton = health,
-        }.With(new Node("Background").With(Shade("Shade"), panel));
+            homeButtonText = homeText, numberHealthText = healthText, questSlider = slider, homeButton = home, getHealthButton = health, choiceGate = gate,
+        }.With(new Node("Background").With(Shade("Shade"), panel, gate));
     }
 }

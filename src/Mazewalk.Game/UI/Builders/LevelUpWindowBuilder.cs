@@ -25,6 +25,8 @@ public static class LevelUpWindowBuilder
     public static readonly float[] CardY = { 300, -130, -560 };
     public static readonly Vector2 PlateWaiting = new(0, 1920);
     public static readonly Vector2 BigIconSize = new(120, 120);
+    public static readonly Vector2 TextPlateSize = new(580, 360);
+    public static readonly Vector2 TextPlateAt = new(152, -5);
 
     public static LevelUpWindow Build()
     {
@@ -51,8 +53,9 @@ public static class LevelUpWindowBuilder
 
         var animation = BuildAnimation(cards);
         // The shade swallows every tap meant for the windows underneath.
+        var gate = new ChoiceGate();
         var background = new Node("Background").With(
-            Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.9f)), plate, animation);
+            Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.9f)), plate, animation, gate);
         background.SetActive(false);
 
         return new LevelUpWindow
@@ -60,6 +63,7 @@ public static class LevelUpWindowBuilder
             Name = "LevelUpWindow", DrawGroup = DrawLayer,
             substrate = plate, levelUpText = title, tapText = prompt, variantsView = cards,
             healthText = healthText, energyText = energyText, healText = healText, variantsAnimation = animation,
+            choiceGate = gate,
         }.With(background);
     }
 
@@ -106,8 +110,10 @@ public static class LevelUpWindowBuilder
         var energy = Text("EnergyText", 36, new Vector2(90, 56), UiTheme.Ink, new Vector2(-245, -150));
         var energyIcon = Ui.Picture("EnergyIcon", Sprites.Get("perk_Energy"), new Vector2(56, 56), new Vector2(-320, -150));
 
+        // The texts stand on a dark plate: on the lighter cards (the orange critical strike) gold and red were hard to read.
+        var textPlate = Ui.Panel("TextPlate", TextPlateSize, UiTheme.Night.WithAlpha(0.8f), TextPlateAt);
         var select = new ButtonMy("SelectButton") { Size = CardSize, Color = Color.Clear, soundClick = TypeUISound.ButtonDo }
-            .With(background, icon, mark, name, level, value, other, energyIcon, energy);
+            .With(background, icon, mark, textPlate, name, level, value, other, energyIcon, energy);
         var card = new VariantLevelUpView("Variant_" + (index + 1))
         {
             LocalPosition = new Vector2(0, CardY[index]), Size = CardSize,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.UI.Components;
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Game.UI.Windows;
 using static Mazewalk.Game.UI.Builders.RewardWindowParts;
@@ -23,10 +24,11 @@ public static class ReviewGameWindowBuilder
         var effects = SparklePlaces.Select((at, i) => Ui.Picture("Sparkle" + i, Sprites.Get("ui_sparkle"), new Vector2(130, 130), at)).ToArray<Node>();
         var substrate = RimmedPlate("Substrate", new Vector2(900, 1160), new Vector2(ReviewGameWindow.OFFSET_SUBSTRATE, 0),
             win, growing, review, restart, new Node("Effects").With(effects));
+        var gate = new ChoiceGate();
         return new ReviewGameWindow
         {
             Name = "ReviewGameWindow", DrawGroup = DrawLayer, substrate = substrate, winText = win, gameIsDevelopmentText = growing, reviewText = reviewText,
-            restartGameText = restartText, reviewButton = review, restartGameButton = restart, effects = effects,
-        }.With(new Node("Background").With(Shade("Shade"), substrate));
+            restartGameText = restartText, reviewButton = review, restartGameButton = restart, effects = effects, choiceGate = gate,
+        }.With(new Node("Background").With(Shade("Shade"), substrate, gate));
     }
 }

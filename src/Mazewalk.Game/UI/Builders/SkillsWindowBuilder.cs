@@ -3,6 +3,7 @@ using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Theme;
 using Mazewalk.Game.UI.Windows;
 
@@ -16,6 +17,8 @@ public static class SkillsWindowBuilder
 {
     public const int ButtonCount = 6;
     public static readonly Vector2 ButtonSize = new(340, 320);
+    /// <summary>The card's digit plate: in the top line between the icon and the energy, clear of the description below.</summary>
+    public static readonly Vector2 KeyHintAt = new(0, 116);
     public static readonly Vector2 LinesShown = new(0, 0);
     public const float Line1Y = 122f;
     public const float Line2Y = -210f;
@@ -91,7 +94,7 @@ public static class SkillsWindowBuilder
             nameSkillText = name, descriptionText = description, energyText = energy, blockText = blockText,
             backgroundImage = background, iconSkillImage = icon, substrateEnergyImage = energyBacking,
             blockIcon = blockIcon, blockImage = block,
-        }.With(content);
+        }.With(content, new KeyHintPlace { LocalPosition = KeyHintAt });
         button.SetActive(false);
         return button;
     }

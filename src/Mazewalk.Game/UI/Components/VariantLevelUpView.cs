@@ -12,7 +12,8 @@ namespace Mazewalk.Game.UI.Components;
 /// <summary>One skill variant of the level-up screen: its picture, level, numbers and effect; a press picks it.</summary>
 public class VariantLevelUpView : Node
 {
-    public const string ValueColour = "#E55E5E";
+    /// <summary>The numbers of a card, a light red that reads on the card's dark text plate (4.5 : 1 or more).</summary>
+    public const string ValueColour = "#FF8A80";
 
     public Image skillImage = null!;
     public Image backgroundVariant = null!;

@@ -43,6 +43,9 @@ public class VariantsAnimation : Node
     /// <summary>Raised when the player taps after the picked skill was shown.</summary>
     public GameEvent EndAnimationEvent { get; } = new();
 
+    /// <summary>Raised when the last card has settled: every card stands where it can be read.</summary>
+    public GameEvent EndEntranceEvent { get; } = new();
+
     public VariantLevelUpView[] variants = Array.Empty<VariantLevelUpView>();
     public Image skillImage = null!;
     public Label skillLevelText = null!;
@@ -60,6 +63,7 @@ public class VariantsAnimation : Node
     private Routine? entrance;
     private Routine? pulse;
     private bool isWired;
+    private bool isPicked;
 
     public VariantsAnimation() : this(null) { }
     public VariantsAnimation(string? name) : base(name) { }
@@ -78,6 +82,7 @@ public class VariantsAnimation : Node
     public void OnEnable()
     {
         StopRoutines();
+        isPicked = false;
         skillImage.SetActive(false);
         skillLevelText.SetActive(false);
         tapText.ShowText(() => Localizator.Instance?.GetTextUI("TapToContinue") ?? "");
@@ -101,7 +106,14 @@ public class VariantsAnimation : Node
     /// <summary>The picked skill: its big icon flies from the card to the middle and grows, then its effect and new level show.</summary>
     public void ShowGetSkill(Vector2 position, Skill skill)
     {
-        isScaleAnim = false;
+        // The pick ends the cards' motion at once: nothing pulses or sounds behind the picked skill.
+        StopRoutines();
+        isPicked = true;
+        foreach (var card in variants)
+        {
+            Tweens.KillTarget(card);
+            card.LocalScale = Vector2.One;
+        }
         skillImage.Sprite = BoxControllers.GetController<IconsController>()?.GetBigIconSkill(skill.Type);
         skillImage.LocalScale = Vector2.One;
         skillImage.Position = position;
@@ -160,7 +172,12 @@ public class VariantsAnimation : Node
         for (var i = 0; i < variants.Length; i++)
         {
             try { SlideIn(i); }
-            catch (Exception e) { DebugConsole.LogError(e.ToString()); }
+            catch (Exception e)
+            {
+                DebugConsole.LogError(e.ToString());
+                // The choice must still open, or the level-up would wait for ever.
+                if (i == variants.Length - 1) EndEntranceEvent.Invoke();
+            }
             yield return new WaitForSeconds(TimeBetweenCards);
             AudioManager.Instance?.PlayUISound(TypeUISound.ShowSkill);
         }
@@ -175,7 +192,8 @@ public class VariantsAnimation : Node
         card.DoLocalMove(new Vector2(index == 1 ? -OVERSHOOT : OVERSHOOT, y), TimeCardStep).OnComplete(() =>
             card.DoLocalMove(new Vector2(0f, y), TimeCardStep).OnComplete(() =>
             {
-                if (!isLast) return;
+                if (!isLast || isPicked) return;
+                EndEntranceEvent.Invoke();
                 isScaleAnim = true;
                 pulse = GameHost.Current?.StartRoutine(this, CoScaleVariants());
             }));

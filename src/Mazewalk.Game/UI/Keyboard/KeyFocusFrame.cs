@@ -9,7 +9,8 @@ namespace Mazewalk.Game.UI.Keyboard;
 
 /// <summary>
 /// Drawn over everything: a gold frame around the button Enter would press, and the digit that
-/// presses each numbered button (skill cards, level-up cards) in the button's bottom left corner.
+/// presses each numbered button (skill cards, level-up cards) in the button's bottom left corner, or
+/// at its <see cref="KeyHintPlace"/> where that corner holds text.
 /// </summary>
 public sealed class KeyFocusFrame : Node
 {
@@ -90,8 +91,20 @@ public sealed class KeyFocusFrame : Node
             plate.SetActive(shown);
             if (!shown) continue;
             var r = numbered[i].WorldRect;
-            Place(plate, new Vector2(r.Left + HintInset + HintSize / 2, r.Bottom + HintInset + HintSize / 2), new Vector2(HintSize, HintSize));
+            var at = HintPlaceOf(numbered[i]) is { } place
+                ? place.WorldRect.Center
+                : new Vector2(r.Left + HintInset + HintSize / 2, r.Bottom + HintInset + HintSize / 2);
+            Place(plate, at, new Vector2(HintSize, HintSize));
         }
+    }
+
+    // A child of the button's own; looked up without an enumerator, as the frame is placed while cards pulse.
+    private static KeyHintPlace? HintPlaceOf(Button button)
+    {
+        var children = button.Children;
+        for (var c = 0; c < children.Count; c++)
+            if (children[c] is KeyHintPlace place) return place;
+        return null;
     }
 
     private static void Place(Node node, Vector2 centre, Vector2 size)

@@ -33,8 +33,15 @@ public sealed class KeyboardController : IKeyRouter
     /// <summary>The button the arrows last chose, pressable now or not.</summary>
     internal Button? FocusChoice => focused;
 
+    /// <summary>A key other than Shift (the speed key) is held down in this frame.</summary>
+    public bool IsKeyHeld { get; private set; }
+
+    /// <summary>Whether the game's keyboard has a key other than Shift held down now.</summary>
+    public static bool IsAnyKeyHeld => GameHost.Current?.KeyRouter is KeyboardController { IsKeyHeld: true };
+
     public void Route(InputState input)
     {
+        IsKeyHeld = input.IsAnyHeldBut(Key.Shift);
         if (TextInput.Focused != null) return;
         foreach (var key in input.PressedCount == 0 ? Array.Empty<Key>() : input.PressedKeys.ToArray())
         {
@@ -48,7 +55,7 @@ public sealed class KeyboardController : IKeyRouter
             {
                 Key.Up or Key.Down or Key.Left or Key.Right => MoveFocus(key),
                 Key.Tab => CycleFocus(),
-                Key.Enter => Focused ?? First(DefaultButtons()),
+                Key.Enter => Focused ?? First(DefaultButtons()) ?? OnlyButtonOnTop(),
                 Key.Escape => First(OpenCards()) ?? TopmostCloseButton() ?? First(SettingsButtons()),
                 _ when Array.IndexOf(Digits, key) is var n and >= 0 => NumberedButtons().ElementAtOrDefault(n) is { } b && IsPressable(b) ? b : null,
                 _ => First(ShortcutButtons(key)),
@@ -129,6 +136,32 @@ public sealed class KeyboardController : IKeyRouter
         yield return UIManager.FindWindow<MainMenuWindow>()?.newQuestButton;
     }
 
+    /// <summary>
+    /// The one button of whatever screen is drawn on top over a shade (a window, the tutorial's end
+    /// plate), when it has only one that can be pressed: Enter presses it as a window's default.
+    /// </summary>
+    private Button? OnlyButtonOnTop()
+    {
+        // The game's own screens only: the testers' and the log's buttons above them are no window's answer.
+        var pressable = PressableButtons().Where(b => OwnerOf(b).Parent is { } p && (ReferenceEquals(p, host.Tree.SceneRoot) || p is UIManager)).ToList();
+        if (pressable.Count == 0) return null;
+        var top = OwnerOf(pressable[^1]);
+        // Only a screen that stands over the game, shading what is under it: a bar of buttons on the game is no window's answer.
+        if (!top.Descendants(includeInactive: false).OfType<Widget>().Any(w => w.RaycastTarget && CoversCanvas(w.WorldRect))) return null;
+        return pressable.Count(b => ReferenceEquals(OwnerOf(b), top)) == 1 ? pressable[^1] : null;
+    }
+
+    private static bool CoversCanvas(Rect r) =>
+        r.Left <= -GameHost.CanvasWidth / 2 && r.Right >= GameHost.CanvasWidth / 2 && r.Bottom <= -GameHost.CanvasHeight / 2 && r.Top >= GameHost.CanvasHeight / 2;
+
+    // The window a button belongs to, or the part of the scene it stands in when it is in none.
+    private Node OwnerOf(Node button)
+    {
+        var n = button;
+        while (n is not Window && n.Parent is { } parent && parent.Parent != null && !ReferenceEquals(parent, host.Tree.SceneRoot) && parent is not UIManager) n = parent;
+        return n;
+    }
+
     private static IEnumerable<Button?> ShortcutButtons(Key key)
     {
         switch (key)
@@ -188,13 +221,6 @@ public sealed class KeyboardController : IKeyRouter
 
     private Button? MoveFocus(Key arrow)
     {
-        var direction = arrow switch
-        {
-            Key.Up => new Vector2(0, 1),
-            Key.Down => new Vector2(0, -1),
-            Key.Left => new Vector2(-1, 0),
-            _ => new Vector2(1, 0),
-        };
         var map = UIManager.FindWindow<MapWindow>();
         if (map is { IsShown: true } && map.GetRoomsMap.Count > 0)
         {
@@ -203,25 +229,49 @@ public sealed class KeyboardController : IKeyRouter
             if (door != null) return focused = door;
         }
 
-        var candidates = PressableButtons();
-        if (candidates.Count == 0) return focused = null;
-        if (Focused is not { } from) return focused = candidates.OrderBy(b => -Vector2.Dot(b.WorldRect.Center, direction)).First();
-        // The nearest button ahead, favouring those straight ahead over those off to the side.
-        var origin = from.WorldRect.Center;
-        var next = candidates.Where(b => !ReferenceEquals(b, from))
-            .Select(b => (Button: b, Offset: b.WorldRect.Center - origin))
-            .Where(c => Vector2.Dot(c.Offset, direction) > 1f)
-            .OrderBy(c => Vector2.Dot(c.Offset, direction) + 2f * Math.Abs(Cross(c.Offset, direction)))
-            .Select(c => c.Button).FirstOrDefault();
-        return focused = next ?? from;
+        var rows = ReadingRows(PressableButtons());
+        if (rows.Count == 0) return focused = null;
+        var forward = arrow is Key.Down or Key.Right;
+        if (Focused is not { } from) return focused = forward ? rows[0][0] : rows[^1][^1];
+        if (arrow is Key.Left or Key.Right)
+        {
+            // Along the line, and on from its end to the next line's beginning, as the eye reads.
+            var order = rows.SelectMany(r => r).ToList();
+            var at = order.IndexOf(from) + (forward ? 1 : -1);
+            return focused = at >= 0 && at < order.Count ? order[at] : from;
+        }
+        // The next line up or down, on the button nearest across.
+        var next = rows.FindIndex(r => r.Contains(from)) + (forward ? 1 : -1);
+        if (next < 0 || next >= rows.Count) return focused = from;
+        var x = from.WorldRect.Center.X;
+        return focused = rows[next].OrderBy(b => Math.Abs(b.WorldRect.Center.X - x)).First();
     }
 
     private Button? CycleFocus()
     {
-        var candidates = PressableButtons();
-        if (candidates.Count == 0) return focused = null;
-        var at = Focused is { } f ? candidates.IndexOf(f) : -1;
-        return focused = candidates[(at + 1) % candidates.Count];
+        var order = ReadingRows(PressableButtons()).SelectMany(r => r).ToList();
+        if (order.Count == 0) return focused = null;
+        var at = Focused is { } f ? order.IndexOf(f) : -1;
+        return focused = order[(at + 1) % order.Count];
+    }
+
+    /// <summary>
+    /// The buttons in the order the eye reads them: lines from the top down, each from left to right.
+    /// A button joins a line when its centre lies within half the height of the line's first button
+    /// (or its own, the smaller), so buttons of different sizes side by side read as one line.
+    /// </summary>
+    internal static List<List<Button>> ReadingRows(IEnumerable<Button> buttons)
+    {
+        var rows = new List<List<Button>>();
+        foreach (var b in buttons.OrderByDescending(b => b.WorldRect.Center.Y))
+        {
+            var r = b.WorldRect;
+            var line = rows.Count > 0 ? rows[^1] : null;
+            if (line != null && Math.Abs(line[0].WorldRect.Center.Y - r.Center.Y) < Math.Min(line[0].WorldRect.Height, r.Height) / 2) line.Add(b);
+            else rows.Add(new List<Button> { b });
+        }
+        foreach (var line in rows) line.Sort((a, b) => a.WorldRect.Center.X.CompareTo(b.WorldRect.Center.X));
+        return rows;
     }
 
     // Every button a tap could press now, but the full-screen catchers that close a card wherever it is tapped.
@@ -237,8 +287,6 @@ public sealed class KeyboardController : IKeyRouter
         Key.Left => DataDirection.Left,
         _ => DataDirection.Right,
     };
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static Button? First(IEnumerable<Button?> buttons) => buttons.FirstOrDefault(IsPressable);
 

@@ -36,7 +36,9 @@ public static class TooltipTexts
                 case Button { IsInteractable: false }:
                     return null;
                 case SkillButton { Skill: { } skill }:
-                    return texts.GetNameSkills(skill.Type) + ": " + RichText.Strip(texts.GetDescriptionSkills(skill.Type));
+                    return SkillText(texts, skill.Type);
+                case VariantLevelUpView { Skill: { } offered }:
+                    return SkillText(texts, offered.Type);
                 case ItemView { Item: { } item }:
                     return ItemText(texts, item);
                 case ItemUiInventory { Item: { } held }:
@@ -53,6 +55,9 @@ public static class TooltipTexts
         }
         return null;
     }
+
+    private static string SkillText(Localizator texts, TypeSkill type) =>
+        texts.GetNameSkills(type) + ": " + RichText.Strip(texts.GetDescriptionSkills(type));
 
     // The item's name and every bonus it gives, such as "Iron Helm, +10 Maximum health".
     private static string ItemText(Localizator texts, Objects.Item item)

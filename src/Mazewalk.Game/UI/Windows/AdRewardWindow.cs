@@ -12,6 +12,7 @@ using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Components;
 using Mazewalk.Game.UI.Components.Inventory;
 
 namespace Mazewalk.Game.UI.Windows;
@@ -33,6 +34,8 @@ public class AdRewardWindow : Window
     public Label lookText = null!;
     public Button cancelButton = null!;
     public Button viewButton = null!;
+    /// <summary>The choice waits until the window has come in and the keys held before are let go.</summary>
+    public ChoiceGate choiceGate = null!;
     public WinItemSlot[] itemsSlots = Array.Empty<WinItemSlot>();
 
     private Item[]? items;
@@ -80,6 +83,7 @@ public class AdRewardWindow : Window
 
     public override void Show()
     {
+        choiceGate.Close();
         background?.SetActive(true);
         foreach (var slot in itemsSlots) slot.SetActive(false);
         var shown = items ?? Array.Empty<Item>();
@@ -88,7 +92,7 @@ public class AdRewardWindow : Window
             itemsSlots[i].SetData(shown[i]);
             itemsSlots[i].SetActive(true);
         }
-        substrate.DoLocalMove(Vector2.Zero, SlideTime);
+        substrate.DoLocalMove(Vector2.Zero, SlideTime).OnComplete(choiceGate.EntranceEnded);
         isShow = true;
         GameHost.Current!.StartRoutine(this, CoAttention());
     }

@@ -8,6 +8,7 @@ using Mazewalk.Game.Main;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI.Components;
 
 namespace Mazewalk.Game.UI.Windows;
 
@@ -29,6 +30,8 @@ public class EndGameWindow : Window
     public Slider questSlider = null!;
     public Button homeButton = null!;
     public Button getHealthButton = null!;
+    /// <summary>The choice waits until the window has come in and the keys held before are let go.</summary>
+    public ChoiceGate choiceGate = null!;
 
     public bool IsShown => background?.ActiveSelf ?? false;
 
@@ -54,8 +57,9 @@ public class EndGameWindow : Window
         numberHealthText.Text = $"+{(player?.Data.GetValuePerk(TypePerk.MaxHealth) ?? 0) / 2}";
         questSlider.Value = need > 0 ? (float)progress / need : 0f;
         getHealthButton.SetActive(AdManager.Instance?.CanShowReward ?? false);
+        choiceGate.Close();
         background?.SetActive(true);
-        panel.DoLocalMove(Vector2.Zero, SlideTime);
+        panel.DoLocalMove(Vector2.Zero, SlideTime).OnComplete(choiceGate.EntranceEnded);
     }
 
     public override void Hide()

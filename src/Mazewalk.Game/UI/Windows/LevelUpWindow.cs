@@ -32,6 +32,8 @@ public class LevelUpWindow : Window
     /// <summary>How much the level heals, shown only when it does: the health figure above is the maximum's gain.</summary>
     public Label healText = null!;
     public VariantsAnimation variantsAnimation = null!;
+    /// <summary>The cards take no tap or key until they have come in and the keys of the fight are let go.</summary>
+    public ChoiceGate choiceGate = null!;
 
     private CanvasGroup canvasGroup = null!;
     private bool isSelectVariant;
@@ -39,6 +41,8 @@ public class LevelUpWindow : Window
 
     /// <summary>A card was picked in this level-up.</summary>
     public bool IsSelectVariant => isSelectVariant;
+
+    public override void AfterInitialize() => variantsAnimation.EndEntranceEvent.AddListener(choiceGate.EntranceEnded);
 
     public override void OnStart() => canvasGroup = substrate.FindInSelfOrDescendants<CanvasGroup>()!;
 
@@ -59,6 +63,7 @@ public class LevelUpWindow : Window
         for (var i = 0; i < skills.Count && i < variantsView.Length; i++)
             variantsView[i].SetData(skills[i], skills[i].Level == 1);
 
+        choiceGate.Close();
         background!.SetActive(true);
         variantsAnimation.OnEnable();
         canvasGroup.Alpha = 1f;
@@ -72,6 +77,8 @@ public class LevelUpWindow : Window
     {
         if (isSelectVariant) return;
         isSelectVariant = true;
+        // Picked however early (a simulated click), the cover must not stand over the tap that closes the screen.
+        choiceGate.EntranceEnded();
         canvasGroup.DoFade(0f, TimePlateFade);
         promptBlink?.Kill();
         tapText.Alpha = 1f;

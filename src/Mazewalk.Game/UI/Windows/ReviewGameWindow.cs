@@ -13,6 +13,7 @@ using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Components;
 
 namespace Mazewalk.Game.UI.Windows;
 
@@ -34,6 +35,8 @@ public class ReviewGameWindow : Window
     public Label restartGameText = null!;
     public Button reviewButton = null!;
     public Button restartGameButton = null!;
+    /// <summary>The choice waits until the window has come in and the keys held before are let go.</summary>
+    public ChoiceGate choiceGate = null!;
     public Node[] effects = Array.Empty<Node>();
 
     public bool IsShown => background?.ActiveSelf ?? false;
@@ -79,9 +82,14 @@ public class ReviewGameWindow : Window
         // Without a store page there is nowhere to leave a review.
         reviewButton.SetActive(StorePageAddress.Length > 0);
         restartGameButton.Interactable = true;
+        choiceGate.Close();
         background?.SetActive(true);
         AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.WinFight);
-        substrate.DoLocalMove(Vector2.Zero, ShowTime).OnComplete(() => GameHost.Current!.StartRoutine(this, CoEffects()));
+        substrate.DoLocalMove(Vector2.Zero, ShowTime).OnComplete(() =>
+        {
+            choiceGate.EntranceEnded();
+            GameHost.Current!.StartRoutine(this, CoEffects());
+        });
     }
 
     public override void Hide()

@@ -33,9 +33,16 @@ public static class SettingsStore
             values = new Dictionary<string, string>();
             if (File.Exists(file))
             {
+                byte[] content;
+                try { content = DataFile.ReadAll(file, LargestFile, "settings file"); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    KeepUnread(file, e);
+                    return values;
+                }
                 try
                 {
-                    var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(file)) ?? new();
+                    var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(WithoutByteOrderMark(content)) ?? new();
                     foreach (var (k, v) in read) if (v != null) values[k] = v;
                 }
                 catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -49,6 +56,23 @@ public static class SettingsStore
             }
             return values;
         }
+    }
+
+    /// <summary>The largest settings file read: a few numbers take a few hundred bytes.</summary>
+    public const int LargestFile = 1024 * 1024;
+
+    // Reading the text skipped a byte order mark that an editor may have put in front; so does this.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] content) =>
+        content.AsSpan().StartsWith("\uFEFF"u8) ? content.AsSpan(3) : content;
+
+    // A file that cannot be read at all (a pipe, no permission, far too large) is moved aside whole,
+    // so the next write neither waits on it nor replaces it.
+    private static void KeepUnread(string file, Exception why)
+    {
+        var kept = file + ".broken";
+        try { File.Move(file, kept, overwrite: true); }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { kept = "(could not be kept: " + moveError.Message + ")"; }
+        DebugConsole.LogError($"Settings file {file} cannot be read and is ignored ({why.Message}); it is kept as {kept}.");
     }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);

@@ -43,7 +43,8 @@ public class UseItemController : BaseController
     /// <summary>
     /// Takes back what the item gave when it was put on. A health bonus was a heal, spent when it
     /// was given, so it is not taken back; every other bonus is. Health then stays within 0 and
-    /// the new maximum, so wearing and removing items never lifts a perk above wearing them once.
+    /// the new maximum, so wearing and removing items never lifts a perk above wearing them once;
+    /// so does energy, which may have been spent since the item was put on.
     /// </summary>
     public void TakeOffItem(Player player, Item item)
     {
@@ -56,7 +57,8 @@ public class UseItemController : BaseController
             if (bonus.Value >= 0) data.DownValuePerk(bonus.Type, bonus.Value);
             else data.UpValuePerk(bonus.Type, -bonus.Value);
         }
-        KeepHealthWithinMax(data);
+        KeepWithinMax(data, TypePerk.Health, TypePerk.MaxHealth);
+        KeepWithinMax(data, TypePerk.Energy, TypePerk.MaxEnergy);
     }
 
     /// <summary>
@@ -83,11 +85,11 @@ public class UseItemController : BaseController
         return true;
     }
 
-    private static void KeepHealthWithinMax(DataCharacter data)
+    private static void KeepWithinMax(DataCharacter data, TypePerk perk, TypePerk maxPerk)
     {
-        var health = data.GetValuePerk(TypePerk.Health);
-        var max = Math.Max(0, data.GetValuePerk(TypePerk.MaxHealth));
-        if (health > max) data.DownValuePerk(TypePerk.Health, health - max);
-        else if (health < 0) data.UpValuePerk(TypePerk.Health, -health);
+        var value = data.GetValuePerk(perk);
+        var max = Math.Max(0, data.GetValuePerk(maxPerk));
+        if (value > max) data.DownValuePerk(perk, value - max);
+        else if (value < 0) data.UpValuePerk(perk, -value);
     }
 }

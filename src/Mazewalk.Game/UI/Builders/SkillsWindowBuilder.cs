@@ -14,7 +14,7 @@ namespace Mazewalk.Game.UI.Builders;
 /// </summary>
 public static class SkillsWindowBuilder
 {
-    public const int ButtonCount = 6;
+    public const int ButtonCount = Data.Characters.DataCharacter.MaxSkills;
     public static readonly Vector2 ButtonSize = new(340, 320);
     public static readonly Vector2 LinesShown = new(0, 0);
     public const float Line1Y = 122f;

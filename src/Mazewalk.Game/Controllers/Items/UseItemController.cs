@@ -44,7 +44,7 @@ public class UseItemController : BaseController
     /// Takes back what the item gave when it was put on. A health bonus was a heal, spent when it
     /// was given, so it is not taken back; every other bonus is. Health then stays within 0 and
     /// the new maximum, so wearing and removing items never lifts a perk above wearing them once;
-    /// so does energy, which may have been spent since the item was put on.
+    /// energy, which may have been spent since the item was put on, stays at 0 or more.
     /// </summary>
     public void TakeOffItem(Player player, Item item)
     {
@@ -57,8 +57,10 @@ public class UseItemController : BaseController
             if (bonus.Value >= 0) data.DownValuePerk(bonus.Type, bonus.Value);
             else data.UpValuePerk(bonus.Type, -bonus.Value);
         }
-        KeepWithinMax(data, TypePerk.Health, TypePerk.MaxHealth);
-        KeepWithinMax(data, TypePerk.Energy, TypePerk.MaxEnergy);
+        KeepHealthWithinMax(data);
+        // Energy spent since the item was put on is not owed back: it stops at 0.
+        var energy = data.GetValuePerk(TypePerk.Energy);
+        if (energy < 0) data.UpValuePerk(TypePerk.Energy, -energy);
     }
 
     /// <summary>
@@ -85,11 +87,11 @@ public class UseItemController : BaseController
         return true;
     }
 
-    private static void KeepWithinMax(DataCharacter data, TypePerk perk, TypePerk maxPerk)
+    private static void KeepHealthWithinMax(DataCharacter data)
     {
-        var value = data.GetValuePerk(perk);
-        var max = Math.Max(0, data.GetValuePerk(maxPerk));
-        if (value > max) data.DownValuePerk(perk, value - max);
-        else if (value < 0) data.UpValuePerk(perk, -value);
+        var health = data.GetValuePerk(TypePerk.Health);
+        var max = Math.Max(0, data.GetValuePerk(TypePerk.MaxHealth));
+        if (health > max) data.DownValuePerk(TypePerk.Health, health - max);
+        else if (health < 0) data.UpValuePerk(TypePerk.Health, -health);
     }
 }

@@ -34,7 +34,7 @@ public class AlteredSaveTests
         ("DataPlayer.Level", new[] { 2, 13 }),
         ("DataPlayer.Energy", new[] { 3, 4, 1000 }),
         ("DataPlayer.MaxEnergy", new[] { 2 }),
-        ("DataPlayer.CountInventoryItems", new[] { 2, 3 }),
+        ("DataPlayer.CountInventoryItems", new[] { 2, 3, SaveDataChecker.LargestItemCount, SaveDataChecker.LargestItemCount + 1 }),
         ("DataPlayer.Skills[0].Value", Array.Empty<int>()),
         ("DataPlayer.Skills[1].Reload", Array.Empty<int>()),
         ("DataPlayer.Skills[0].Energy", new[] { 3, 4 }),
@@ -100,10 +100,9 @@ public class AlteredSaveTests
         Assert.True(LoadSaveManager.IsHaveSave, what);
 
         var start = host.Time;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         var driver = new CarefulPlayer(host, 4);
         driver.PlayUntil(_ => false, 60);
-        Console.WriteLine($"{what}: {host.Time - start:F1} s in {clock.Elapsed.TotalSeconds:F2} s, {driver.TapCount} taps, {driver.CurrentPhase()}");
+        Assert.True(host.Time - start >= 60, what);
         // The quest done from where the minute left it (as the test panel does it) names the next mode in the save.
         BoxControllers.GetController<GameController>().CompleteQuest();
         host.RunSeconds(2);

@@ -19,10 +19,11 @@ public static class SaveDataChecker
     public const int PerkCeiling = Data.Perks.Perk.Ceiling;
 
     /// <summary>
-    /// The most items a save's bag or one of its rooms may hold. A bag has a few dozen places and
-    /// a room gathers what is dropped and left there; no game comes within a hundredth of this.
+    /// The most items (or bag places) a save's bag or one of its rooms may hold. A bag has a few
+    /// dozen places and a room gathers what is dropped and left there; no game comes within a
+    /// tenth of this. The bag shows a slot for every place and item, so this also bounds its grid.
     /// </summary>
-    public const int LargestItemCount = 10_000;
+    public const int LargestItemCount = 1_000;
 
     /// <summary>The first fault found, as "place: what is wrong", or null for a sound document.</summary>
     public static string? FindFault(SaveData.SaveData document)
@@ -56,7 +57,7 @@ public static class SaveDataChecker
     {
         if (Missing(player, at, faults)) return;
         CheckCharacter(player!, at, faults);
-        InRange(player!.CountInventoryItems, 0, PerkCeiling, at, ".CountInventoryItems", faults);
+        InRange(player!.CountInventoryItems, 0, LargestItemCount, at, ".CountInventoryItems", faults);
     }
 
     private static void CheckCharacter(SaveDataCharacter character, string at, List<string> faults)

@@ -18,9 +18,9 @@ public static class DataFile
     public static byte[] ReadAll(string path, long largest, string kind)
     {
         using var handle = OpenWithoutWaiting(path);
-        if (!IsSeekable(handle)) throw new IOException($"{path} is not a regular file (a pipe or a socket), so it is not read");
+        if (!IsSeekable(handle)) throw new IOException($"{path} is not a regular file (a pipe or a socket), so it is not read.");
         var length = RandomAccess.GetLength(handle);
-        if (length > largest) throw new IOException($"the file holds {length} bytes, far more than any {kind} (at most {largest})");
+        if (length > largest) throw new IOException($"the file holds {length} bytes, far more than any {kind} (at most {largest}).");
         var content = new byte[length];
         var filled = 0;
         while (filled < length)

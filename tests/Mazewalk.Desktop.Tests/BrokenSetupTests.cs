@@ -1,4 +1,5 @@
 using Mazewalk.Desktop.Tests.Support;
+using Mazewalk.Game.Tests.Save;
 
 namespace Mazewalk.Desktop.Tests;
 
@@ -62,21 +63,7 @@ public sealed class BrokenSetupTests(XvfbDisplay display)
         var data = temp.File("data");
         Directory.CreateDirectory(data);
         var path = Path.Combine(data, name);
-        switch (how)
-        {
-            case "a pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { path })) mkfifo.WaitForExit();
-                break;
-            case "a link to itself":
-                File.CreateSymbolicLink(path, path);
-                break;
-            case "huge":
-                using (var file = File.Create(path)) file.SetLength(3L << 30);
-                break;
-            default:
-                File.WriteAllBytes(path, new byte[] { 0x7B, 0xC3, 0x28, 0xFF, 0xFE, 0x7D });
-                break;
-        }
+        StartFileFaults.Make(path, how);
         var shot = temp.File("game.png");
 
         var run = DesktopProcess.Run(display.Display, "--data-dir", data, "--fixed-step", "--screenshot", $"4={shot}", "--exit-after", "4.5");
@@ -87,7 +74,7 @@ public sealed class BrokenSetupTests(XvfbDisplay display)
         Assert.DoesNotContain("Unhandled", run.StandardError);
         var kept = Directory.GetFileSystemEntries(data, Path.GetFileNameWithoutExtension(name) + "*broken*");
         Assert.True(kept.Length == 1, $"kept: {string.Join(", ", kept)}\n{run.StandardError}");
-        if (how == "huge") Assert.Equal(3L << 30, new FileInfo(kept[0]).Length);
+        if (how == "huge") Assert.Equal(StartFileFaults.HugeLength, new FileInfo(kept[0]).Length);
         Assert.True(File.Exists(Path.Combine(data, "SaveGame.json")), "the fresh game was not saved");
         ScreenshotAssert.ShowsAPicture(PngImage.Load(shot), "the fresh game");
     }

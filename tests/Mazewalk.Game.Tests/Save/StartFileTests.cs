@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mazewalk.Autoplay.Recording;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
@@ -30,7 +29,7 @@ public sealed class StartFileTests : IDisposable
     {
         var data = new TheoryData<string, string>();
         foreach (var name in new[] { "SaveGame.json", "Settings.json" })
-            foreach (var how in new[] { "a pipe", "a link to itself", "huge", "not text" })
+            foreach (var how in StartFileFaults.Kinds)
                 data.Add(name, how);
         return data;
     }
@@ -40,7 +39,7 @@ public sealed class StartFileTests : IDisposable
     public void A_start_file_that_cannot_be_read_is_said_once_kept_aside_and_the_game_starts_fresh(string name, string how)
     {
         var path = Path.Combine(dir, name);
-        Make(path, how);
+        StartFileFaults.Make(path, how);
 
         var (record, host) = StartRecordingWithin(TimeSpan.FromSeconds(60));
 
@@ -51,7 +50,7 @@ public sealed class StartFileTests : IDisposable
         Assert.Contains(Path.Combine(dir, Path.GetFileNameWithoutExtension(name)), errors[0]);
         var kept = name == "SaveGame.json" ? Assert.Single(Directory.GetFiles(dir, "SaveGame.broken-*.json")) : path + ".broken";
         Assert.True(File.Exists(kept) || new FileInfo(kept).LinkTarget != null, $"{kept} was not kept");
-        if (how == "huge") Assert.Equal(3L << 30, new FileInfo(kept).Length);
+        if (how == "huge") Assert.Equal(StartFileFaults.HugeLength, new FileInfo(kept).Length);
         // The record keeps what the loader read: bytes it refused as a whole are not in it.
         Assert.Equal(how == "not text", record.StartFiles.ContainsKey(name));
         host.RunSeconds(3);
@@ -93,26 +92,6 @@ public sealed class StartFileTests : IDisposable
 
         Assert.All(stale, file => Assert.False(File.Exists(file), file));
         Assert.All(others, file => Assert.True(File.Exists(file), file));
-    }
-
-    private static void Make(string path, string how)
-    {
-        switch (how)
-        {
-            case "a pipe":
-                using (var mkfifo = Process.Start("mkfifo", new[] { path })) mkfifo.WaitForExit();
-                Assert.True(File.Exists(path));
-                break;
-            case "a link to itself":
-                File.CreateSymbolicLink(path, path);
-                break;
-            case "huge":
-                using (var file = File.Create(path)) file.SetLength(3L << 30);
-                break;
-            default:
-                File.WriteAllBytes(path, new byte[] { 0x7B, 0xC3, 0x28, 0xFF, 0xFE, 0x7D });
-                break;
-        }
     }
 
     // A start that waits on a file would hang the test run; it fails here instead.

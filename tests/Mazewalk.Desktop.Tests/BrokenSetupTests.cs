@@ -1,4 +1,5 @@
 using Mazewalk.Desktop.Tests.Support;
+using Mazewalk.Game.Tests.Save;
 
 namespace Mazewalk.Desktop.Tests;
 
@@ -42,6 +43,56 @@ public sealed class BrokenSetupTests(XvfbDisplay display)
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
         var line = Assert.Single(run.StandardError.Split('\n'), l => l.Contains("could not be made"));
         Assert.Contains(blocker + " is a file, not a folder", line);
+        Assert.DoesNotContain("Unhandled", run.StandardError);
+    }
+
+    // The save and the settings are read once each, after their checks: a pipe in their place, a link
+    // that cannot be opened or a file of gigabytes (sparse) is said in one line and kept aside, and the
+    // game starts fresh; so is a save of bytes that are not text.
+    [Theory]
+    [InlineData("SaveGame.json", "a pipe")]
+    [InlineData("SaveGame.json", "a link to itself")]
+    [InlineData("SaveGame.json", "huge")]
+    [InlineData("SaveGame.json", "not text")]
+    [InlineData("Settings.json", "a pipe")]
+    [InlineData("Settings.json", "a link to itself")]
+    [InlineData("Settings.json", "huge")]
+    public void A_start_file_that_cannot_be_read_is_said_once_kept_and_the_game_starts_fresh(string name, string how)
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        var path = Path.Combine(data, name);
+        StartFileFaults.Make(path, how);
+        var shot = temp.File("game.png");
+
+        var run = DesktopProcess.Run(display.Display, "--data-dir", data, "--fixed-step", "--screenshot", $"4={shot}", "--exit-after", "4.5");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+        var stem = Path.Combine(data, Path.GetFileNameWithoutExtension(name));
+        Assert.Single(run.StandardError.Split('\n'), l => l.Contains(stem) && l.Contains("[error]"));
+        Assert.DoesNotContain("Unhandled", run.StandardError);
+        var kept = Directory.GetFileSystemEntries(data, Path.GetFileNameWithoutExtension(name) + "*broken*");
+        Assert.True(kept.Length == 1, $"kept: {string.Join(", ", kept)}\n{run.StandardError}");
+        if (how == "huge") Assert.Equal(StartFileFaults.HugeLength, new FileInfo(kept[0]).Length);
+        Assert.True(File.Exists(Path.Combine(data, "SaveGame.json")), "the fresh game was not saved");
+        ScreenshotAssert.ShowsAPicture(PngImage.Load(shot), "the fresh game");
+    }
+
+    [Fact]
+    public void A_content_file_that_is_not_utf8_is_reported_as_broken_content_in_one_line()
+    {
+        using var temp = new TempFolder();
+        var exe = DesktopProcess.CopyBuild(temp.File("game"));
+        var rooms = Path.Combine(Path.GetDirectoryName(exe)!, "content", "Data", "Rooms.json");
+        File.WriteAllBytes(rooms, File.ReadAllBytes(rooms).Concat(new byte[] { 0x0A, 0xC3, 0x28, 0xFF }).ToArray());
+
+        var run = DesktopProcess.RunBuild(exe, display.Display, "--data-dir", temp.File("data"), "--fixed-step", "--exit-after", "3");
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.StandardError.Split('\n'), l => l.Contains("The game's content is broken"));
+        Assert.Contains("Rooms.json", line);
+        Assert.Contains("is not UTF-8 text", line);
         Assert.DoesNotContain("Unhandled", run.StandardError);
     }
 

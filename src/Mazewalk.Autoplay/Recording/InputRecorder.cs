@@ -25,11 +25,20 @@ public sealed class InputRecorder : IDisposable
     public InputRecorder(int seed, string language, bool? tutorial, string dataDir)
     {
         Record = new InputRecord { Build = BuildId.Current, MadeBy = GameVersion.Full, Seed = seed, Language = language, Tutorial = tutorial };
-        foreach (var name in StartFileNames)
-        {
-            var path = Path.Combine(dataDir, name);
-            if (File.Exists(path)) Record.StartFiles[name] = File.ReadAllBytes(path);
-        }
+        // The game reads its start files once, through the checks of their loaders; the record keeps
+        // what they read. A file they refused unread is not in the record, so a replay starts fresh as
+        // the run did.
+        startFolder = Path.GetFullPath(dataDir);
+        DataFile.Read += TakeStartFile;
+    }
+
+    private readonly string startFolder;
+
+    private void TakeStartFile(string path, byte[] content)
+    {
+        var name = Path.GetFileName(path);
+        if (!StartFileNames.Contains(name) || Record.StartFiles.ContainsKey(name)) return;
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) == Path.TrimEndingDirectorySeparator(startFolder)) Record.StartFiles[name] = content;
     }
 
     /// <summary>How the run starts: the build, the seed, the options and the start files. The frames' entries go to the file.</summary>

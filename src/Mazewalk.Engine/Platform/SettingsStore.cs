@@ -34,9 +34,16 @@ public static class SettingsStore
             values = new Dictionary<string, string>();
             if (File.Exists(file))
             {
+                byte[] content;
+                try { content = DataFile.ReadAll(file, LargestFile, "settings file"); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    KeepUnread(file, e);
+                    return values;
+                }
                 try
                 {
-                    var dropped = Read(File.ReadAllText(file), values);
+                    var dropped = Read(WithoutByteOrderMark(content), values);
                     if (dropped.Count > 0)
                         Report($"Settings file {file}: {(dropped.Count == 1 ? "the value" : "the values")} of {string.Join(", ", dropped.Select(key => $"\"{key}\""))} "
                                + $"{(dropped.Count == 1 ? "is" : "are")} not text and left out, the other settings are kept; the file as it was is kept in {KeepAside(file)}.");
@@ -53,7 +60,7 @@ public static class SettingsStore
 
     // Every value is kept as text; one of another kind (a number, a list) is left out alone, so one
     // hand-edited line never costs the language, the window's place and the speed.
-    private static List<string> Read(string json, Dictionary<string, string> into)
+    private static List<string> Read(ReadOnlyMemory<byte> json, Dictionary<string, string> into)
     {
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -94,6 +101,23 @@ public static class SettingsStore
         var taken = problems.ToArray();
         problems.Clear();
         return taken;
+    }
+
+    /// <summary>The largest settings file read: a few numbers take a few hundred bytes.</summary>
+    public const int LargestFile = 1024 * 1024;
+
+    // Reading the text skipped a byte order mark that an editor may have put in front; so does this.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] content) =>
+        content.AsSpan().StartsWith("\uFEFF"u8) ? content.AsMemory(3) : content;
+
+    // A file that cannot be read at all (a pipe, no permission, far too large) is moved aside whole,
+    // so the next write neither waits on it nor replaces it.
+    private static void KeepUnread(string file, Exception why)
+    {
+        var kept = file + ".broken";
+        try { File.Move(file, kept, overwrite: true); }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { kept = "(could not be kept: " + moveError.Message + ")"; }
+        Report($"Settings file {file} cannot be read and is ignored ({why.Message}); it is kept as {kept}.");
     }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
+using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Authoring;
@@ -124,6 +125,7 @@ public static class ContentLoader
         {
             throw new ContentException(file, 0, "$", "the file cannot be read: " + e.Message);
         }
+        CheckUtf8(bytes, file);
         lines = new JsonLineMap(bytes);
         T? result;
         try { result = JsonSerializer.Deserialize(bytes, ReaderOf<T>()); }
@@ -133,6 +135,16 @@ public static class ContentLoader
     }
 
     private static JsonTypeInfo<T> ReaderOf<T>() => (JsonTypeInfo<T>)ContentJsonContext.Default.GetTypeInfo(typeof(T))!;
+
+    // Texts are UTF-8: a stray byte of another encoding is named where it stands, not met later as a broken name.
+    private static void CheckUtf8(byte[] bytes, string file)
+    {
+        if (System.Text.Unicode.Utf8.IsValid(bytes)) return;
+        var at = 0;
+        while (System.Text.Rune.DecodeFromUtf8(bytes.AsSpan(at), out _, out var used) == System.Buffers.OperationStatus.Done) at += used;
+        var line = 1 + bytes.AsSpan(0, at).Count((byte)'\n');
+        throw new ContentException(file, line, "$", $"the file is not UTF-8 text: byte {at} (0x{bytes[at]:X2}) is not part of a UTF-8 character; save it as UTF-8.");
+    }
 
     // Kept out of ReadFile, so that compiling the reader does not load the regular-expression engine.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
@@ -271,6 +283,10 @@ public static class ContentLoader
             if (s.Level < 1) Fail(file, lines, $"$[{i}].Level", $"a skill level starts at 1, not {s.Level}.");
             if (s.Reload < 0) Fail(file, lines, $"$[{i}].Reload", $"a reload cannot be negative ({s.Reload}).");
             if (s.Energy < 0) Fail(file, lines, $"$[{i}].Energy", $"an energy cost cannot be negative ({s.Energy}).");
+            if (s.Value < 0) Fail(file, lines, $"$[{i}].Value", $"a skill's value cannot be negative ({s.Value}).");
+            AtMostCeiling(s.Value, $"$[{i}].Value", file, lines);
+            AtMostCeiling(s.Reload, $"$[{i}].Reload", file, lines);
+            AtMostCeiling(s.Energy, $"$[{i}].Energy", file, lines);
             if (!seen.TryAdd((s.Type, s.Level), i))
                 Fail(file, lines, $"$[{i}].Level", $"{s.Type} level {s.Level} is already given at $[{seen[(s.Type, s.Level)]}].");
         }
@@ -323,6 +339,18 @@ public static class ContentLoader
         if (c.Health < 1) Fail(file, lines, at + ".Health", $"the starting health must be at least 1, not {c.Health}.");
         if (c.Level < 1) Fail(file, lines, at + ".Level", $"a level starts at 1, not {c.Level}.");
         if (c.Energy < 0) Fail(file, lines, at + ".Energy", $"energy cannot be negative ({c.Energy}).");
+        if (c.Health > c.MaxHealth) Fail(file, lines, at + ".Health", $"the starting health {c.Health} is above the maximum health {c.MaxHealth}.");
+        if (c.Experience < 0) Fail(file, lines, at + ".Experience", $"experience cannot be negative ({c.Experience}).");
+        AtMostCeiling(c.MaxHealth, at + ".MaxHealth", file, lines);
+        AtMostCeiling(c.Level, at + ".Level", file, lines);
+        AtMostCeiling(c.Energy, at + ".Energy", file, lines);
+        if (c is SCRO_Player player)
+        {
+            if (player.CountInventoryItems < 0) Fail(file, lines, at + ".CountInventoryItems", $"bag places cannot be negative ({player.CountInventoryItems}).");
+            AtMostCeiling(player.CountInventoryItems, at + ".CountInventoryItems", file, lines);
+        }
+        if (c.SkillRefs.Count > DataCharacter.MaxSkills)
+            Fail(file, lines, at + ".Skills", $"a character has at most {DataCharacter.MaxSkills} skills, not {c.SkillRefs.Count}.");
         var resolved = new SCRO_Skill[c.SkillRefs.Count];
         for (var j = 0; j < c.SkillRefs.Count; j++)
         {
@@ -331,6 +359,12 @@ public static class ContentLoader
                 ?? Fail<SCRO_Skill>(file, lines, $"{at}.Skills[{j}]", $"there is no skill {r} in {SKILLS_FILE}.");
         }
         c.Skills = resolved;
+    }
+
+    // A save holds no perk or skill number above the ceiling; the content gives none either.
+    private static void AtMostCeiling(int value, string at, string file, JsonLineMap lines)
+    {
+        if (value > Data.Perks.Perk.Ceiling) Fail(file, lines, at, $"{value} is more than any game reaches (at most {Data.Perks.Perk.Ceiling}).");
     }
 
     private static void CheckEnemies(List<SCRO_Enemy> enemies, SCRO_Player player, GameContent content, string file, JsonLineMap lines)

@@ -365,7 +365,7 @@ public class GameController : BaseController
         var newGold = Data.Perks.Perk.Saturated((long)oldGold + mode.Reward);
         LoadSaveManager.SetGold = newGold;
         LoadSaveManager.SetCompleteGameMode = mode.Id;
-        LoadSaveManager.SetIdCurrentMode = LoadSaveManager.GetIdGameMode + 1;
+        LoadSaveManager.SetIdCurrentMode = Data.Perks.Perk.Saturated((long)mode.Id + 1);
         // The kill count belonged to the quest just done; the next quest starts from nothing, and
         // the next mode's lists from their beginnings.
         LoadSaveManager.ProgressQuestValue = 0;

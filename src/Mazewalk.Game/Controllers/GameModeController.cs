@@ -35,7 +35,11 @@ public class GameModeController : BaseController
             // A finished game has moved past the last mode; the maze still needs one to be rebuilt from.
             currentGameMode = gameModes[^1];
             if (!LoadSaveManager.GameIsFinished)
+            {
                 LogManager.LogError($"The save names game mode {LoadSaveManager.GetIdGameMode}, which does not exist; mode {currentGameMode.Id} is played instead.");
+                // The next save names the mode really played, so the game goes on from it.
+                LoadSaveManager.SetIdCurrentMode = currentGameMode.Id;
+            }
             SelectGameMode();
         }
         RestoreQuestProgress();

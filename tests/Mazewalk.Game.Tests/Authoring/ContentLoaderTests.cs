@@ -190,6 +190,12 @@ public sealed class ContentLoaderTests : IDisposable
         { ContentLoader.ENEMIES_FILE, "\"ID\": 101", "\"ID\": 1", 3, "$[0].ID", "the player's id" },
         { ContentLoader.ENEMIES_FILE, "\"TypeClasses\": [ \"Small\" ]", "\"TypeClasses\": \"Small\"", 4, "$[0].TypeClasses", "expected a list" },
         { ContentLoader.ENEMIES_FILE, "\"MaxHealth\": 30", "\"MaxHealth\": 0", 3, "$[0].MaxHealth", "at least 1" },
+        // A save holds no more than a character can have: a fight has six skill buttons, perks stop at the ceiling.
+        { ContentLoader.ENEMIES_FILE, "\"Skills\": [ { \"Type\": \"SimpleAttack\", \"Level\": 2 }, { \"Type\": \"Vampire\", \"Level\": 1 } ]", "\"Skills\": [ { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 } ]", 5, "$[0].Skills", "at most 6 skills, not 7" },
+        { ContentLoader.ENEMIES_FILE, "\"Health\": 30,", "\"Health\": 31,", 3, "$[0].Health", "the starting health 31 is above the maximum health 30" },
+        { ContentLoader.PLAYER_FILE, "\"MaxHealth\": 60", "\"MaxHealth\": 1000001", 2, "$.MaxHealth", "more than any game reaches" },
+        { ContentLoader.PLAYER_FILE, "\"CountInventoryItems\": 6", "\"CountInventoryItems\": -1", 2, "$.CountInventoryItems", "bag places cannot be negative" },
+        { ContentLoader.SKILLS_FILE, "\"Value\": 5,", "\"Value\": -5,", 4, "$[2].Value", "a skill's value cannot be negative" },
         { ContentLoader.PLAYER_FILE, "\"CountInventoryItems\": 6,", "", 1, "$", "missing field 'CountInventoryItems'" },
         { ContentLoader.PLAYER_FILE, "{", "[", 1, "$", "" },
         { ContentLoader.ROOMS_FILE, "\"Id\": 2", "\"Id\": 1", 3, "$[1].Id", "room id 1 is already used at $[0]" },
@@ -321,6 +327,24 @@ public sealed class ContentLoaderTests : IDisposable
     {
         var address = ContentLoader.Load(Path.Combine(AppContext.BaseDirectory, "content", "Data")).Store.StorePageAddress;
         Assert.DoesNotContain("example.", address);
+    }
+
+    [Theory]
+    [InlineData("\"hall\"", 2)]
+    [InlineData("\"BalancePower\": 15", 3)]
+    public void A_file_that_is_not_utf8_is_refused_as_a_content_fault_naming_the_line(string where, int line)
+    {
+        var full = Path.Combine(folder, ContentLoader.ROOMS_FILE);
+        var bytes = File.ReadAllBytes(full).ToList();
+        var at = File.ReadAllText(full).IndexOf(where, StringComparison.Ordinal) + 2;
+        bytes.InsertRange(at, new byte[] { 0xC3, 0x28, 0xFF });
+        File.WriteAllBytes(full, bytes.ToArray());
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+
+        Assert.Equal(full, error.File);
+        Assert.Equal(line, error.Line);
+        Assert.Contains("is not UTF-8 text", error.Problem);
     }
 
     private static string ReplaceFirst(string text, string find, string replace)

@@ -24,6 +24,9 @@ public class DataCharacterTests
     [InlineData(TypePerk.Health, 2, 10, 3, 5)]
     [InlineData(TypePerk.Energy, 4, 10, 50, 54)]  // energy is not capped by its maximum
     [InlineData(TypePerk.MaxHealth, 4, 10, 5, 15)]
+    [InlineData(TypePerk.Health, 8, 10, int.MaxValue, 10)]  // a huge heal does not wrap round past the cap
+    [InlineData(TypePerk.MaxHealth, 4, 10, int.MaxValue, 1_000_000)]  // every rise stops at the ceiling a save may hold
+    [InlineData(TypePerk.Energy, 4, 10, 2_000_000, 1_000_000)]
     public void Raising_a_perk_caps_only_health_and_always_reports_up(TypePerk type, int health, int max, int amount, int expected)
     {
         using var world = new RulesWorld();

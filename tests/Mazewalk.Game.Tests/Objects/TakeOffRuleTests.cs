@@ -30,6 +30,21 @@ public class TakeOffRuleTests
     }
 
     [Fact]
+    public void Energy_spent_while_an_energy_bonus_was_worn_is_not_owed_back_when_it_comes_off()
+    {
+        using var world = new RulesWorld();
+        var player = world.NewPlayer(50, 100);
+        var charm = RulesWorld.NewItem(1, TypeItem.Shield, (TypePerk.Energy, 2));
+        player.ItemsPlayer.LoadItems(new() { charm });
+        player.ItemsPlayer.ClotheItem(charm);
+        player.Data.DownValuePerk(TypePerk.Energy, 4);
+
+        player.ItemsPlayer.TakeOffItem(charm);
+
+        Assert.Equal(0, player.Data.GetValuePerk(TypePerk.Energy));
+    }
+
+    [Fact]
     public void Health_above_a_lowered_maximum_is_brought_down_to_it()
     {
         using var world = new RulesWorld();
@@ -73,11 +88,16 @@ public class TakeOffRuleTests
 
             foreach (var perk in perks) Assert.True(player.Data.GetValuePerk(perk) <= bound[perk], $"{perk} above wearing everything once at step {step}");
             if (takeOff)
+            {
                 Assert.InRange(player.Data.GetValuePerk(TypePerk.Health), 0, Math.Max(0, player.Data.GetValuePerk(TypePerk.MaxHealth)));
+                Assert.True(player.Data.GetValuePerk(TypePerk.Energy) >= 0, $"energy below 0 after a take-off at step {step}");
+            }
         }
 
         foreach (var item in items) player.ItemsPlayer.TakeOffItem(item);
-        foreach (var perk in perks.Where(p => p != TypePerk.Health)) Assert.Equal(start[perk], player.Data.GetValuePerk(perk));
+        // Energy that a harmful bonus would have taken below 0 is not owed back, so it may end higher.
+        foreach (var perk in perks.Where(p => p is not (TypePerk.Health or TypePerk.Energy))) Assert.Equal(start[perk], player.Data.GetValuePerk(perk));
+        Assert.True(player.Data.GetValuePerk(TypePerk.Energy) >= start[TypePerk.Energy]);
         Assert.InRange(player.Data.GetValuePerk(TypePerk.Health), 0, start[TypePerk.MaxHealth]);
     }
 

@@ -68,6 +68,35 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.Equal(2, player.ItemsPlayer.GetAllItems.Count(i => i.Data.Id is 272 or 273));
     }
 
+    // The window has four places: the take button takes what they show and no more, however much
+    // the room holds, and the rest stay in the room for the next search.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10_000)]
+    public void The_take_button_takes_the_items_shown_and_leaves_the_rest_in_the_room(int count)
+    {
+        var player = Player;
+        var before = player.ItemsPlayer.GetAllItems.Count;
+        var found = Enumerable.Range(0, count).Select(i => NewItem(261 + i % 4)).ToArray();
+        var room = player.Data.Room!;
+        var lying = room.ItemsInRoom.ToList();
+        var window = UIManager.GetWindow<WinItemsWindow>();
+        window.SetFoundItemsData(found);
+        window.Show();
+        host.RunSeconds(0.4);
+        var shown = window.itemsSlots.Where(s => s.ActiveSelf).Select(s => s.Item).ToList();
+        Assert.Equal(found[..window.itemsSlots.Length], shown);
+
+        host.Tap(window.takeItemsButton);
+        host.RunSeconds(window.itemsSlots.Length * WinItemsWindow.WaitBetweenItems + 1);
+
+        Assert.False(window.IsShown);
+        // Potions are drunk as they are taken; none of those shown is left, all the others are.
+        Assert.Equal(before, player.ItemsPlayer.GetAllItems.Count);
+        Assert.Equal(lying.Concat(found[window.itemsSlots.Length..]), room.ItemsInRoom);
+        Assert.True(room.CheckCanSearchRoom());
+    }
+
     [Theory]
     [InlineData(261, "20", TypePerk.Health, "Restores")]
     [InlineData(231, "4", TypePerk.MaxHealth, "Adds")]

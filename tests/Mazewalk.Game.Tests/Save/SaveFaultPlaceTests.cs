@@ -8,7 +8,7 @@ public class SaveFaultPlaceTests
 {
     [Theory]
     [InlineData("\"Gold\":120", "\"Gold\":-5", "$.DataMain.Gold: -5 is negative")]
-    [InlineData("\"CountInventoryItems\":6", "\"CountInventoryItems\":-3", "$.DataPlayer.CountInventoryItems: -3 is outside 0 to 1000000")]
+    [InlineData("\"CountInventoryItems\":6", "\"CountInventoryItems\":-3", "$.DataPlayer.CountInventoryItems: -3 is outside 0 to 1000")]
     [InlineData("{\"Type\":4,\"Level\":1,\"Value\":2,\"Reload\":2,\"Energy\":2", "{\"Type\":4,\"Level\":1,\"Value\":2,\"Reload\":2,\"Energy\":-2",
         "$.DataPlayer.Skills[3].Energy: -2 is outside 0 to 1000000")]
     [InlineData("\"ClassesCharacter\":[1,3]", "\"ClassesCharacter\":[1,300]", "$.DataRooms.Rooms[1].Enemies[0].ClassesCharacter[1]: 300 is not a TypeClassCharacter")]

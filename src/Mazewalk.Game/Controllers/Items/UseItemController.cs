@@ -43,7 +43,8 @@ public class UseItemController : BaseController
     /// <summary>
     /// Takes back what the item gave when it was put on. A health bonus was a heal, spent when it
     /// was given, so it is not taken back; every other bonus is. Health then stays within 0 and
-    /// the new maximum, so wearing and removing items never lifts a perk above wearing them once.
+    /// the new maximum, so wearing and removing items never lifts a perk above wearing them once;
+    /// energy, which may have been spent since the item was put on, stays at 0 or more.
     /// </summary>
     public void TakeOffItem(Player player, Item item)
     {
@@ -57,6 +58,9 @@ public class UseItemController : BaseController
             else data.UpValuePerk(bonus.Type, -bonus.Value);
         }
         KeepHealthWithinMax(data);
+        // Energy spent since the item was put on is not owed back: it stops at 0.
+        var energy = data.GetValuePerk(TypePerk.Energy);
+        if (energy < 0) data.UpValuePerk(TypePerk.Energy, -energy);
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ namespace Mazewalk.Game.Data.Characters;
 /// </summary>
 public abstract class DataCharacter
 {
+    /// <summary>The most own skills a character holds: the fight's skill block has a button for each.</summary>
+    public const int MaxSkills = 6;
+
     protected readonly List<Perk> perks = new();
     protected readonly List<Skill> skills = new();
     protected readonly List<Skill> receivedSkills = new();
@@ -84,7 +87,7 @@ public abstract class DataCharacter
         {
             var health = GetPerk(TypePerk.Health);
             var max = GetPerk(TypePerk.MaxHealth).Value;
-            if (health.Value + value > max)
+            if ((long)health.Value + value > max)
             {
                 health.UpValue(max - health.Value);
                 return;

@@ -19,10 +19,18 @@ public class Perk
     public TypePerk Type { get; }
     public int Value { get; private set; }
 
-    /// <summary>Sums stop at the ends of the integer range instead of wrapping round.</summary>
+    /// <summary>
+    /// The most a rise brings a perk to. No game comes near it, a save may hold it, and sums of such
+    /// values (a heal, a level's gains) stay far from the end of the integer range.
+    /// </summary>
+    public const int Ceiling = 1_000_000;
+
+    /// <summary>A rise stops at <see cref="Ceiling"/> (a value already above it stays); sums never wrap round.</summary>
     public void UpValue(int value)
     {
-        Value = Saturated((long)Value + value);
+        var next = Saturated((long)Value + value);
+        if (value > 0 && next > Ceiling) next = Math.Max(Value, Ceiling);
+        Value = next;
         ChangeValuePerk.Invoke(Type, TypeChangePerk.Up);
     }
 

@@ -34,10 +34,11 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     private static bool notSavingShown;
 
     /// <summary>
-    /// The largest file read as a save (a maze of about two million rooms); a larger one is not read
-    /// into memory but kept aside as unreadable.
+    /// The largest file read as a save: some two hundred thousand rooms with an enemy in each, where a
+    /// long game fills a few hundred rooms and a few hundred kilobytes. A larger one is not read into
+    /// memory but kept aside as unreadable.
     /// </summary>
-    public const int LargestSave = 256 * 1024 * 1024;
+    public const int LargestSave = 64 * 1024 * 1024;
 
     /// <summary>The notice key shown once on screen when this run cannot save.</summary>
     public const string NotSavingKey = "GameNotSaved";
@@ -97,6 +98,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
             return;
         }
         var path = GetPathSaveFile;
+        // A write cut short by a kill leaves its temporary file; no later write takes it up again.
+        SaveFile.RemoveStaleTemporaries(path);
         if (!File.Exists(path))
         {
             dataMain = new DataMain();
@@ -307,6 +310,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
             // A volume outside 0 to 1 is no reason to lose a game: it is brought into range.
             parsed.DataMain.MusicVolume = Math.Clamp(parsed.DataMain.MusicVolume, 0f, 1f);
             parsed.DataMain.SoundVolume = Math.Clamp(parsed.DataMain.SoundVolume, 0f, 1f);
+            SaveDataMender.Mend(parsed);
             document = parsed;
             fault = "";
             return true;
@@ -322,29 +326,8 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         return false;
     }
 
-    // Reads the whole file into a pooled buffer and the document out of it in one pass.
-    private static SaveDocument ReadDocument(string path)
-    {
-        using var file = File.OpenHandle(path);
-        var length = RandomAccess.GetLength(file);
-        if (length > LargestSave) throw new IOException($"the file holds {length} bytes, far more than any save");
-        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
-        try
-        {
-            var filled = 0;
-            while (filled < length)
-            {
-                var read = RandomAccess.Read(file, buffer.AsSpan(filled, (int)length - filled), filled);
-                if (read == 0) break;
-                filled += read;
-            }
-            return SaveReader.Read(buffer.AsSpan(0, filled));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
-    }
+    // Reads the file once, after its checks, and the document out of it in one pass.
+    private static SaveDocument ReadDocument(string path) => SaveReader.Read(DataFile.ReadAll(path, LargestSave, "save"));
 
     // Moves the unreadable save out of the way of the next save point and says where it went.
     private static string KeepBrokenSave(string path)

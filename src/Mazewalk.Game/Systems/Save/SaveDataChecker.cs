@@ -1,7 +1,7 @@
 using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Save.SaveData;
-using Mazewalk.Game.UI.Builders;
+using Mazewalk.Game.Data.Characters;
 
 namespace Mazewalk.Game.Systems.Save;
 
@@ -15,11 +15,15 @@ namespace Mazewalk.Game.Systems.Save;
 /// </summary>
 public static class SaveDataChecker
 {
+    /// <summary>The largest perk value a save may hold: the most a rise in play brings a perk to.</summary>
+    public const int PerkCeiling = Data.Perks.Perk.Ceiling;
+
     /// <summary>
-    /// The largest perk value a save may hold. No game comes near it, and sums of such values
-    /// (a heal, a level's gains) stay far from the end of the integer range.
+    /// The most items (or bag places) a save's bag or one of its rooms may hold. A bag has a few
+    /// dozen places and a room gathers what is dropped and left there; no game comes within a
+    /// tenth of this. The bag shows a slot for every place and item, so this also bounds its grid.
     /// </summary>
-    public const int PerkCeiling = 1_000_000;
+    public const int LargestItemCount = 1_000;
 
     /// <summary>The first fault found, as "place: what is wrong", or null for a sound document.</summary>
     public static string? FindFault(SaveData.SaveData document)
@@ -54,7 +58,7 @@ public static class SaveDataChecker
     {
         if (Missing(player, at, faults)) return;
         CheckCharacter(player!, at, faults);
-        InRange(player!.CountInventoryItems, 0, PerkCeiling, at, ".CountInventoryItems", faults);
+        InRange(player!.CountInventoryItems, 0, LargestItemCount, at, ".CountInventoryItems", faults);
     }
 
     private static void CheckCharacter(SaveDataCharacter character, string at, List<string> faults)
@@ -73,8 +77,8 @@ public static class SaveDataChecker
         InRange(character.Energy, 0, PerkCeiling, at, ".Energy", faults);
         CheckFightState(character, at, faults);
         if (Missing(character.Skills, at, ".Skills", faults)) return;
-        if (character.Skills.Count > SkillsWindowBuilder.ButtonCount)
-            faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a fight has buttons for {SkillsWindowBuilder.ButtonCount}");
+        if (character.Skills.Count > DataCharacter.MaxSkills)
+            faults.Add($"{at}.Skills: {character.Skills.Count} skills, but a character has at most {DataCharacter.MaxSkills}");
         for (var i = 0; i < character.Skills.Count; i++)
         {
             var skill = character.Skills[i];
@@ -123,6 +127,7 @@ public static class SaveDataChecker
     private static void CheckItems(SaveDataItems? items, string at, List<string> faults)
     {
         if (Missing(items, at, faults) || Missing(items!.DataItems, at, ".DataItems", faults)) return;
+        TooMany(items.DataItems.Count, at + ".DataItems", faults);
         for (var i = 0; i < items.DataItems.Count; i++)
             if (items.DataItems[i] == null) Missing(null, $"{at}.DataItems[{i}]", faults);
     }
@@ -142,6 +147,7 @@ public static class SaveDataChecker
             if (!cells.TryAdd((room.PosX, room.PosY), i))
                 faults.Add($"{RoomAt(at, i)}: stands in cell ({room.PosX}, {room.PosY}), which room {cells[(room.PosX, room.PosY)]} already holds");
             if (room.IdItems == null) Missing(null, RoomAt(at, i) + ".IdItems", faults);
+            else TooMany(room.IdItems.Count, RoomAt(at, i) + ".IdItems", faults);
             if (room.Enemies == null)
             {
                 Missing(null, RoomAt(at, i) + ".Enemies", faults);
@@ -169,6 +175,11 @@ public static class SaveDataChecker
     private static void NotNegative(int value, string at, string key, List<string> faults)
     {
         if (value < 0) faults.Add($"{at}{key}: {value} is negative");
+    }
+
+    private static void TooMany(int count, string at, List<string> faults)
+    {
+        if (count > LargestItemCount) faults.Add($"{at}: {count} items, far more than any game gathers (at most {LargestItemCount})");
     }
 
     private static bool InRange(int value) => value is >= 0 and <= PerkCeiling;

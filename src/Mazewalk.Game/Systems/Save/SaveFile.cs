@@ -119,11 +119,40 @@ public static class SaveFile
         {
             File.Move(path, kept);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Copying a pipe would wait for a writer for ever: only a regular file is copied.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && DataFile.IsRegularFile(path))
         {
             File.Copy(path, kept);
         }
         return kept;
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes of <paramref name="path"/> left behind when the game
+    /// was killed in the middle of one (their names are never used again). Only names this class
+    /// makes are touched; a file that cannot be removed stays. Returns how many went.
+    /// </summary>
+    public static int RemoveStaleTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        var prefix = Path.GetFileName(path) + ".";
+        var removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, prefix + "*.tmp"))
+            {
+                var id = Path.GetFileName(file)[prefix.Length..^".tmp".Length];
+                if (id.Length != 32 || !id.All(Uri.IsHexDigit)) continue;
+                try
+                {
+                    File.Delete(file);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return removed;
     }
 
     private static void TryDelete(string path)

@@ -15,7 +15,7 @@ namespace Mazewalk.Game.UI.Builders;
 /// </summary>
 public static class SkillsWindowBuilder
 {
-    public const int ButtonCount = 6;
+    public const int ButtonCount = Data.Characters.DataCharacter.MaxSkills;
     public static readonly Vector2 ButtonSize = new(340, 320);
     /// <summary>The card's digit plate: in the top line between the icon and the energy, clear of the description below.</summary>
     public static readonly Vector2 KeyHintAt = new(0, 116);

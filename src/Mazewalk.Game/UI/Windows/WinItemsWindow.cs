@@ -17,8 +17,9 @@ using Mazewalk.Game.UI.Components.Inventory;
 namespace Mazewalk.Game.UI.Windows;
 
 /// <summary>
-/// The spoils of a defeated enemy, with one button that takes them all, one after another. What
-/// does not fit into the backpack stays in the room, where a search finds it.
+/// The spoils of a defeated enemy, with one button that takes what the window shows, one after
+/// another. What does not fit into the backpack, and what the window has no place for, stays in
+/// the room, where a search finds it.
 /// </summary>
 public class WinItemsWindow : Window
 {
@@ -77,13 +78,16 @@ public class WinItemsWindow : Window
 
     public override void Show()
     {
-        var shown = items ?? Array.Empty<Item>();
+        var offered = items ?? Array.Empty<Item>();
         // Until taken, the loot lies in the player's room: a save made now keeps it there, so a player
         // who quits with the window open finds it again by searching the room.
         var room = BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.Data.Room;
-        foreach (var item in shown) LeaveInRoom(room, item, notify: false);
-        if (shown.Length > itemsSlots.Length)
-            LogManager.LogError($"The loot window has {itemsSlots.Length} places for {shown.Length} items; the rest stay in the room.");
+        LeaveAllInRoom(room, offered);
+        // The take button takes what the player sees; the rest stay in the room for the next search.
+        var shown = offered.Length > itemsSlots.Length ? offered[..itemsSlots.Length] : offered;
+        items = shown;
+        if (shown.Length < offered.Length)
+            LogManager.Log($"The loot window shows {shown.Length} of {offered.Length} items; the rest stay in the room.");
         isTaking = false;
         takeItemsButton.Alpha = 1f;
         takeItemsButton.Interactable = true;
@@ -148,6 +152,16 @@ public class WinItemsWindow : Window
         player.Data.Room?.ItemsInRoom.Remove(item);
         player.ItemsPlayer.AddItem(item);
         countItems--;
+    }
+
+    // One pass over the room, however much lies there already.
+    private static void LeaveAllInRoom(Room? room, Item[] offered)
+    {
+        if (room == null || offered.Length == 0) return;
+        var lying = new HashSet<Item>(room.ItemsInRoom, ReferenceEqualityComparer.Instance);
+        foreach (var item in offered)
+            if (lying.Add(item)) room.AddItemInRoom(item);
+        room.Data.CanSearch = true;
     }
 
     private static void LeaveInRoom(Room? room, Item item, bool notify)

@@ -1,4 +1,6 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Buttons;

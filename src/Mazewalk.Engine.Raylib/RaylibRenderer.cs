@@ -43,12 +43,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         PushScissor(ToPixels(topLeft, size));
     }
 
+    /// <summary>Runs after the drawn frame is shown and before the next input is read (the window's frame pacing).</summary>
+    public Action? BeforeInput { get; init; }
+
     public void EndFrame()
     {
         RL.EndScissorMode();
         clips.Clear();
         capture.CaptureQueued();
-        RL.EndDrawing();
+        // raylib's EndDrawing in its parts, so that the game's own frame pacing sits between showing the
+        // frame and reading the input, as raylib's own wait would.
+        Rlgl.DrawRenderBatchActive();
+        RL.SwapScreenBuffer();
+        BeforeInput?.Invoke();
+        RL.PollInputEvents();
         textures.EndFrame();
     }
 

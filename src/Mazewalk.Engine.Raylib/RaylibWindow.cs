@@ -41,7 +41,7 @@ public sealed class RaylibWindow : IDisposable
         this.limitFrameRate = limitFrameRate;
         Audio = audio;
         Capture = new ScreenCapture();
-        Renderer = new RaylibRenderer(font, Capture);
+        Renderer = new RaylibRenderer(font, Capture) { BeforeInput = SleepOutFrame };
         Frames = new RetainedFrames(Renderer) { MustDraw = MustDraw };
         Frames.FrameKept += WaitInsteadOfDrawing;
         Label.Measurer = font;
@@ -80,7 +80,9 @@ public sealed class RaylibWindow : IDisposable
         WindowIcon.Set();
         // Esc belongs to the game (it closes the game's own windows), not to raylib.
         RL.SetExitKey(KeyboardKey.Null);
-        if (limitFrameRate) RL.SetTargetFPS(60);
+        // No raylib frame target: the game paces its frames itself (SleepOutFrame), because raylib
+        // measures its wait from the last frame it drew, and frames the game keeps undrawn would make
+        // every drawn frame after them run unpaced.
         var font = GameFont.Load();
         StartupTimeline.Mark("font loaded");
         var audio = RaylibAudio.Open();
@@ -199,13 +201,18 @@ public sealed class RaylibWindow : IDisposable
     private void WaitInsteadOfDrawing()
     {
         // As at the end of a drawn frame: the wait first, then the input, so nothing waits a frame more.
-        if (limitFrameRate)
-        {
-            var left = 1.0 / 60 - (clock.Elapsed.TotalSeconds - lastFrameStart);
-            if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
-        }
+        SleepOutFrame();
         RL.PollInputEvents();
         Renderer.FrameKept();
+    }
+
+    // Every frame, drawn or kept, lasts at least 1/60 s from the start of the one before; the wait
+    // comes before the input is read, so a press made during it is answered this frame.
+    private void SleepOutFrame()
+    {
+        if (!limitFrameRate || double.IsNaN(lastFrameStart)) return;
+        var left = 1.0 / 60 - (clock.Elapsed.TotalSeconds - lastFrameStart);
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     public void Dispose()

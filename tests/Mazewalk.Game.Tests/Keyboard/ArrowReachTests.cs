@@ -147,6 +147,9 @@ public sealed class ArrowReachTests : IDisposable
     {
         var host = Open("menu");
         var keys = (KeyboardController)host.KeyRouter!;
+        // The menu's first button is Continue while a game is in progress; Down reaches "New quest".
+        var newQuest = UIManager.GetWindow<MainMenuWindow>().newQuestButton;
+        for (var i = 0; i < 6 && !ReferenceEquals(keys.Focused, newQuest); i++) host.PressKey(Key.Down);
         host.PressKey(Key.Enter);
         host.RunSeconds(1.5);
         var window = UIManager.GetWindow<SelectGameModeWindow>();

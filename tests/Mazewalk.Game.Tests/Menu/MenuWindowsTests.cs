@@ -103,11 +103,11 @@ public sealed class MenuWindowsTests : IDisposable
         Assert.Equal(LoadSaveManager.GetGold.ToString(), MainMenu.goldText.Text);
     }
 
-    public enum Answer { TapYes, KeysUpAndEnter, TapNo, Escape, Enter }
+    public enum Answer { TapYes, KeysDownAndEnter, TapNo, Escape, Enter }
 
     [Theory]
     [InlineData(Answer.TapYes)]
-    [InlineData(Answer.KeysUpAndEnter)]
+    [InlineData(Answer.KeysDownAndEnter)]
     [InlineData(Answer.TapNo)]
     [InlineData(Answer.Escape)]
     [InlineData(Answer.Enter)]
@@ -131,7 +131,7 @@ public sealed class MenuWindowsTests : IDisposable
         switch (answer)
         {
             case Answer.TapYes: host.Tap(confirm.yesButton); break;
-            case Answer.KeysUpAndEnter: host.PressKey(Key.Up); host.PressKey(Key.Enter); break;
+            case Answer.KeysDownAndEnter: host.PressKey(Key.Down); host.PressKey(Key.Enter); break;
             case Answer.TapNo: host.Tap(confirm.noButton); break;
             case Answer.Escape: host.PressKey(Key.Escape); break;
             case Answer.Enter: host.PressKey(Key.Enter); break;
@@ -139,7 +139,7 @@ public sealed class MenuWindowsTests : IDisposable
         host.RunFrames(2);
         Assert.False(confirm.IsShown);
 
-        if (answer is Answer.TapYes or Answer.KeysUpAndEnter)
+        if (answer is Answer.TapYes or Answer.KeysDownAndEnter)
         {
             Assert.True(host.RunUntil(() => host.Scenes.CurrentName == "Game" && BoxControllers.GetController<GameController>() != null && LoadScene.Instance.IsLoading == false, 10));
             host.RunSeconds(1);

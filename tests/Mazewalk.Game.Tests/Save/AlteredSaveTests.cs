@@ -79,7 +79,7 @@ public class AlteredSaveTests
         else
         {
             var ids = save["DataRooms"]!["Rooms"]![1]!["IdItems"]!.AsArray();
-            for (var i = 0; i < count; i++) ids.Add(261);
+            for (var i = 0; i < count; i++) ids.Add((JsonNode)261);
         }
         PlaysOnOrIsRefused(save.ToJsonString(), $"{count} items in the {where}");
     }

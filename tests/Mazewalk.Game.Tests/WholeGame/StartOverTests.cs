@@ -62,7 +62,8 @@ public class StartOverTests
         if (player.CurrentPhase() != Phase.Dead) return false;
         host.RunSeconds(waitOnDeathWindow);
         var oldController = BoxControllers.GetController<GameController>();
-        Assert.True(player.TryTap(UIManager.GetWindow<EndGameWindow>().homeButton, "start over"));
+        // The death window takes no tap until it has been seen.
+        Assert.True(host.RunUntil(() => player.TryTap(UIManager.GetWindow<EndGameWindow>().homeButton, "start over"), 5), "start over could not be pressed");
         Assert.True(host.RunUntil(() => BoxControllers.GetController<GameController>() is { } c && c != oldController
             && LoadScene.Instance.IsLoading == false && UIManager.FindWindow<ActionsPlayerWindow>() != null, 20), "the new game never started");
         return true;

@@ -26,7 +26,7 @@ public static class SaveReader
 
     private static readonly Keys RootKeys = new("DataMain DataPlayer DataItems DataRooms");
     private static readonly Keys MainKeys = new("Gold MusicVolume SoundVolume CompleteModes IsNewGame FinishedTutorial FinishedGame " +
-        "IdCurrentMode ProgressQuestValue CounterItems CounterRooms CounterEnemies ProgressQuestIds", optional: "ProgressQuestIds");
+        "IdCurrentMode ProgressQuestValue CounterItems CounterRooms CounterEnemies ProgressQuestIds Seed DailyDate", optional: "ProgressQuestIds Seed DailyDate");
     private const string CharacterNames = "Id Experience Gender RaceCharacter ClassesCharacter Health MaxHealth Level Energy MaxEnergy Skills IdRoom";
     private static readonly Keys CharacterKeys = new(CharacterNames, optional: "IdRoom");
     private static readonly Keys PlayerKeys = new(CharacterNames + " CountInventoryItems Run", optional: "IdRoom Run");
@@ -106,7 +106,9 @@ public static class SaveReader
             case 9: into.CounterItems = ReadInt(ref reader, at); break;
             case 10: into.CounterRooms = ReadInt(ref reader, at); break;
             case 11: into.CounterEnemies = ReadInt(ref reader, at); break;
-            default: ReadInts(ref reader, at, into.ProgressQuestIds); break;
+            case 12: ReadInts(ref reader, at, into.ProgressQuestIds); break;
+            case 13: into.Seed = ReadInt(ref reader, at); break;
+            default: into.DailyDate = ReadInt(ref reader, at); break;
         }
     }
 

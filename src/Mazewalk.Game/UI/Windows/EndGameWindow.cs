@@ -26,6 +26,8 @@ public class EndGameWindow : Window
     public Label progressQuestText = null!;
     public Label homeButtonText = null!;
     public Label numberHealthText = null!;
+    public Label seedText = null!;
+    public Label dailyText = null!;
     public Slider questSlider = null!;
     public Button homeButton = null!;
     public Button getHealthButton = null!;
@@ -54,6 +56,7 @@ public class EndGameWindow : Window
         numberHealthText.Text = $"+{(player?.Data.GetValuePerk(TypePerk.MaxHealth) ?? 0) / 2}";
         questSlider.Value = need > 0 ? (float)progress / need : 0f;
         getHealthButton.SetActive(AdManager.Instance?.CanShowReward ?? false);
+        (seedText.Text, dailyText.Text) = RunEndTexts.Describe(won: false);
         background?.SetActive(true);
         panel.DoLocalMove(Vector2.Zero, SlideTime);
     }

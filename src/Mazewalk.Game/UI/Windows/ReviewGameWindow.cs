@@ -32,6 +32,8 @@ public class ReviewGameWindow : Window
     public Label gameIsDevelopmentText = null!;
     public Label reviewText = null!;
     public Label restartGameText = null!;
+    public Label seedText = null!;
+    public Label dailyText = null!;
     public Button reviewButton = null!;
     public Button restartGameButton = null!;
     public Node[] effects = Array.Empty<Node>();
@@ -76,6 +78,7 @@ public class ReviewGameWindow : Window
     public override void Show()
     {
         ChangeLanguage();
+        (seedText.Text, dailyText.Text) = RunEndTexts.Describe(won: true);
         // Without a store page there is nowhere to leave a review.
         reviewButton.SetActive(StorePageAddress.Length > 0);
         restartGameButton.Interactable = true;

@@ -11,6 +11,8 @@ public static class HtmlReport
     private static readonly Dictionary<PlayerKind, string> Colours = new()
     {
         [PlayerKind.Careful] = "#3b7dd8",
+        [PlayerKind.Casual] = "#8e5bc8",
+        [PlayerKind.Striker] = "#2f9e5a",
         [PlayerKind.Careless] = "#e0833a",
     };
 

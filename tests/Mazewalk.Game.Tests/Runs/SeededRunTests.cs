@@ -65,7 +65,13 @@ public sealed class SeededRunTests : IDisposable
         Assert.False(Modes.seedField.IsTyping);
         Assert.Equal("12345678", Modes.seedField.input.Text);
         Assert.Equal(12345678, Modes.seedField.Seed);
-        // Typing ended, the keys reach the buttons again: Esc closes the list.
+        // Esc while typing only ends the typing; then the keys reach the buttons again and Esc closes the list.
+        host.PressKey(Key.Enter);
+        Assert.True(Modes.seedField.IsTyping);
+        host.PressKey(Key.Escape);
+        host.RunSeconds(0.6);
+        Assert.False(Modes.seedField.IsTyping);
+        Assert.True(Modes.IsShown);
         host.PressKey(Key.Escape);
         host.RunSeconds(0.6);
         Assert.False(Modes.IsShown);

@@ -20,13 +20,9 @@ public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var (command, prefix) = SelfCommand();
-        var played = 0;
-        var records = AutoplayRunner.RunInWorkers(command, prefix.Concat(args).ToList(), jobs.Count, Environment.ProcessorCount, r =>
-        {
-            var n = Interlocked.Increment(ref played);
-            Console.Error.Write($"\rMazewalk: autoplay {n}/{jobs.Count}");
-        });
-        Console.Error.WriteLine();
+        var progress = new AutoplayProgress(jobs.Count, Console.Error, isTerminal: !Console.IsErrorRedirected, () => clock.Elapsed);
+        var records = AutoplayRunner.RunInWorkers(command, prefix.Concat(args).ToList(), jobs.Count, Environment.ProcessorCount, _ => progress.Played());
+        progress.Finish();
         var report = new AutoplayReport(records, clock.Elapsed, EnemyNames.Read());
         Console.Out.Write(ReportTable.Write(report));
         var failed = report.Stuck.Count + report.Crashed.Count > 0 ? 1 : 0;

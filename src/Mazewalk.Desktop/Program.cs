@@ -31,7 +31,8 @@ public static class Program
         if (options.ReplayPath != null) ReplayCommand.UseOwnFolder(options);
         if (options.ReplayPath != null && options.Headless) return ReplayCommand.RunHeadless(options);
         // Every run is seeded, so the record kept for a crash can play it again.
-        GameRandom.SetSeed(options.Seed ?? Random.Shared.Next());
+        // A launch's own seed is one a player could type, so the run it begins can be shared.
+        GameRandom.SetSeed(options.Seed ?? Random.Shared.Next(0, Mazewalk.Game.Systems.Runs.RunSeed.Largest + 1));
         return new DesktopRunner(options).Run();
     }
 }

@@ -11,7 +11,8 @@ namespace Mazewalk.Autoplay.Players;
 public sealed record BagPlan(Item Item, BagAction Action)
 {
     /// <summary>The next thing to do in the bag, or null; <paramref name="done"/> holds items already dealt with.</summary>
-    public static BagPlan? Next(Player hero, bool inFight, IReadOnlySet<Item> done)
+    /// <param name="hungryBelow">The share of the maximum health below which the player eats between fights (any wound when 1).</param>
+    public static BagPlan? Next(Player hero, bool inFight, IReadOnlySet<Item> done, double hungryBelow = 1)
     {
         var data = hero.Data;
         var health = data.GetValuePerk(TypePerk.Health);
@@ -20,7 +21,7 @@ public sealed record BagPlan(Item Item, BagAction Action)
         var items = hero.ItemsPlayer.GetAllItems.Where(i => !done.Contains(i)).ToList();
 
         // Food when hurt: the biggest dish that does not heal past the maximum (in a fight only when badly hurt).
-        if (!inFight || health < max / 2)
+        if (inFight ? health < max / 2 : health < max * hungryBelow)
         {
             var dish = items.Where(i => i.Data.TypeItem == TypeItem.Food && Heal(i) > 0 && health + Heal(i) <= max)
                 .OrderByDescending(Heal).FirstOrDefault();

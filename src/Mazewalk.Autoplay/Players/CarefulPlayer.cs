@@ -25,12 +25,15 @@ public class CarefulPlayer : ScreenPlayer
     private readonly HashSet<Mazewalk.Game.Objects.Item> dealtWith = new();
     private bool bagInFight;
 
+    /// <summary>The share of the maximum health below which the player eats between fights: any wound.</summary>
+    protected virtual double HungryBelow => 1;
+
     protected override bool TapBeforeMoving() => OpenBagFor(inFight: false);
 
     private bool OpenBagFor(bool inFight)
     {
         var hero = CurrentPlayer();
-        if (hero == null || BagPlan.Next(hero, inFight, dealtWith) == null) return false;
+        if (hero == null || BagPlan.Next(hero, inFight, dealtWith, HungryBelow) == null) return false;
         // The tutorial keeps the bag shut until it shows it.
         if (BoxControllers.GetController<TutorialController>() is { CanOpenInventory: false }) return false;
         bagInFight = inFight;
@@ -42,7 +45,7 @@ public class CarefulPlayer : ScreenPlayer
     {
         var bag = Window<InventoryWindow>();
         var hero = CurrentPlayer();
-        var plan = hero == null ? null : BagPlan.Next(hero, bagInFight, dealtWith);
+        var plan = hero == null ? null : BagPlan.Next(hero, bagInFight, dealtWith, HungryBelow);
         var ui = plan == null ? null : bag.ItemsUi.FirstOrDefault(u => u.Item == plan.Item);
         if (plan == null || ui == null) return base.TapInBag();
         if (bag.CurrentItemUi != ui) return TryTap(ui, "pick " + plan.Item.Data.TypeItem);

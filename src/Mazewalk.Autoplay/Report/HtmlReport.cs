@@ -9,7 +9,7 @@ namespace Mazewalk.Autoplay.Report;
 public static class HtmlReport
 {
     // One colour per kind of player, by its place in the enumeration, so a player added later is drawn apart.
-    private static readonly string[] Palette = { "#3b7dd8", "#e0833a", "#2e9e5b", "#9b59b6", "#c0392b", "#17a2b8", "#8d6e63", "#d4ac0d" };
+    private static readonly string[] Palette = { "#3b7dd8", "#8e5bc8", "#2f9e5a", "#e0833a", "#c0392b", "#17a2b8", "#8d6e63", "#d4ac0d" };
 
     private static readonly Figure Whole = new(0);
     private static readonly Figure One = new(1);

@@ -46,6 +46,8 @@ public static class GameSession
         BoxControllers.Reset();
         LogManager.Reset();
         LoadSaveManager.Reset();
+        Mazewalk.Game.Systems.Runs.RunSeed.Reset();
+        Mazewalk.Game.Systems.Runs.DailyResults.Reset();
         AppmetricaManager.ClearSentEvents();
         FirebaseManager.ClearSentEvents();
         Tweens.KillAll();

@@ -14,9 +14,13 @@ public static class GameRandom
     /// <summary>Numbers drawn since the last seeding: two runs that draw differently have parted ways.</summary>
     public static long Draws { get; private set; }
 
+    /// <summary>How many times the generator was seeded: a stream of the same seeding is the same stream.</summary>
+    public static int Seedings { get; private set; }
+
     public static void SetSeed(int seed)
     {
         Seed = seed;
+        Seedings++;
         Draws = 0;
         random = new Random(seed);
         cosmetic = new Random(unchecked(seed * 31 + 7));
@@ -25,6 +29,7 @@ public static class GameRandom
     public static void Reseed()
     {
         Seed = null;
+        Seedings++;
         Draws = 0;
         random = new Random();
         cosmetic = new Random();

@@ -13,6 +13,8 @@ public class TextInput : Widget, IPointerHandler
     public TextInput(string? name) : base(name) { }
 
     public static TextInput? Focused { get; private set; }
+    // The press that focused a field (Enter on its button, say) is not also typed into it.
+    private static bool focusedThisFrame;
 
     public string Text { get; set; } = "";
     public string Placeholder { get; set; } = "";
@@ -20,6 +22,8 @@ public class TextInput : Widget, IPointerHandler
     public float FontSize { get; set; } = 40f;
     public Color TextColor { get; set; } = Color.Black;
     public bool Interactable { get; set; } = true;
+    /// <summary>Which typed characters the field takes; all but control characters when null.</summary>
+    public Func<char, bool>? Accepts { get; set; }
     public bool IsFocused => Focused == this;
 
     public event Action<string>? TextChanged;
@@ -35,7 +39,12 @@ public class TextInput : Widget, IPointerHandler
         }
     }
 
-    public void Focus() => Focused = this;
+    public void Focus()
+    {
+        Focused = this;
+        focusedThisFrame = true;
+    }
+
     public static void ClearFocus() => Focused = null;
 
     public void PointerDown(Vector2 canvasPoint) { }
@@ -45,16 +54,22 @@ public class TextInput : Widget, IPointerHandler
         if (inside && IsInteractable) Focus();
     }
 
-    /// <summary>Feeds one frame's typing to the focused field.</summary>
+    /// <summary>Feeds one frame's typing to the focused field; Esc leaves the field.</summary>
     public static void HandleTyping(InputState input)
     {
         var f = Focused;
+        if (focusedThisFrame)
+        {
+            focusedThisFrame = false;
+            return;
+        }
         if (f == null) return;
         if (!f.ActiveInHierarchy || f.IsDestroyed) { Focused = null; return; }
+        if (input.WasPressed(Key.Escape)) { Focused = null; return; }
         var changed = false;
         foreach (var ch in input.TypedCharacters)
         {
-            if (char.IsControl(ch) || f.Text.Length >= f.MaxLength) continue;
+            if (char.IsControl(ch) || f.Text.Length >= f.MaxLength || f.Accepts?.Invoke(ch) == false) continue;
             f.Text += ch;
             changed = true;
         }

@@ -13,7 +13,8 @@ namespace Mazewalk.Game.Controllers;
 
 /// <summary>
 /// For looking at the reward windows in the real window without playing up to them: with the
-/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, questinfo, map, search (a
+/// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, dailydeath (the end of a
+/// daily run, with the day's best), questinfo, map, search (a
 /// real search of the player's room), inventory, itemcard, notice, enemycard, roomcard, menu, modes,
 /// newquest (the question before a new quest replaces the game in progress), settings (in the main
 /// menu) or settingsgame, the game opens that window with sample data one second
@@ -60,6 +61,10 @@ public static class FlowPreview
                 UIManager.ShowWindow<ReviewGameWindow>();
                 break;
             case "death":
+                UIManager.ShowWindow<EndGameWindow>();
+                break;
+            case "dailydeath":
+                LoadSaveManager.DailyDate = Systems.Runs.RunSeed.DateNumber(Systems.Runs.RunSeed.UtcToday());
                 UIManager.ShowWindow<EndGameWindow>();
                 break;
             case "questinfo":

@@ -2,6 +2,7 @@ using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.Systems.Runs;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
@@ -31,20 +32,23 @@ public class MenuController : BaseController
         LoadScene.Instance.LoadGameScene();
     }
 
-    /// <summary>The mode list's start: a new game of the mode, asked first when it would replace the game in progress.</summary>
-    public void ChooseGameMode(int id)
+    /// <summary>
+    /// The mode list's start: a new game of the mode, on the seed typed (a fresh one when null) or as
+    /// today's daily run, asked first when it would replace the game in progress.
+    /// </summary>
+    public void ChooseGameMode(int id, int? seed = null, bool daily = false)
     {
         var confirm = UIManager.FindWindow<ConfirmWindow>();
         if (!LoadSaveManager.HasGameInProgress || confirm == null)
         {
-            StartGameMode(id);
+            StartGameMode(id, seed, daily);
             return;
         }
         string Text(string key) => Localizator.Instance?.GetTextUI(key) ?? key;
         var mode = BoxControllers.GetController<GameModeController>()?.GetModes.FirstOrDefault(m => m.Id == LoadSaveManager.GetIdGameMode);
         var question = string.Format(Text("NewQuestConfirm"), LoadSaveManager.LevelInProgress, mode?.Name ?? "",
             LoadSaveManager.ProgressQuestValue, mode?.Quest.NeedValue ?? 0);
-        confirm.Ask(question, Text("NewQuestYes"), Text("NewQuestNo"), () => StartGameMode(id));
+        confirm.Ask(question, Text("NewQuestYes"), Text("NewQuestNo"), () => StartGameMode(id, seed, daily));
     }
 
     /// <summary>Ends the application as closing its window does, after the last save.</summary>
@@ -57,8 +61,10 @@ public class MenuController : BaseController
     public void OpenSettingsWindow() => OpenOverMenu(UIManager.GetWindow<SettingsWindow>());
 
     /// <summary>A new game of the mode: the save is told which and that it is new, and the game scene loads.</summary>
-    public void StartGameMode(int id)
+    public void StartGameMode(int id, int? seed = null, bool daily = false)
     {
+        if (daily) RunSeed.AskDaily();
+        else if (seed is { } typed) RunSeed.Ask(typed);
         LoadSaveManager.SetIdCurrentMode = id;
         LoadSaveManager.SetIsNewGame = true;
         LoadScene.Instance.LoadGameScene();

@@ -28,6 +28,8 @@ public class DataMain
         CounterRooms = other.CounterRooms;
         CounterEnemies = other.CounterEnemies;
         ProgressQuestIds = new List<int>(other.ProgressQuestIds);
+        Seed = other.Seed;
+        DailyDate = other.DailyDate;
     }
 
     [JsonPropertyOrder(0), JsonRequired] public int Gold { get; set; }
@@ -48,4 +50,8 @@ public class DataMain
     /// what is left. A save written before it was kept has none, and its count is taken the old way.
     /// </summary>
     [JsonPropertyOrder(12)] public List<int> ProgressQuestIds { get; set; } = new();
+    /// <summary>The seed the run was begun on; -1 (a save written before runs kept one) when it is not known.</summary>
+    [JsonPropertyOrder(13)] public int Seed { get; set; } = -1;
+    /// <summary>The day (yyyymmdd, UTC) whose daily run this is; 0 for any other run.</summary>
+    [JsonPropertyOrder(14)] public int DailyDate { get; set; }
 }

@@ -1,4 +1,5 @@
 using Mazewalk.Game.Controllers;
+using Mazewalk.Game.Systems.Runs;
 using Mazewalk.Game.Tutorial;
 
 namespace Mazewalk.Game.Main;
@@ -7,6 +8,9 @@ namespace Mazewalk.Game.Main;
 public class GameSceneControllers : SceneControllers
 {
     public SceneTutorial? sceneTutorial;
+
+    // A new game's rooms, enemies and finds all come from its run's seed.
+    protected override void BeforeBoot() => RunSeed.BeginRunIfNew();
 
     public override void OtherActions()
     {

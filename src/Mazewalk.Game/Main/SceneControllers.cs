@@ -16,6 +16,7 @@ public class SceneControllers : Singleton<SceneControllers>
 
     public void InitControllers()
     {
+        BeforeBoot();
         BoxControllers.OnInit += AfterInit;
         BoxControllers.Init(scenecontrollers);
     }
@@ -27,6 +28,9 @@ public class SceneControllers : Singleton<SceneControllers>
         OtherActions();
         if (OnInitEvent.ListenerCount > 0) OnInitEvent.Invoke();
     }
+
+    /// <summary>What the scene settles before its controllers come up.</summary>
+    protected virtual void BeforeBoot() { }
 
     /// <summary>The scene's start action.</summary>
     public virtual void OtherActions() { }

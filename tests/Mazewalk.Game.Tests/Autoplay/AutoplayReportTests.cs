@@ -10,7 +10,7 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
     [Fact]
     public void Every_seed_is_played_to_an_end_by_both_players_and_the_records_agree_with_the_game()
     {
-        Assert.Equal(AutoplaySample.Seeds * 2, sample.Games.Count);
+        Assert.Equal(AutoplaySample.Seeds * Enum.GetValues<PlayerKind>().Length, sample.Games.Count);
         foreach (var g in sample.Games)
         {
             var what = $"seed {g.Seed} {g.Player}: {g.Outcome} {g.Problem}";
@@ -63,6 +63,18 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
         Assert.DoesNotContain("<script", html);
         Assert.DoesNotContain("http://www.w3.org/1999", html);
         Assert.Contains("Cave Beetle (101)", html);
+    }
+
+    [Fact]
+    public void Every_kind_of_player_has_its_own_colour_in_the_report()
+    {
+        var html = HtmlReport.Write(new AutoplayReport(sample.Games, TimeSpan.Zero));
+        var legend = System.Text.RegularExpressions.Regex.Matches(html, "fill=\"(#[0-9a-f]{6})\"/><text[^>]*>([A-Z][a-z]+)</text>")
+            .Select(m => (Colour: m.Groups[1].Value, Player: m.Groups[2].Value)).Distinct().ToList();
+        var kinds = Enum.GetValues<PlayerKind>().Select(k => k.ToString()).ToList();
+        Assert.Equal(kinds.Order(), legend.Select(l => l.Player).Order());
+        Assert.Equal(kinds.Count, legend.Select(l => l.Colour).Distinct().Count());
+        Assert.DoesNotContain(legend, l => l.Colour == "#888888");
     }
 
     // The balance the report is tuned to, kept on the small sample: the careful player wins the hunt,

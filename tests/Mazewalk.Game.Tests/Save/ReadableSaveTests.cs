@@ -1,3 +1,4 @@
+using Mazewalk.Game.Systems.Runs;
 using Mazewalk.Game.Systems.Save;
 
 namespace Mazewalk.Game.Tests.Save;
@@ -25,6 +26,7 @@ public class ReadableSaveTests
         ("no IdRoom of the player", Swap("\"IdRoom\":0,", "")),
         ("no IdRoom of an enemy", Swap(",\"IdRoom\":2,", ",")),
         ("no ids of the quest's progress", Swap(",\"ProgressQuestIds\":[252,254]", "")),
+        ("no seed of the run", Swap(",\"Seed\":4242,\"DailyDate\":20270102", "")),
     }.Select(c => new object[] { c.Name, c.Text });
 
     [Theory]
@@ -78,6 +80,19 @@ public class ReadableSaveTests
         Assert.Equal(2, LoadSaveManager.ProgressQuestValue);
         Assert.Empty(LoadSaveManager.ProgressQuestIds);
         Assert.Equal(0.25f, LoadSaveManager.LoadVolumeMusic);
+    }
+
+    [Fact]
+    public void A_save_written_before_runs_kept_their_seed_loads_with_the_seed_unknown_and_no_daily_run()
+    {
+        using var world = new SaveWorld();
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Save", "Fixtures", "SaveFromMain-20270102-seedless.json"), world.SavePath);
+
+        LoadSaveManager.LoadData();
+
+        Assert.True(LoadSaveManager.IsHaveSave);
+        Assert.Equal((RunSeed.Unknown, 0), (LoadSaveManager.Seed, LoadSaveManager.DailyDate));
+        Assert.Equal(93, new LoadSaveManager().GetSavePlayer.Health);
     }
 
     [Theory]

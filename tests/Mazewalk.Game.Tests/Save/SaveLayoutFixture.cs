@@ -17,7 +17,7 @@ public static class SaveLayoutFixture
     public const string Document =
         "{\"DataMain\":{\"Gold\":120,\"MusicVolume\":0.25,\"SoundVolume\":1,\"CompleteModes\":[0,0],\"IsNewGame\":false," +
         "\"FinishedTutorial\":true,\"FinishedGame\":false,\"IdCurrentMode\":1,\"ProgressQuestValue\":2,\"CounterItems\":3," +
-        "\"CounterRooms\":4,\"CounterEnemies\":5,\"ProgressQuestIds\":[252,254]}," +
+        "\"CounterRooms\":4,\"CounterEnemies\":5,\"ProgressQuestIds\":[252,254],\"Seed\":4242,\"DailyDate\":20270102}," +
         "\"DataPlayer\":{\"Id\":0,\"Experience\":250,\"Gender\":1,\"RaceCharacter\":1,\"ClassesCharacter\":[],\"Health\":25," +
         "\"MaxHealth\":30,\"Level\":1,\"Energy\":3,\"MaxEnergy\":3,\"Skills\":[" +
         "{\"Type\":0,\"Level\":1,\"Value\":4,\"Reload\":1,\"Energy\":1,\"ProcentVampire\":0,\"FreezeCount\":0,\"CurrentReload\":1,\"IsFreeze\":false}," +
@@ -78,6 +78,8 @@ public static class SaveLayoutFixture
         LoadSaveManager.SetIdCurrentMode = 1;
         LoadSaveManager.ProgressQuestValue = 2;
         LoadSaveManager.ProgressQuestIds = new List<int> { 252, 254 };
+        LoadSaveManager.Seed = 4242;
+        LoadSaveManager.DailyDate = 20270102;
         LoadSaveManager.SetCounterItems = 3;
         LoadSaveManager.SetCounterRooms = 4;
         LoadSaveManager.SetCounterEnemies = 5;

@@ -60,7 +60,13 @@ internal static class CompactSaveReader
         // Saves written before the quest's ids were kept end the record here.
         if (text.Is("}"u8)) return true;
         if (!text.Is(",\"ProgressQuestIds\":["u8) || !Ints(ref text, main.ProgressQuestIds)) return false;
-        return text.Is("]}"u8);
+        // Saves written before runs kept their seed end the record here.
+        if (text.Is("]}"u8)) return true;
+        if (!text.Is("],\"Seed\":"u8) || !text.Int(out var seed)) return false;
+        main.Seed = seed;
+        if (!text.Is(",\"DailyDate\":"u8) || !text.Int(out var daily)) return false;
+        main.DailyDate = daily;
+        return text.Is("}"u8);
     }
 
     private static bool Fight(ref Cursor text, SaveDataFight fight)

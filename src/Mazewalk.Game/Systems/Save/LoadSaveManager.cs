@@ -279,6 +279,11 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     /// <summary>The ids that counted towards the current quest, in order.</summary>
     public static List<int> ProgressQuestIds { get => dataMain.ProgressQuestIds; set => dataMain.ProgressQuestIds = value; }
 
+    /// <summary>The seed the run was begun on (<see cref="Runs.RunSeed.Unknown"/> for a run begun before runs kept one).</summary>
+    public static int Seed { get => dataMain.Seed; set => dataMain.Seed = value; }
+    /// <summary>The day (yyyymmdd) of the daily run this is, 0 for any other run.</summary>
+    public static int DailyDate { get => dataMain.DailyDate; set => dataMain.DailyDate = value; }
+
     /// <summary>Back to the state before the first launch step (tests start from nothing).</summary>
     public static void Reset()
     {

@@ -28,7 +28,7 @@ public static class SaveReader
 
     private static readonly Keys RootKeys = new("DataMain DataPlayer DataItems DataRooms DataFight", optional: "DataFight");
     private static readonly Keys MainKeys = new("Gold MusicVolume SoundVolume CompleteModes IsNewGame FinishedTutorial FinishedGame " +
-        "IdCurrentMode ProgressQuestValue CounterItems CounterRooms CounterEnemies ProgressQuestIds", optional: "ProgressQuestIds");
+        "IdCurrentMode ProgressQuestValue CounterItems CounterRooms CounterEnemies ProgressQuestIds Seed DailyDate", optional: "ProgressQuestIds Seed DailyDate");
     private const string CharacterNames = "Id Experience Gender RaceCharacter ClassesCharacter Health MaxHealth Level Energy MaxEnergy Skills IdRoom ReceivedSkills";
     private static readonly Keys CharacterKeys = new(CharacterNames, optional: "IdRoom ReceivedSkills");
     private static readonly Keys PlayerKeys = new(CharacterNames + " CountInventoryItems Run", optional: "IdRoom ReceivedSkills Run");
@@ -126,7 +126,9 @@ public static class SaveReader
             case 9: into.CounterItems = ReadInt(ref reader, at); break;
             case 10: into.CounterRooms = ReadInt(ref reader, at); break;
             case 11: into.CounterEnemies = ReadInt(ref reader, at); break;
-            default: ReadInts(ref reader, at, into.ProgressQuestIds); break;
+            case 12: ReadInts(ref reader, at, into.ProgressQuestIds); break;
+            case 13: into.Seed = ReadInt(ref reader, at); break;
+            default: into.DailyDate = ReadInt(ref reader, at); break;
         }
     }
 

@@ -51,7 +51,10 @@ public static class SaveWriter
         Int(output, main.CounterEnemies);
         Raw(output, ",\"ProgressQuestIds\":["u8);
         Ints(output, main.ProgressQuestIds);
-        Raw(output, "]"u8);
+        Raw(output, "],\"Seed\":"u8);
+        Int(output, main.Seed);
+        Raw(output, ",\"DailyDate\":"u8);
+        Int(output, main.DailyDate);
 
         Raw(output, "},\"DataPlayer\":"u8);
         Character(output, player);

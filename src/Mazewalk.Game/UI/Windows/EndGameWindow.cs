@@ -27,6 +27,8 @@ public class EndGameWindow : Window
     public Label progressQuestText = null!;
     public Label homeButtonText = null!;
     public Label numberHealthText = null!;
+    public Label seedText = null!;
+    public Label dailyText = null!;
     public Slider questSlider = null!;
     public Button homeButton = null!;
     public Button getHealthButton = null!;
@@ -58,6 +60,7 @@ public class EndGameWindow : Window
         questSlider.Value = need > 0 ? (float)progress / need : 0f;
         getHealthButton.SetActive(AdManager.Instance?.CanShowReward ?? false);
         choiceGate.Close();
+        (seedText.Text, dailyText.Text) = RunEndTexts.Describe(won: false);
         background?.SetActive(true);
         panel.DoLocalMove(Vector2.Zero, SlideTime).OnComplete(choiceGate.EntranceEnded);
     }

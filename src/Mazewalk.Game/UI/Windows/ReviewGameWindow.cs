@@ -33,6 +33,8 @@ public class ReviewGameWindow : Window
     public Label gameIsDevelopmentText = null!;
     public Label reviewText = null!;
     public Label restartGameText = null!;
+    public Label seedText = null!;
+    public Label dailyText = null!;
     public Button reviewButton = null!;
     public Button restartGameButton = null!;
     /// <summary>The choice waits until the window has come in and the keys held before are let go.</summary>
@@ -79,6 +81,7 @@ public class ReviewGameWindow : Window
     public override void Show()
     {
         ChangeLanguage();
+        (seedText.Text, dailyText.Text) = RunEndTexts.Describe(won: true);
         // Without a store page there is nowhere to leave a review.
         reviewButton.SetActive(StorePageAddress.Length > 0);
         restartGameButton.Interactable = true;

@@ -27,6 +27,9 @@ public class SelectGameModeWindow : Window
     public Button startButton = null!;
     public Label startText = null!;
     public Label titleText = null!;
+    public SeedField seedField = null!;
+    public Button dailyButton = null!;
+    public Label dailyText = null!;
     private GameModeComponent? selectedMode;
 
     public GameModeComponent? SelectedMode => selectedMode;
@@ -42,7 +45,13 @@ public class SelectGameModeWindow : Window
             if (selectedMode is not { IsOpen: true } mode) return;
             AppmetricaManager.LogEvent("click_start_game_mode");
             FirebaseManager.LogEvent("click_start_game_mode");
-            BoxControllers.GetController<MenuController>()?.ChooseGameMode(mode.Id);
+            BoxControllers.GetController<MenuController>()?.ChooseGameMode(mode.Id, seedField.Seed);
+        };
+        // Today's seed, the same for every player on this date, on the chosen mode.
+        dailyButton.Click += () =>
+        {
+            if (selectedMode is not { IsOpen: true } mode) return;
+            BoxControllers.GetController<MenuController>()?.ChooseGameMode(mode.Id, daily: true);
         };
     }
 
@@ -50,6 +59,9 @@ public class SelectGameModeWindow : Window
     {
         startText.Text = Localizator.Instance?.GetTextUI("Start") ?? "Start";
         titleText.Text = Localizator.Instance?.GetTextUI("NewQuest") ?? "NewQuest";
+        seedField.caption.Text = Localizator.Instance?.GetTextUI("SeedCaption") ?? "SeedCaption";
+        seedField.input.Placeholder = Localizator.Instance?.GetTextUI("SeedRandom") ?? "SeedRandom";
+        dailyText.Text = Localizator.Instance?.GetTextUI("DailyRun") ?? "DailyRun";
     }
 
     public override void Show()
@@ -72,6 +84,7 @@ public class SelectGameModeWindow : Window
         var preselected = Preselect(gameModeComponents.Take(shown).ToList());
         if (preselected != null) SelectGameMode(preselected);
         else startButton.SetActive(false);
+        dailyButton.SetActive(preselected != null);
 
         panel.SetActive(true);
         Tweens.KillTarget(panel);

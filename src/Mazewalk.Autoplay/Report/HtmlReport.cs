@@ -27,7 +27,7 @@ public static class HtmlReport
          .Append("</style></head><body>");
         var seeds = r.Games.Select(g => g.Seed).Distinct().OrderBy(s => s).ToList();
         o.Append($"<h1>Mazewalk autoplay: {r.Games.Count} games</h1><p>Seeds {seeds.FirstOrDefault()}–{seeds.LastOrDefault()}, each played by "
-            + $"{string.Join(" and ", r.Players.Select(p => p.ToString().ToLowerInvariant()))} player; played in {ReportTable.F(r.Elapsed.TotalSeconds)} s.</p>");
+            + $"{PlayerList(r.Players)}; played in {ReportTable.F(r.Elapsed.TotalSeconds)} s.</p>");
 
         o.Append("<h2>Targets</h2><table><tr><th>target</th><th>figure</th><th></th></tr>");
         foreach (var t in r.Targets())
@@ -82,4 +82,12 @@ public static class HtmlReport
 
     private static List<Series> PerPlayer(AutoplayReport r, Func<PlayerKind, IReadOnlyList<double>> values, Figure figure) =>
         r.Players.Select(p => new Series(p.ToString(), Colour(p), values(p), figure)).ToList();
+
+    // "the careful player", "the careful and the careless player", "the careful, the casual and the careless player".
+    private static string PlayerList(IReadOnlyList<PlayerKind> players)
+    {
+        var names = players.Select(p => "the " + p.ToString().ToLowerInvariant()).ToList();
+        var list = names.Count <= 1 ? string.Concat(names) : string.Join(", ", names.Take(names.Count - 1)) + " and " + names[^1];
+        return list + " player";
+    }
 }

@@ -8,8 +8,8 @@ namespace Mazewalk.Game.Tests.Autoplay;
 /// <summary>How the report lays out what a few hand-made games did: the table's heads, the bars' labels and colours.</summary>
 public sealed class ReportLayoutTests
 {
-    // Four kinds of player (two beyond today's), whose games last 2.43, 2.38, 1 and 1 minutes.
-    private static readonly PlayerKind[] Players = { PlayerKind.Careful, PlayerKind.Careless, (PlayerKind)2, (PlayerKind)3 };
+    // The four kinds of player, whose games last 2.43, 2.38, 1 and 1 minutes.
+    private static readonly PlayerKind[] Players = Enum.GetValues<PlayerKind>();
 
     private static AutoplayReport Report()
     {

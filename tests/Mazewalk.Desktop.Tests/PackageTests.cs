@@ -30,7 +30,7 @@ public sealed class PackageTests(XvfbDisplay display)
 
         var running = DesktopProcess.StartPackaged(Path.Combine(game, "Mazewalk"), EmptyFolder(temp, "elsewhere"), Player(temp, home),
             "--lang", "en", "--screenshot", "5=" + shot, "--exit-after", "6");
-        var icon = XTool.IconSizesOnceOpen(display.Display, running);
+        var icon = new Xdotool(display.Display).IconSizesOnceOpen(running);
         var run = running.WaitForExit();
 
         Assert.True(run.ExitCode == 0, run.StandardError);

@@ -10,7 +10,7 @@ public sealed class WindowIconTests(XvfbDisplay display)
     public void The_window_has_the_game_icon_in_every_size()
     {
         var game = DesktopProcess.Start(display.Display, "--test-scene", "shapes", "--exit-after", "3");
-        var sizes = XTool.IconSizesOnceOpen(display.Display, game);
+        var sizes = new Xdotool(display.Display).IconSizesOnceOpen(game);
 
         Assert.True(game.WaitForExit().ExitCode == 0);
         Assert.Equal(new[] { 16, 32, 48, 64, 128, 256 }, sizes);

@@ -43,12 +43,15 @@ public sealed class AutoplayGame
     public static GameRecord Play(int seed, PlayerKind kind, string? contentDir = null)
     {
         var dir = Directory.CreateTempSubdirectory("mazewalk-autoplay-").FullName;
+        // The folder goes when the game ends: its saves need no flush to the disk.
+        SaveFile.FlushesToDisk = false;
         try
         {
             return new AutoplayGame(seed, kind).PlayIn(dir, contentDir);
         }
         finally
         {
+            SaveFile.FlushesToDisk = true;
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }

@@ -78,6 +78,24 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
         Assert.Empty(report.Crashed);
     }
 
+    // Over both players no enemy passes 35 % of the deaths, but the careless player falls to 105 in
+    // two of his three: the check is each player's own.
+    [Fact]
+    public void The_deadliest_enemy_is_checked_per_player()
+    {
+        GameRecord Fell(PlayerKind player, int enemy) => new() { Player = player, Outcome = GameOutcome.Died, Death = new DeathRecord { EnemyId = enemy } };
+        var games = new[]
+        {
+            Fell(PlayerKind.Careless, 105), Fell(PlayerKind.Careless, 105), Fell(PlayerKind.Careless, 106),
+            Fell(PlayerKind.Careful, 111), Fell(PlayerKind.Careful, 112), Fell(PlayerKind.Careful, 113), Fell(PlayerKind.Careful, 114),
+        };
+        var checks = new AutoplayReport(games, TimeSpan.Zero).Targets().Where(t => t.Target.StartsWith("no single enemy", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, checks.Count);
+        Assert.False(checks.Single(t => t.Target.Contains("careless")).Met);
+        Assert.Equal("105: 67 %", checks.Single(t => t.Target.Contains("careless")).Figure);
+        Assert.True(checks.Single(t => t.Target.Contains("careful")).Met);
+    }
+
     private static string Line(GameRecord record) => AutoplayRunner.ToLine(record);
 
     private static int CountOf(string text, string part)

@@ -65,14 +65,24 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
         Assert.Contains("Cave Beetle (101)", html);
     }
 
-    // The balance the report is tuned to, kept on the small sample: the careful player wins the hunt,
-    // the careless one does not, the second mode's enemies are of higher class, nothing sticks.
+    // The balance the report is tuned to, kept on the small sample: the careful player wins the hunt
+    // and mostly the search, the careless one falls in the hunt to more than one enemy, fights are
+    // neither quick nor endless, the second mode's enemies are of higher class, nothing sticks.
     [Fact]
     public void On_the_sample_the_careful_player_wins_the_hunt_and_the_careless_one_falls_more_often()
     {
         var report = new AutoplayReport(sample.Games, TimeSpan.Zero);
         Assert.Equal(1, report.WinRate(PlayerKind.Careful, 0));
-        Assert.True(report.WinRate(PlayerKind.Careless, 0) < report.WinRate(PlayerKind.Careful, 0), "the careless player does as well as the careful one");
+        Assert.True(report.WinRate(PlayerKind.Careful, 1) >= 0.75, $"the careful player wins both modes in {report.WinRate(PlayerKind.Careful, 1):P0}");
+        Assert.True(report.WinRate(PlayerKind.Careless, 0) <= 0.30, $"the careless player wins the hunt in {report.WinRate(PlayerKind.Careless, 0):P0}");
+        Assert.True(report.TopKillerShare(PlayerKind.Careless) <= 0.35,
+            $"one enemy fells the careless player in {report.TopKillerShare(PlayerKind.Careless):P0} of his deaths: {string.Join(", ", report.DeathsByEnemy(PlayerKind.Careless))}");
+        for (var mode = 0; mode < AutoplayReport.Modes; mode++)
+        {
+            var turns = report.Fights(null, mode).Select(f => f.Turns).Order().ToList();
+            Assert.InRange(turns[turns.Count / 2], 5, 8);
+            Assert.True(turns.Count(t => t <= 15) >= 0.95 * turns.Count, $"mode {mode}: {turns.Count(t => t > 15)} of {turns.Count} fights over 15 turns");
+        }
         Assert.True(report.MeanEnemyPower(PlayerKind.Careful, 1) > report.MeanEnemyPower(PlayerKind.Careful, 0));
         Assert.Empty(report.Stuck);
         Assert.Empty(report.Crashed);

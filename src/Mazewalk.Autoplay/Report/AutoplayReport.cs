@@ -92,8 +92,8 @@ public sealed class AutoplayReport
         {
             var m0 = WinRate(PlayerKind.Careful, 0);
             var m1 = WinRate(PlayerKind.Careful, 1);
-            list.Add(("careful player wins mode 0 in at least 85 %", m0 >= 0.85, Percent(m0)));
-            list.Add(("careful player wins both modes in at least 60 %", m1 >= 0.60, Percent(m1)));
+            list.Add(("careful player wins mode 0 in at least 95 %", m0 >= 0.95, Percent(m0)));
+            list.Add(("careful player wins both modes in at least 75 %", m1 >= 0.75, Percent(m1)));
         }
         if (Players.Contains(PlayerKind.Careless))
         {
@@ -106,9 +106,12 @@ public sealed class AutoplayReport
         var p0 = MeanEnemyPower(null, 0);
         var p1 = MeanEnemyPower(null, 1);
         list.Add(("mode 1's enemies are of higher class than mode 0's", p1 > p0, $"{p0:F1} → {p1:F1}"));
-        var top = TopKillerShare();
-        list.Add(("no single enemy causes more than 40 % of the deaths", top <= 0.40,
-            DeathsByEnemy().Count == 0 ? "no deaths" : $"{EnemyName(DeathsByEnemy()[0].Enemy)}: {Percent(top)}"));
+        foreach (var player in Players)
+        {
+            var top = TopKillerShare(player);
+            list.Add(($"no single enemy causes more than 35 % of the {player.ToString().ToLowerInvariant()} player's deaths", top <= 0.35,
+                DeathsByEnemy(player).Count == 0 ? "no deaths" : $"{EnemyName(DeathsByEnemy(player)[0].Enemy)}: {Percent(top)}"));
+        }
         list.Add(("no game is stuck", Stuck.Count == 0, Stuck.Count.ToString()));
         return list;
     }

@@ -40,20 +40,24 @@ public sealed class AutoplayGame
     }
 
     /// <summary>Plays the game of this seed as this player; never throws: a failure is the record's outcome.</summary>
-    public static GameRecord Play(int seed, PlayerKind kind, string? contentDir = null)
+    /// <param name="firstMode">The mode the fresh warrior starts in, as chosen from the main menu's mode list.</param>
+    public static GameRecord Play(int seed, PlayerKind kind, string? contentDir = null, int firstMode = 0)
     {
         var dir = Directory.CreateTempSubdirectory("mazewalk-autoplay-").FullName;
+        // The folder goes when the game ends: its saves need no flush to the disk.
+        SaveFile.FlushesToDisk = false;
         try
         {
-            return new AutoplayGame(seed, kind).PlayIn(dir, contentDir);
+            return new AutoplayGame(seed, kind).PlayIn(dir, contentDir, firstMode);
         }
         finally
         {
+            SaveFile.FlushesToDisk = true;
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
-    private GameRecord PlayIn(string dir, string? contentDir)
+    private GameRecord PlayIn(string dir, string? contentDir, int firstMode)
     {
         HeadlessHost? host = null;
         ScreenPlayer? player = null;
@@ -61,6 +65,7 @@ public sealed class AutoplayGame
         {
             host = GameSession.Launch(dir, seed, contentDir, draw: false);
             if (host == null) return Finish(null, null, GameOutcome.Crashed, "the game scene never started");
+            if (firstMode != 0 && !StartMode(host, firstMode)) return Finish(null, null, GameOutcome.Crashed, $"mode {firstMode} never started");
             player = ScreenPlayers.Create(kind, host, seed);
             BoxControllers.GetController<EventsController>().SubscribeOnPlayerTakeItem(Taken);
             var lastAct = host.Time;
@@ -85,6 +90,17 @@ public sealed class AutoplayGame
         {
             return Finish(host, player, GameOutcome.Crashed, e.ToString());
         }
+    }
+
+    // A new quest of the mode before the first tap, as the main menu's mode list starts one
+    // (MenuController.StartGameMode, a controller of the menu scene only).
+    private static bool StartMode(HeadlessHost host, int mode)
+    {
+        LoadSaveManager.SetIdCurrentMode = mode;
+        LoadSaveManager.SetIsNewGame = true;
+        LoadScene.Instance.LoadGameScene();
+        return host.RunUntil(() => LoadScene.Instance?.IsLoading == false && LoadSaveManager.GetIdGameMode == mode
+            && BoxControllers.GetController<PlayersController>()?.CurrentPlayer != null, GameSession.StartSeconds);
     }
 
     private void Taken(Item item)

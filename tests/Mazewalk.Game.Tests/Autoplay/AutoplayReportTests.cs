@@ -77,17 +77,46 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
         Assert.DoesNotContain(legend, l => l.Colour == "#888888");
     }
 
-    // The balance the report is tuned to, kept on the small sample: the careful player wins the hunt,
-    // the careless one does not, the second mode's enemies are of higher class, nothing sticks.
+    // The balance the report is tuned to, kept on the small sample: the careful player wins the hunt
+    // and mostly the search, the careless one falls in the hunt to more than one enemy, fights are
+    // neither quick nor endless, the second mode's enemies are of higher class, nothing sticks.
     [Fact]
     public void On_the_sample_the_careful_player_wins_the_hunt_and_the_careless_one_falls_more_often()
     {
         var report = new AutoplayReport(sample.Games, TimeSpan.Zero);
         Assert.Equal(1, report.WinRate(PlayerKind.Careful, 0));
-        Assert.True(report.WinRate(PlayerKind.Careless, 0) < report.WinRate(PlayerKind.Careful, 0), "the careless player does as well as the careful one");
+        Assert.True(report.WinRate(PlayerKind.Careful, 1) >= 0.75, $"the careful player wins both modes in {report.WinRate(PlayerKind.Careful, 1):P0}");
+        Assert.True(report.WinRate(PlayerKind.Careless, 0) <= 0.30, $"the careless player wins the hunt in {report.WinRate(PlayerKind.Careless, 0):P0}");
+        Assert.True(report.TopKillerShare(PlayerKind.Careless) <= 0.35,
+            $"one enemy fells the careless player in {report.TopKillerShare(PlayerKind.Careless):P0} of his deaths: {string.Join(", ", report.DeathsByEnemy(PlayerKind.Careless))}");
+        for (var mode = 0; mode < AutoplayReport.Modes; mode++)
+        {
+            var turns = report.Fights(null, mode).Select(f => f.Turns).Order().ToList();
+            Assert.InRange(turns[turns.Count / 2], 5, 8);
+            // 95 % within 15 turns holds on 400 seeds; a few dozen fights of the search allow a long one more.
+            Assert.True(turns.Count(t => t <= 15) >= 0.90 * turns.Count, $"mode {mode}: {turns.Count(t => t > 15)} of {turns.Count} fights over 15 turns");
+        }
         Assert.True(report.MeanEnemyPower(PlayerKind.Careful, 1) > report.MeanEnemyPower(PlayerKind.Careful, 0));
         Assert.Empty(report.Stuck);
         Assert.Empty(report.Crashed);
+    }
+
+    // Over both players no enemy passes 35 % of the deaths, but the careless player falls to 105 in
+    // two of his three: the check is each player's own.
+    [Fact]
+    public void The_deadliest_enemy_is_checked_per_player()
+    {
+        GameRecord Fell(PlayerKind player, int enemy) => new() { Player = player, Outcome = GameOutcome.Died, Death = new DeathRecord { EnemyId = enemy } };
+        var games = new[]
+        {
+            Fell(PlayerKind.Careless, 105), Fell(PlayerKind.Careless, 105), Fell(PlayerKind.Careless, 106),
+            Fell(PlayerKind.Careful, 111), Fell(PlayerKind.Careful, 112), Fell(PlayerKind.Careful, 113), Fell(PlayerKind.Careful, 114),
+        };
+        var checks = new AutoplayReport(games, TimeSpan.Zero).Targets().Where(t => t.Target.StartsWith("no single enemy", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, checks.Count);
+        Assert.False(checks.Single(t => t.Target.Contains("careless")).Met);
+        Assert.Equal("105: 67 %", checks.Single(t => t.Target.Contains("careless")).Figure);
+        Assert.True(checks.Single(t => t.Target.Contains("careful")).Met);
     }
 
     private static string Line(GameRecord record) => AutoplayRunner.ToLine(record);

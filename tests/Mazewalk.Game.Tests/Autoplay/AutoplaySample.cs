@@ -8,7 +8,7 @@ namespace Mazewalk.Game.Tests.Autoplay;
 public sealed class AutoplaySample : IDisposable
 {
     public const int FirstSeed = 1;
-    public const int Seeds = 2;
+    public const int Seeds = 12;
 
     public AutoplaySample()
     {

@@ -12,6 +12,13 @@ namespace Mazewalk.Game.Systems.Save;
 public static class SaveFile
 {
     /// <summary>
+    /// Whether a save is flushed to the disk. Only a run whose data folder is thrown away when it
+    /// ends (a headless autoplay game) turns it off: its saves need to be whole, not to outlive a
+    /// power cut, and a flush per fight action would cost more than the game itself.
+    /// </summary>
+    public static bool FlushesToDisk { get; set; } = true;
+
+    /// <summary>
     /// Replaces the file at <paramref name="path"/> with what <paramref name="writeContent"/> writes.
     /// The new content goes to a temporary file of a name never used before (so no leftover of an
     /// earlier run, not even a folder of that name, can block it), is flushed to the disk, moved over
@@ -29,7 +36,7 @@ public static class SaveFile
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 writeContent(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: FlushesToDisk);
             }
             File.Move(temp, path, overwrite: true);
         }
@@ -42,7 +49,7 @@ public static class SaveFile
         {
             Release(replaced);
         }
-        FlushFolderLater(folder);
+        if (FlushesToDisk) FlushFolderLater(folder);
     }
 
     // The new name is in place and whole on the disk; making the rename itself survive a power cut

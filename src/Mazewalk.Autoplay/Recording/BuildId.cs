@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Autoplay.Recording;
@@ -17,22 +16,19 @@ public static class BuildId
 
     private static string Compute()
     {
-        using var sha = SHA256.Create();
+        var hash = new Fnv1a();
         var files = new[] { CodeFile(typeof(Game.Main.GameBootstrap)), CodeFile(typeof(Engine.Hosting.GameHost)) }
             .Concat(Folder(ContentPaths.Data)).Concat(Folder(ContentPaths.Localization));
         // A build compiled into one executable has no code files beside it: its version names its code.
         if (!File.Exists(CodeFile(typeof(Game.Main.GameBootstrap))))
         {
-            var version = System.Text.Encoding.UTF8.GetBytes(GameVersion.Full);
-            sha.TransformBlock(version, 0, version.Length, null, 0);
+            hash.Append(System.Text.Encoding.UTF8.GetBytes(GameVersion.Full));
         }
         foreach (var file in files.Where(File.Exists))
         {
-            var bytes = File.ReadAllBytes(file);
-            sha.TransformBlock(bytes, 0, bytes.Length, null, 0);
+            hash.Append(File.ReadAllBytes(file));
         }
-        sha.TransformFinalBlock(Array.Empty<byte>(), 0, 0);
-        return Convert.ToHexString(sha.Hash!)[..16].ToLowerInvariant();
+        return hash.TakeHex();
     }
 
     private static string CodeFile(Type type) => Path.Combine(AppContext.BaseDirectory, type.Assembly.GetName().Name + ".dll");

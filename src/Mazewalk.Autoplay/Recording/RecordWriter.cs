@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Mazewalk.Autoplay.Recording;
@@ -13,7 +12,7 @@ namespace Mazewalk.Autoplay.Recording;
 public sealed class RecordWriter : IDisposable
 {
     private readonly TextWriter output;
-    private readonly IncrementalHash digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private Fnv1a digest;
     private char[] line = new char[512];
     private byte[] bytes = new byte[512 * 3];
     private int length;
@@ -73,7 +72,7 @@ public sealed class RecordWriter : IDisposable
         var end = new string(line, 0, length);
         Hash();
         length = 0;
-        Digest = Convert.ToHexString(digest.GetHashAndReset())[..16].ToLowerInvariant();
+        Digest = digest.TakeHex();
         output.Write($"digest {Digest}\n{end}\n");
         output.Flush();
         ended = true;
@@ -83,14 +82,13 @@ public sealed class RecordWriter : IDisposable
 
     public void Dispose()
     {
-        digest.Dispose();
         output.Dispose();
     }
 
     private void Whole(string text)
     {
         var data = Encoding.UTF8.GetBytes(text + "\n");
-        digest.AppendData(data);
+        digest.Append(data);
         output.Write(text);
         output.Write('\n');
     }
@@ -110,7 +108,7 @@ public sealed class RecordWriter : IDisposable
         line[length++] = '\n';
         if (bytes.Length < length * 3) bytes = new byte[line.Length * 3];
         var n = Encoding.UTF8.GetBytes(line, 0, length, bytes, 0);
-        digest.AppendData(bytes, 0, n);
+        digest.Append(bytes.AsSpan(0, n));
     }
 
     // A line longer than the buffer (a check of an edited record) makes it bigger; a game's own lines never do.

@@ -52,13 +52,9 @@ public static class StateFingerprint
     // FNV-1a over the text: stable across processes and machines, unlike string.GetHashCode.
     public static string Hash(string text)
     {
-        var hash = 14695981039346656037UL;
-        foreach (var b in Encoding.UTF8.GetBytes(text))
-        {
-            hash ^= b;
-            hash *= 1099511628211UL;
-        }
-        return hash.ToString("x16", CultureInfo.InvariantCulture);
+        var hash = new Fnv1a();
+        hash.Append(Encoding.UTF8.GetBytes(text));
+        return hash.TakeHex();
     }
 
     private static string Inv(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -19,11 +19,11 @@ public static class SettingsWindowBuilder
 
     public static SettingsWindow Build()
     {
-        Slider VolumeSlider(string name, float y) => new(name)
+        Slider VolumeSlider(string name, float y) => new Slider(name)
         {
             Size = SliderSize, LocalPosition = new Vector2(0, y),
             BackgroundSprite = Sprites.Get("ui_slider_back"), FillSprite = Sprites.Get("ui_slider_fill"), HandleColor = UiTheme.Parchment,
-        };
+        }.PressableAtLeastSmallestTarget();
         var music = VolumeSlider("MusicSlider", 340);
         var sound = VolumeSlider("SoundSlider", 190);
         var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 90), UiTheme.Ink, new Vector2(0, 420));

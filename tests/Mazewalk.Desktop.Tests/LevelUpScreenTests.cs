@@ -51,8 +51,8 @@ public sealed class LevelUpScreenTests(XvfbDisplay display)
         var number = Rgb.Hex(Mazewalk.Game.UI.Components.VariantLevelUpView.ValueColour);
         foreach (var y in new[] { 300, -130, -560 })
         {
-            ReadsAtLeast(a, map, new Vector2(-120, y + 52), new Vector2(60, y + 88), gold, $"the level of the card at y = {y}");
-            ReadsAtLeast(a, map, new Vector2(-120, y - 5), new Vector2(140, y + 35), number, $"the number of the card at y = {y}");
+            ReadsAtLeast(a, map, new Vector2(-120, y + 84), new Vector2(60, y + 120), gold, $"the level of the card at y = {y}");
+            ReadsAtLeast(a, map, new Vector2(-120, y + 26), new Vector2(140, y + 66), number, $"the number of the card at y = {y}");
         }
 
         // After the pick the plate has faded out.

@@ -28,6 +28,7 @@ public class GameHost
         Current = this;
         Tweens.Tweens.KillAll();
         TextInput.ClearFocus();
+        Label.TextScale = 1f;
         Tree = new SceneTree();
         Tree.NodeDestroyedEvent += n => { Routines.StopAll(n); Tweens.Tweens.KillTarget(n); };
         Scenes = new SceneManager(Tree);

@@ -110,7 +110,7 @@ public sealed class PointerDispatcher
         // The last drawn is on top: look from the end and stop at the first hit. The rectangle is
         // tested before the walks up the parents that CanBeHit makes: most widgets are elsewhere.
         for (var i = drawOrder.Count - 1; i >= 0; i--)
-            if (drawOrder[i] is Widget { RaycastTarget: true } w && w.WorldRect.Contains(point) && w.CanBeHit) return w;
+            if (drawOrder[i] is Widget { RaycastTarget: true } w && w.HitRect.Contains(point) && w.CanBeHit) return w;
         return null;
     }
 
@@ -125,7 +125,7 @@ public sealed class PointerDispatcher
         for (var i = drawOrder.Count - 1; i >= 0 && left > 0; i--)
         {
             if (drawOrder[i] is not Widget { RaycastTarget: true } w) continue;
-            var rect = w.WorldRect;
+            var rect = w.HitRect;
             bool? canBeHit = null;
             for (var p = 0; p < points.Length; p++)
             {

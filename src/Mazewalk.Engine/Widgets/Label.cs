@@ -8,10 +8,22 @@ namespace Mazewalk.Engine.Widgets;
 /// <summary>
 /// Text in the node's rectangle: font size, colour, alignment, word wrapping and colour mark-up.
 /// Text that is too tall for the rectangle is shrunk down to <see cref="MinFontSize"/> when
-/// <see cref="AutoShrink"/> is on.
+/// <see cref="AutoShrink"/> is on. Every size is multiplied by <see cref="TextScale"/>, the player's text size.
 /// </summary>
 public class Label : Widget
 {
+    /// <summary>
+    /// The player's text size as a factor (1 is as built, 2 twice as large), applied to every label's
+    /// font size and to its smallest shrunk size; a scaled text also shrinks no smaller than it is drawn unscaled.
+    /// A change lays every label out again in the frame that draws it.
+    /// </summary>
+    public static float TextScale
+    {
+        get => textScale;
+        set => textScale = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A text scale is a positive number.");
+    }
+    private static float textScale = 1f;
+
     /// <summary>Measures text for wrapping; the backend replaces it with the real font.</summary>
     public static ITextMeasurer Measurer { get; set; } = new FixedWidthTextMeasurer();
 
@@ -40,7 +52,7 @@ public class Label : Widget
     /// </summary>
     public (List<List<TextRun>> Lines, float FontSize) Layout()
     {
-        var key = new LayoutKey(Text ?? "", Color.WithAlpha(1f), FontSize, Size, Wrap, AutoShrink, MinFontSize, LineSpacing, Measurer);
+        var key = new LayoutKey(Text ?? "", Color.WithAlpha(1f), FontSize * textScale, Size, Wrap, AutoShrink, MinFontSize * textScale, LineSpacing, Measurer);
         if (layout == null || !layout.Key.Same(key)) layout = MakeLayout(key);
         return (layout.Lines, layout.FontSize);
     }
@@ -48,14 +60,22 @@ public class Label : Widget
     private CachedLayout MakeLayout(LayoutKey key)
     {
         var runs = RichText.Parse(key.Text, key.Color);
-        var size = FontSize;
+        // A larger text size never draws a text smaller than the built size would: it shrinks no further than that.
+        var smallest = key.MinFontSize;
+        if (AutoShrink && key.FontSize > FontSize) smallest = Math.Max(smallest, Fit(runs, FontSize, MinFontSize).Size);
+        var (lines, size) = Fit(runs, key.FontSize, smallest);
+        return new CachedLayout(key, lines, size);
+    }
+
+    private (List<List<TextRun>> Lines, float Size) Fit(List<TextRun> runs, float size, float smallest)
+    {
         while (true)
         {
             var (lines, widest) = BreakLines(runs, size);
             var height = lines.Count * size * LineSpacing;
             var fits = (Size.Y <= 0 || height <= Size.Y + 0.5f) && (Size.X <= 0 || widest <= Size.X + 0.5f);
-            if (!AutoShrink || fits || size <= MinFontSize) return new CachedLayout(key, lines, size);
-            size = Math.Max(MinFontSize, size - 2f);
+            if (!AutoShrink || fits || size <= smallest) return (lines, size);
+            size = Math.Max(smallest, size - 2f);
         }
     }
 

@@ -86,8 +86,9 @@ public class TextInput : Widget, IPointerHandler
         renderer.DrawRect(r, Color.WithAlpha(Color.A * a), 0, Position);
         var shown = Text.Length > 0 ? Text + (IsFocused ? "|" : "") : Placeholder;
         var c = Text.Length > 0 ? TextColor : TextColor.WithAlpha(0.5f);
-        var size = renderer.MeasureText(shown, FontSize);
-        renderer.DrawText(shown, new Vector2(r.Left + 12, r.Center.Y + size.Y / 2), FontSize, c.WithAlpha(c.A * a));
+        var fontSize = FontSize * Label.TextScale;
+        var size = renderer.MeasureText(shown, fontSize);
+        renderer.DrawText(shown, new Vector2(r.Left + 12, r.Center.Y + size.Y / 2), fontSize, c.WithAlpha(c.A * a));
     }
 
     protected override void OnDestroy()

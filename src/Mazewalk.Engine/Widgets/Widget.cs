@@ -33,6 +33,36 @@ public abstract class Widget : Node, IFadeable
 
     private bool raycastTarget = true;
 
+    /// <summary>
+    /// Local units added on each side of the rectangle where the pointer hits it, so a small picture
+    /// can be pressed over an area large enough for a finger; it draws as large as it is.
+    /// </summary>
+    public System.Numerics.Vector2 HitMargin
+    {
+        get => hitMargin;
+        set
+        {
+            if (hitMargin == value) return;
+            hitMargin = value;
+            Tree?.NoteHitChange();
+        }
+    }
+
+    private System.Numerics.Vector2 hitMargin;
+
+    /// <summary>Where the pointer hits this widget: its rectangle grown by <see cref="HitMargin"/>.</summary>
+    public Rect HitRect
+    {
+        get
+        {
+            var rect = WorldRect;
+            if (hitMargin == default) return rect;
+            var scale = LossyScale;
+            var grow = new System.Numerics.Vector2(hitMargin.X * MathF.Abs(scale.X), hitMargin.Y * MathF.Abs(scale.Y));
+            return new Rect(rect.X - grow.X, rect.Y - grow.Y, rect.Width + 2 * grow.X, rect.Height + 2 * grow.Y);
+        }
+    }
+
     /// <summary>Opacity after every enclosing canvas group.</summary>
     public float EffectiveAlpha => Color.A * GroupsAlphaAbove;
 
@@ -60,5 +90,6 @@ public abstract class Widget : Node, IFadeable
         var t = (Widget)template;
         Color = t.Color;
         RaycastTarget = t.RaycastTarget;
+        HitMargin = t.HitMargin;
     }
 }

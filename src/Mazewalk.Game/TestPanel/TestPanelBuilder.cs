@@ -10,12 +10,12 @@ namespace Mazewalk.Game.TestPanel;
 /// </summary>
 public static class TestPanelBuilder
 {
-    private static readonly Vector2 ToolSize = new(480, 76);
+    private static readonly Vector2 ToolSize = new(480, UiTheme.SmallestTarget);
     private const float RowStep = 90f;
 
     public static TestPanel Build()
     {
-        var toggle = Button("ShowComponentsButton", new Vector2(180, 80), new Vector2(-430, 900));
+        var toggle = Button("ShowComponentsButton", new Vector2(180, UiTheme.SmallestTarget), new Vector2(-430, 900));
         toggle.SetActive(false);
 
         var message = Ui.Text("TextError", "", UiTheme.FontSmall, new Vector2(500, 150), UiTheme.Gold);
@@ -61,10 +61,10 @@ public static class TestPanelBuilder
         var caption = Ui.Text("Caption", "", UiTheme.FontSmall, new Vector2(200, 70), UiTheme.Parchment, new Vector2(-150, 0));
         var input = new TextInput("Input")
         {
-            Size = new Vector2(150, 70), LocalPosition = new Vector2(45, 0), FontSize = UiTheme.FontSmall,
+            Size = new Vector2(150, UiTheme.SmallestTarget), LocalPosition = new Vector2(45, 0), FontSize = UiTheme.FontSmall,
             Color = UiTheme.Parchment, TextColor = UiTheme.Night, MaxLength = 9, Placeholder = "id",
         };
-        var get = Button("GetButton", new Vector2(110, 70), new Vector2(185, 0));
+        var get = Button("GetButton", new Vector2(110, UiTheme.SmallestTarget), new Vector2(185, 0));
         field.caption = caption;
         field.input = input;
         field.getButton = get;

@@ -29,6 +29,7 @@ public class AppManager : Singleton<AppManager>
         LoadSaveManager.AddLog(false, "Mazewalk " + GameVersion.Text);
         // The settings were read before the game could log (the window's place, the language).
         foreach (var problem in SettingsStore.TakeProblems()) LoadSaveManager.AddLog(true, problem);
+        TextSize.Apply();
 
         // The ad layer announces itself when it is ready; start-up does not wait for it.
         AdManager.Instance.Init(isTestBuild);

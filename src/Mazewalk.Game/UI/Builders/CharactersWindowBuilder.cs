@@ -115,10 +115,10 @@ public static class CharactersWindowBuilder
     }
 
     /// <summary>The small button that opens the character's card.</summary>
-    private static ButtonInfo InfoButton(TypeObjectAboutInfo about, Vector2 at) => new("InfoButton")
+    private static ButtonInfo InfoButton(TypeObjectAboutInfo about, Vector2 at) => new ButtonInfo("InfoButton")
     {
         typeObject = about, Size = new Vector2(64, 64), LocalPosition = at, Sprite = Sprites.Get("ui_info"), Color = Color.White,
-    };
+    }.PressableAtLeastSmallestTarget();
 
     private static ParameterCharacterUI Parameter(string name, Vector2 at)
     {

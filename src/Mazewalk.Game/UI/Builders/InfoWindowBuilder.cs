@@ -63,7 +63,7 @@ public static class InfoWindowBuilder
         var need = Ui.Text("NeedText", "", UiTheme.FontSmall, new Vector2(330, 44), UiTheme.Parchment, new Vector2(60, 12));
         need.Align = TextAlign.Right;
         var level = LeftText("LevelItemText", UiTheme.FontSmall, new Vector2(120, 44), UiTheme.Gold, new Vector2(300, 12));
-        var header = withHeader ? LeftText("HeaderText", UiTheme.FontSmall - 4, new Vector2(540, 36), UiTheme.Parchment, new Vector2(100, 118)) : null;
+        var header = withHeader ? LeftText("HeaderText", UiTheme.FontSmall - 4, new Vector2(540, 44), UiTheme.Parchment, new Vector2(100, 118)) : null;
         var blocks = Enumerable.Range(0, BlocksPerCard).Select(i => Block(i, new Vector2(100, -48 - i * 66))).ToArray();
         var card = new ItemInfoPopup(name) { Size = CardSize, imageItem = image, nameText = nameText, needText = need, levelItemText = level, headerText = header, blocksInfo = blocks }
             .With(Card(), Ui.Picture("ImageSlot", Sprites.Get("ui_slot"), new Vector2(200, 200), image.LocalPosition), image, nameText, need, level);

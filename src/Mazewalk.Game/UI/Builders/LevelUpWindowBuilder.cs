@@ -25,7 +25,7 @@ public static class LevelUpWindowBuilder
     public static readonly float[] CardY = { 300, -130, -560 };
     public static readonly Vector2 PlateWaiting = new(0, 1920);
     public static readonly Vector2 BigIconSize = new(120, 120);
-    public static readonly Vector2 TextPlateSize = new(580, 360);
+    public static readonly Vector2 TextPlateSize = new(580, 390);
     public static readonly Vector2 TextPlateAt = new(152, -5);
 
     public static LevelUpWindow Build()
@@ -102,11 +102,14 @@ public static class LevelUpWindowBuilder
         var icon = Ui.Picture("SkillImage", null, new Vector2(200, 200), new Vector2(-290, 16));
         icon.PreserveAspect = true;
         var mark = Ui.Picture("NewImage", Sprites.Get("levelup_new"), new Vector2(96, 96), new Vector2(-385, 130));
-        var name = Text("NameText", 48, new Vector2(540, 70), UiTheme.Ink, new Vector2(150, 130));
-        var level = Text("LevelText", 34, new Vector2(540, 50), UiTheme.Gold, new Vector2(150, 70));
-        var value = Text("ValueText", 36, new Vector2(540, 50), UiTheme.Ink, new Vector2(150, 15));
-        var other = Text("OtherEffectText", 28, new Vector2(560, 140), UiTheme.Parchment, new Vector2(150, -105));
+        // The rows are as tall as the largest text size needs; the effect takes what is left down to the card's foot.
+        var name = Text("NameText", 48, new Vector2(540, 60), UiTheme.Ink, new Vector2(150, 160));
+        var level = Text("LevelText", 34, new Vector2(540, 56), UiTheme.Gold, new Vector2(150, 102));
+        var value = Text("ValueText", 36, new Vector2(540, 56), UiTheme.Ink, new Vector2(150, 46));
+        var other = Text("OtherEffectText", 28, new Vector2(560, 200), UiTheme.Parchment, new Vector2(150, -88));
         other.VerticalAlign = TextVerticalAlign.Top;
+        // At the largest text size a long effect may shrink to 40, which is still well above its built 28.
+        other.MinFontSize = 20;
         var energy = Text("EnergyText", 36, new Vector2(90, 56), UiTheme.Ink, new Vector2(-245, -150));
         var energyIcon = Ui.Picture("EnergyIcon", Sprites.Get("perk_Energy"), new Vector2(56, 56), new Vector2(-320, -150));
 
@@ -128,7 +131,7 @@ public static class LevelUpWindowBuilder
     {
         var label = Ui.Text(name, "", size, box, colour, position);
         label.Align = TextAlign.Left;
-        label.MinFontSize = 28;
+        label.MinFontSize = 24;
         return label;
     }
 }

@@ -51,7 +51,8 @@ public static class MapWindowBuilder
             Door(DataDirection.Left, new Vector2(-inset, 0)),
         };
         var name = Ui.Text("NameText", "", UiTheme.FontSmall, new Vector2(196, 84), UiTheme.Ink, new Vector2(0, 42));
-        name.MinFontSize = 28;
+        // The names are written on the map's picture of the maze: they keep their size at a larger text size, never smaller.
+        name.MinFontSize = 16;
         // The figures stand with their feet on the bottom edge of their places.
         var feet = new Vector2(0, FigurePlace.Y / 2);
         var playerPosition = new Node("PlayerPosition") { Size = FigurePlace, Pivot = new Vector2(0.5f, 0), LocalPosition = new Vector2(-62, -45) - feet };

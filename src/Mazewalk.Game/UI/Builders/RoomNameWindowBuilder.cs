@@ -27,7 +27,7 @@ public static class RoomNameWindowBuilder
         {
             typeObject = TypeObjectAboutInfo.Room, Size = new Vector2(72, 72), LocalPosition = new Vector2(PlateSize.X / 2 + 50, 0),
             Sprite = Sprites.Get("ui_info"), Color = Color.White,
-        };
+        }.PressableAtLeastSmallestTarget();
         return new RoomNameWindow { Name = "RoomNameWindow", substrate = plate, roomNameText = name }.With(plate.With(inner.With(name), info));
     }
 }

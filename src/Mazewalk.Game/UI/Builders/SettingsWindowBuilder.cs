@@ -19,34 +19,36 @@ public static class SettingsWindowBuilder
 
     public static SettingsWindow Build()
     {
-        Slider VolumeSlider(string name, float y) => new(name)
+        Slider VolumeSlider(string name, float y) => new Slider(name)
         {
             Size = SliderSize, LocalPosition = new Vector2(0, y),
             BackgroundSprite = Sprites.Get("ui_slider_back"), FillSprite = Sprites.Get("ui_slider_fill"), HandleColor = UiTheme.Parchment,
-        };
-        var music = VolumeSlider("MusicSlider", 290);
-        var sound = VolumeSlider("SoundSlider", 100);
-        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 370));
-        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 180));
-        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), -40, gold: false, out var languageText);
-        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -180, gold: false, out var speedText);
+        }.PressableAtLeastSmallestTarget();
+        var music = VolumeSlider("MusicSlider", 340);
+        var sound = VolumeSlider("SoundSlider", 190);
+        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 90), UiTheme.Ink, new Vector2(0, 420));
+        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 90), UiTheme.Ink, new Vector2(0, 270));
+        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), 60, gold: false, out var languageText);
+        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -70, gold: false, out var speedText);
+        var textSize = MenuWindowParts.PlateButton(new ButtonMy("TextSizeButton"), -200, gold: false, out var textSizeText);
         var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), SettingsWindow.HomeY, gold: false, out var homeText);
         var quit = MenuWindowParts.PlateButton(new ButtonMy("QuitButton"), SettingsWindow.QuitY, gold: false, out var quitText);
         var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
         var title = MenuWindowParts.Title("SettingsText");
         // The build a player reports a fault from, in the panel's lower right corner.
-        var version = Ui.Text("VersionText", "v" + GameVersion.Text, 28f, new Vector2(420, 40), UiTheme.Ink.WithAlpha(0.7f),
+        var version = Ui.Text("VersionText", "v" + GameVersion.Text, 28f, new Vector2(420, 44), UiTheme.Ink.WithAlpha(0.7f),
             new Vector2(MenuWindowParts.PanelSize.X / 2 - 250, -MenuWindowParts.PanelSize.Y / 2 + 55));
         version.Align = TextAlign.Right;
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
-            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, exit, quit, version);
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, textSize, exit, quit, version);
         return new SettingsWindow
         {
             Name = "SettingsWindow", DrawGroup = DrawLayer,
             musicSlider = music, soundSlider = sound, buttonExit = exit, buttonClose = close, quitButton = quit,
             musicText = musicText, soundsText = soundsText, settingsText = title, homeText = homeText, quitText = quitText,
             languageButton = language, languageText = languageText, speedButton = speed, speedText = speedText,
+            textSizeButton = textSize, textSizeText = textSizeText,
         }.With(background);
     }
 }

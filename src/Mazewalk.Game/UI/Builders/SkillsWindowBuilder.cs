@@ -35,10 +35,10 @@ public static class SkillsWindowBuilder
         for (var i = 0; i < buttons.Length; i++)
             buttons[i].LocalPosition = new Vector2((i % SkillsWindow.ButtonsInLine - 1) * (ButtonSize.X + 10), 0);
 
-        var skipCaption = Ui.Text("SkipText", "", UiTheme.FontSmall + 4, new Vector2(236, 52), UiTheme.Night);
+        var skipCaption = Ui.Text("SkipText", "", UiTheme.FontSmall + 4, new Vector2(236, 88), UiTheme.Night);
         var skip = new Button("SkipAttackButton")
         {
-            Size = new Vector2(250, 56), Color = UiTheme.Gold, LocalPosition = SkipPosition,
+            Size = new Vector2(250, 96), Color = UiTheme.Gold, LocalPosition = SkipPosition,
         }.With(skipCaption);
 
         var lines = new Node("Lines") { LocalPosition = LinesShown - new Vector2(0, SkillsWindow.OFFSET_BUTTONS) }
@@ -68,14 +68,15 @@ public static class SkillsWindowBuilder
         icon.PreserveAspect = true;
         var energyBacking = Ui.Panel("SubstrateEnergy", new Vector2(72, 72), Color.White, new Vector2(124, 116));
         var energy = Ui.Text("EnergyText", "", UiTheme.FontBody, new Vector2(72, 64), UiTheme.Night);
-        var name = Ui.Text("NameSkill", "", 32, new Vector2(320, 44), UiTheme.Ink, new Vector2(0, 56));
-        name.MinFontSize = 28;
-        var description = Ui.Text("Description", "", 28, new Vector2(316, 178), UiTheme.Ink);
+        // Room for the name and three lines of the effect at the largest text size.
+        var name = Ui.Text("NameSkill", "", 32, new Vector2(320, 58), UiTheme.Ink, new Vector2(0, 50));
+        name.MinFontSize = 24;
+        var description = Ui.Text("Description", "", 28, new Vector2(316, 164), UiTheme.Ink);
         description.Align = TextAlign.Left;
         description.VerticalAlign = TextVerticalAlign.Top;
-        description.MinFontSize = 28;
+        description.MinFontSize = 24;
         description.LineSpacing = 1.05f;
-        var plate = Ui.Panel("DescriptionPlate", new Vector2(328, 184), UiTheme.Night.WithAlpha(0.88f), new Vector2(0, -64)).With(description);
+        var plate = Ui.Panel("DescriptionPlate", new Vector2(328, 170), UiTheme.Night.WithAlpha(0.88f), new Vector2(0, -70)).With(description);
 
         var blockIcon = Ui.Picture("BlockIcon", null, new Vector2(90, 90), new Vector2(0, 50));
         blockIcon.PreserveAspect = true;

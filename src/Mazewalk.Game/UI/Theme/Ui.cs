@@ -26,6 +26,13 @@ public static class Ui
     public static Label Text(string name, string text, float fontSize, Vector2 size, Color? color = null, Vector2 position = default) =>
         new(name) { Text = text, FontSize = fontSize, Size = size, Color = color ?? UiTheme.Ink, LocalPosition = position };
 
+    /// <summary>Lets a control smaller than <see cref="UiTheme.SmallestTarget"/> be pressed over that much, drawn as small as it is.</summary>
+    public static T PressableAtLeastSmallestTarget<T>(this T widget) where T : Widget
+    {
+        widget.HitMargin = new Vector2(Math.Max(0, UiTheme.SmallestTarget - widget.Size.X) / 2, Math.Max(0, UiTheme.SmallestTarget - widget.Size.Y) / 2);
+        return widget;
+    }
+
     /// <summary>Adds children in order and returns the node, for building trees in one expression.</summary>
     public static T With<T>(this T node, params Node[] children) where T : Node
     {

@@ -22,6 +22,9 @@ public static class UiTheme
     public const float FontBody = 44f;
     public const float FontSmall = 32f;
 
+    /// <summary>The least width and height a control can be pressed over: 44 pixels in the default 540 × 960 window.</summary>
+    public const float SmallestTarget = 88f;
+
     /// <summary>Drawing layers lifted above the scene's windows (higher is on top).</summary>
     public const int LayerBlocker = 50;
     public const int LayerLog = 90;

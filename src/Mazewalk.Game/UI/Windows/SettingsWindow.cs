@@ -37,6 +37,9 @@ public class SettingsWindow : Window
     /// <summary>Steps through the animation speeds 1×, 1.5×, 2× and 3×.</summary>
     public Button speedButton = null!;
     public Label speedText = null!;
+    /// <summary>Steps through the text sizes 100, 125, 150 and 200 %, applied to every text at once.</summary>
+    public Button textSizeButton = null!;
+    public Label textSizeText = null!;
 
     public bool IsShown => background?.ActiveSelf == true;
 
@@ -71,6 +74,11 @@ public class SettingsWindow : Window
             GameSpeed.Current = GameSpeed.Choices[(at + 1) % GameSpeed.Choices.Length];
             ShowSpeed();
         };
+        textSizeButton.Click += () =>
+        {
+            TextSize.Current = TextSize.Next;
+            ShowTextSize();
+        };
         background?.SetActive(false);
     }
 
@@ -84,7 +92,11 @@ public class SettingsWindow : Window
         quitText.Text = Text("QuitGame");
         languageText.Text = Text("Language") + ": " + Text("LanguageName");
         ShowSpeed();
+        ShowTextSize();
     }
+
+    private void ShowTextSize() =>
+        textSizeText.Text = (Localizator.Instance?.GetTextUI("TextSize") ?? "Text size") + ": " + TextSize.Current + " %";
 
     private void ShowSpeed() =>
         speedText.Text = (Localizator.Instance?.GetTextUI("Speed") ?? "Speed") + ": " + GameSpeed.Current.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "×";

@@ -32,7 +32,7 @@ public sealed class RaylibInput : IDisposable
         (KeyboardKey.Minus, Key.Minus), (KeyboardKey.Equal, Key.Equal), (KeyboardKey.Comma, Key.Comma), (KeyboardKey.Period, Key.Period),
         (KeyboardKey.Slash, Key.Slash), (KeyboardKey.Semicolon, Key.Semicolon), (KeyboardKey.Apostrophe, Key.Apostrophe),
         (KeyboardKey.LeftBracket, Key.LeftBracket), (KeyboardKey.RightBracket, Key.RightBracket), (KeyboardKey.Backslash, Key.Backslash),
-        (KeyboardKey.Grave, Key.Grave),
+        (KeyboardKey.Grave, Key.Grave), (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
     };
 
     private static readonly (GamepadButton From, Key To)[] PadButtons =
@@ -123,7 +123,6 @@ public sealed class RaylibInput : IDisposable
                 if (from == pressed && !(to == Key.Enter && AltHeld)) input.PushKey(to);
         if (RL.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.PushKey(Key.Backspace);
 
-        if (RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift)) input.PushHeld(Key.Shift);
         // Held keys as well as presses: a window that offers a choice waits until a key pressed before it came is let go.
         foreach (var (from, to) in Keys)
             if (RL.IsKeyDown(from)) input.PushHeld(to);

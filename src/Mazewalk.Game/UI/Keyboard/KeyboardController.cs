@@ -58,6 +58,8 @@ public sealed class KeyboardController : IKeyRouter
         foreach (var key in input.PressedCount == 0 ? Array.Empty<Key>() : input.PressedKeys.ToArray())
         {
             IsPadInUse = key.IsPad();
+            // A line of the keys page waiting for a key takes the next one, whatever it does elsewhere.
+            if (UIManager.FindWindow<KeysWindow>() is { IsWaitingForKey: true } page && page.TakeKey(key)) continue;
             if (bindings.ActionOf(key) is not { } action) continue;
             // Shift with Tab goes back, as everywhere on the desktop.
             if (action == GameAction.Next && !key.IsPad() && input.IsHeld(Key.Shift)) action = GameAction.Previous;

@@ -37,6 +37,9 @@ public class SettingsWindow : Window
     /// <summary>Steps through the animation speeds 1×, 1.5×, 2× and 3×.</summary>
     public Button speedButton = null!;
     public Label speedText = null!;
+    /// <summary>Opens the keys page over the settings.</summary>
+    public Button keysButton = null!;
+    public Label keysText = null!;
 
     public bool IsShown => background?.ActiveSelf == true;
 
@@ -71,6 +74,7 @@ public class SettingsWindow : Window
             GameSpeed.Current = GameSpeed.Choices[(at + 1) % GameSpeed.Choices.Length];
             ShowSpeed();
         };
+        keysButton.Click += () => UIManager.ShowWindow<KeysWindow>();
         background?.SetActive(false);
     }
 
@@ -83,6 +87,7 @@ public class SettingsWindow : Window
         homeText.Text = Text("Home");
         quitText.Text = Text("QuitGame");
         languageText.Text = Text("Language") + ": " + Text("LanguageName");
+        keysText.Text = Text("Keys");
         ShowSpeed();
     }
 

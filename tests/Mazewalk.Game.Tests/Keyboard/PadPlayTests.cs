@@ -37,12 +37,9 @@ public sealed class PadPlayTests : IDisposable
             if (BoxControllers.GetController<RoomsController>()?.CurrentRoom is { } room) rooms.Add((room.Position.PosX, room.Position.PosY));
             if (phase == Phase.Exploring && !bagOpened && host.RunUntil(() => KeyboardController.IsPressable(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel.inventoryButton), 3))
             {
-                host.PressKey(Key.PadY);
-                host.RunSeconds(0.6);
-                Assert.True(UIManager.GetWindow<InventoryWindow>().IsShown, "Y did not open the bag");
-                host.PressKey(Key.PadB);
-                host.RunSeconds(0.6);
-                Assert.False(UIManager.GetWindow<InventoryWindow>().IsShown, "B did not close the bag");
+                var bag = UIManager.GetWindow<InventoryWindow>();
+                Assert.True(PressAndSettle(host, Key.PadY, () => bag.IsShown), "Y did not open the bag");
+                Assert.False(PressAndSettle(host, Key.PadB, () => bag.IsShown), "B did not close the bag");
                 bagOpened = true;
                 continue;
             }
@@ -114,12 +111,9 @@ public sealed class PadPlayTests : IDisposable
         host.RunFrames(1);
         Assert.Equal(GameSpeed.Current, host.TimeScale);
 
-        host.PressKey(Key.PadStart);
-        host.RunSeconds(1);
-        Assert.True(UIManager.GetWindow<SettingsWindow>().IsShown, "Start did not open the settings");
-        host.PressKey(Key.PadB);
-        host.RunSeconds(1);
-        Assert.False(UIManager.GetWindow<SettingsWindow>().IsShown, "B did not close the settings");
+        var settings = UIManager.GetWindow<SettingsWindow>();
+        Assert.True(PressAndSettle(host, Key.PadStart, () => settings.IsShown), "Start did not open the settings");
+        Assert.False(PressAndSettle(host, Key.PadB, () => settings.IsShown), "B did not close the settings");
     }
 
     private static IEnumerable<string> ShownHints(KeyFocusFrame frame) =>
@@ -128,12 +122,16 @@ public sealed class PadPlayTests : IDisposable
     private HeadlessHost StartFightOnPlayersTurn()
     {
         var host = game.Launch(seed: 3);
-        var phases = new CarefulPlayer(host, 3);
-        Assert.True(host.RunUntil(() => phases.CurrentPhase() == Phase.Fighting, 30));
-        var fight = BoxControllers.GetController<FightController>();
-        Assert.True(host.RunUntil(() => fight.GetAttacking is Mazewalk.Game.Characters.Player && !fight.IsApplyNow
-            && KeyboardController.NumberedButtons().Any(KeyboardController.IsPressable), 10));
+        GameLaunch.PlayToPlayersTurn(host, 3);
         return host;
+    }
+
+    // A press, the window's slide, and whether the window is open after it.
+    private static bool PressAndSettle(HeadlessHost host, Key button, Func<bool> isShown)
+    {
+        host.PressKey(button);
+        host.RunSeconds(0.6);
+        return isShown();
     }
 
     /// <summary>What a player with a pad presses now, or false when there is nothing to press.</summary>

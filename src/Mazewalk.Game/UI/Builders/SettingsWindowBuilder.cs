@@ -52,13 +52,13 @@ public static class SettingsWindowBuilder
         }.With(background);
     }
 
-    // The way to the keys page, in the panel's upper left corner across from the close cross.
+    // The way to the keys page, on the title band across from the close cross.
     private static ButtonMy KeysButton(out Label caption)
     {
-        caption = Ui.Text("Caption", "", UiTheme.FontSmall, new Vector2(190, 60), UiTheme.Ink);
+        caption = Ui.Text("Caption", "", UiTheme.FontSmall, new Vector2(176, 56), UiTheme.Ink);
         return new ButtonMy("KeysButton")
         {
-            Size = new Vector2(220, 84), LocalPosition = new Vector2(-330, 560), Sprite = Sprites.Get("ui_button_dark"), Color = Color.White,
+            Size = new Vector2(200, 72), LocalPosition = new Vector2(-310, MenuWindowParts.TitleY), Sprite = Sprites.Get("ui_button_dark"), Color = Color.White,
         }.With(caption);
     }
 }

@@ -31,8 +31,8 @@ public sealed class KeyBindings
 
     public const string SettingsPrefix = "Keys.";
 
-    /// <summary>The table the game plays with now.</summary>
-    public static KeyBindings Current { get; private set; } = Read();
+    /// <summary>The table the game plays with now: the shipped keys until a game start reads the player's.</summary>
+    public static KeyBindings Current { get; private set; } = new();
 
     /// <summary>Reads the player's keys from the settings store again (a game starting).</summary>
     public static void Reload()

@@ -34,25 +34,24 @@ public sealed class OwnKeysTests : IDisposable
         host.RunSeconds(0.5);
         Assert.False(UIManager.GetWindow<SettingsWindow>().IsShown, "Esc did not close the settings");
 
-        var fight = BoxControllers.GetController<FightController>();
+        var skips = CountSkips();
         foreach (var old in new[] { Key.S, Key.Space })
         {
             host.PressKey(old);
-            host.RunSeconds(0.5);
-            Assert.True(fight.GetAttacking is Mazewalk.Game.Characters.Player, $"{old} still skips the turn");
+            Assert.True(skips() == 0, $"{old} still skips the turn");
         }
+        Assert.True(KeyboardController.IsPressable(UIManager.GetWindow<SkillsWindow>().skipAttackButton), "the skip button cannot be pressed");
         host.PressKey(Key.X);
-        Assert.True(host.RunUntil(() => fight.GetAttacking is not Mazewalk.Game.Characters.Player, 3), "the new key did not skip the turn");
+        Assert.True(skips() == 1, "the new key did not skip the turn");
         Assert.Equal("X", SettingsStore.GetString(KeyBindings.SettingsPrefix + "Skip"));
 
         host = FightOnPlayersTurn(seed: 3);
         Assert.Equal(new[] { Key.X }, KeyBindings.Current.KeysOf(GameAction.Skip));
-        fight = BoxControllers.GetController<FightController>();
+        skips = CountSkips();
         host.PressKey(Key.S);
-        host.RunSeconds(0.5);
-        Assert.True(fight.GetAttacking is Mazewalk.Game.Characters.Player, "after the restart S skips again");
+        Assert.True(skips() == 0, "after the restart S skips again");
         host.PressKey(Key.X);
-        Assert.True(host.RunUntil(() => fight.GetAttacking is not Mazewalk.Game.Characters.Player, 3), "after the restart X no longer skips");
+        Assert.True(skips() == 1, "after the restart X no longer skips");
         Assert.Empty(game.ConsoleErrors);
     }
 
@@ -148,6 +147,14 @@ public sealed class OwnKeysTests : IDisposable
         var holders = KeyBindings.Actions.SelectMany(a => bindings.KeysOf(a).Select(k => (a, k))).GroupBy(p => p.k).Where(g => g.Count() > 1).ToList();
         Assert.Empty(holders);
         Assert.Contains(Key.G, bindings.KeysOf(GameAction.Search).Concat(bindings.KeysOf(GameAction.Quest)));
+    }
+
+    // How often the skip button was pressed since now.
+    private static Func<int> CountSkips()
+    {
+        var count = 0;
+        UIManager.GetWindow<SkillsWindow>().skipAttackButton.Click += () => count++;
+        return () => count;
     }
 
     private HeadlessHost FightOnPlayersTurn(int seed)

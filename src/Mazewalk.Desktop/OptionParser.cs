@@ -35,6 +35,8 @@ public static class OptionParser
         F search, M map, arrows choose a door or move the focus frame, Tab next button, Q quest, I/B bag,
         Esc close the topmost window, else open the settings, Shift (held) triple speed,
         F11 or Alt+Enter fullscreen on and off, F12 screenshot. Close the window to quit.
+        Every key can be changed under Keys in the settings. A gamepad plays too: D-pad or stick move,
+        A presses, B goes back, X skips, Y the bag, shoulders next/previous, Start settings, trigger held fast.
         """;
 
     /// <summary>The options of a command line, or false with the reason in <paramref name="error"/>.</summary>

@@ -46,7 +46,11 @@ public sealed class RaylibWindow : IDisposable
         Frames.FrameKept += WaitInsteadOfDrawing;
         Label.Measurer = font;
         Screenshots.Taker = Capture.Queue;
+        toggler = ToggleFullscreen;
+        WindowMode.Toggler = toggler;
     }
+
+    private readonly Action toggler;
 
     /// <summary>Draws into the window itself: every call goes to raylib.</summary>
     public RaylibRenderer Renderer { get; }
@@ -225,6 +229,7 @@ public sealed class RaylibWindow : IDisposable
             catch (Exception e) { DebugConsole.LogWarning($"The window's place could not be kept for the next start: {e.Message}"); }
         }
         if (Screenshots.Taker == Capture.Queue) Screenshots.Taker = null;
+        if (WindowMode.Toggler == toggler) WindowMode.Toggler = null;
         if (ReferenceEquals(Label.Measurer, font)) Label.Measurer = new FixedWidthTextMeasurer();
         input.Dispose();
         if (Audio is IDisposable audio) audio.Dispose();

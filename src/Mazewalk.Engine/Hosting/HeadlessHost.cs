@@ -78,14 +78,14 @@ public sealed class HeadlessHost : GameHost
         Step(FixedStep);
     }
 
-    /// <summary>Presses a key and runs the frame that sees it.</summary>
+    /// <summary>Presses a key, or a pad button (<see cref="Key.PadA"/> and the rest), and runs the frame that sees it.</summary>
     public void PressKey(Key key)
     {
         Input.PushKey(key);
         Step(FixedStep);
     }
 
-    /// <summary>Presses a key and keeps it held down from the next frame on, until <see cref="ReleaseKey"/>.</summary>
+    /// <summary>Presses a key or a pad button and keeps it held down from the next frame on, until <see cref="ReleaseKey"/>.</summary>
     public void HoldKey(Key key)
     {
         heldDown.Add(key);

@@ -8,12 +8,12 @@ namespace Mazewalk.Engine.Input;
 /// </summary>
 public struct KeySet : IEnumerable<Key>
 {
-    private ulong bits;
+    private UInt128 bits;
 
     /// <summary>How many keys a set can hold: the enumeration stays below it.</summary>
-    public const int Capacity = 64;
+    public const int Capacity = 128;
 
-    public readonly int Count => System.Numerics.BitOperations.PopCount(bits);
+    public readonly int Count => (int)UInt128.PopCount(bits);
 
     public readonly bool Contains(Key key) => (bits & Bit(key)) != 0;
 
@@ -25,11 +25,11 @@ public struct KeySet : IEnumerable<Key>
     readonly IEnumerator<Key> IEnumerable<Key>.GetEnumerator() => GetEnumerator();
     readonly IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private static ulong Bit(Key key) => (uint)key < Capacity ? 1UL << (int)key : 0;
+    private static UInt128 Bit(Key key) => (uint)key < Capacity ? UInt128.One << (int)key : UInt128.Zero;
 
-    public struct Enumerator(ulong bits) : IEnumerator<Key>
+    public struct Enumerator(UInt128 bits) : IEnumerator<Key>
     {
-        private ulong left = bits;
+        private UInt128 left = bits;
 
         public Key Current { get; private set; }
         readonly object IEnumerator.Current => Current;
@@ -37,7 +37,7 @@ public struct KeySet : IEnumerable<Key>
         public bool MoveNext()
         {
             if (left == 0) return false;
-            var lowest = System.Numerics.BitOperations.TrailingZeroCount(left);
+            var lowest = (int)UInt128.TrailingZeroCount(left);
             left &= left - 1;
             Current = (Key)lowest;
             return true;

@@ -17,7 +17,7 @@ namespace Mazewalk.Game.Controllers;
 /// daily run, with the day's best), questinfo, map, search (a
 /// real search of the player's room), inventory, itemcard, notice, enemycard, roomcard, menu, modes,
 /// newquest (the question before a new quest replaces the game in progress), settings (in the main
-/// menu) or settingsgame, the game opens that window with sample data one second
+/// menu), settingsgame or keys (the keys page over the settings), the game opens that window with sample data one second
 /// after it starts. Players never set it.
 /// </summary>
 public static class FlowPreview
@@ -100,6 +100,10 @@ public static class FlowPreview
                 break;
             case "settingsgame":
                 UIManager.ShowWindow<SettingsWindow>();
+                break;
+            case "keys":
+                UIManager.ShowWindow<SettingsWindow>();
+                UIManager.ShowWindow<KeysWindow>();
                 break;
             case "roomcard":
                 UIManager.GetWindow<InfoWindow>().ShowInfo(Data.Enums.TypeObjectAboutInfo.Room);

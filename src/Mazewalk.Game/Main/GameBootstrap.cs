@@ -29,6 +29,7 @@ public static class GameBootstrap
         BoxControllers.Reset();
         host.Scenes.Register((int)TypeScene.Main, MainScene.Name, root => MainScene.Build(root, options));
         host.Scenes.Register((int)TypeScene.Game, GameScene.Name, GameScene.Build);
+        KeyBindings.Reload();
         var keys = new KeyboardController(host);
         host.KeyRouter = keys;
         host.Tree.Persistent.Add(new KeyFocusFrame(keys));

@@ -1,14 +1,14 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI.Keyboard;
 
 namespace Mazewalk.Game.Services;
 
 /// <summary>
-/// F12 takes a picture of the window into ScreenShots/screen{n}.png in the data folder. The running
+/// The screenshot key (F12 at first) takes a picture of the window into ScreenShots/screen{n}.png in the data folder. The running
 /// number lives in the settings store and moves on only when a file was really written, so a failed
 /// capture never leaves a gap or reuses a number.
 /// </summary>
@@ -16,8 +16,6 @@ public class ScreenShotController : Node
 {
     public const string pathFolder = "ScreenShots/screen";
     public const string strPng = ".png";
-    public const Key ScreenKey = Key.F12;
-
     private bool capturing;
 
     public ScreenShotController() : base("ScreenShotController") { }
@@ -30,7 +28,7 @@ public class ScreenShotController : Node
 
     public override void Update(float dt)
     {
-        if (GameHost.Current?.Input.WasPressed(ScreenKey) == true) DoScreen();
+        if (GameHost.Current is { } host && KeyBindings.Current.WasPressed(host.Input, GameAction.Screenshot)) DoScreen();
     }
 
     /// <summary>Takes one picture of the window; a second request while one is being written is ignored.</summary>

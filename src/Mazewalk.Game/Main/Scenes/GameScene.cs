@@ -71,6 +71,7 @@ public static class GameScene
                 // Over everything: the inventory, then the cards and notices.
                 InventoryWindowBuilder.Build(),
                 SettingsWindowBuilder.Build(),
+                KeysWindowBuilder.Build(),
                 InfoWindowBuilder.Build()),
             tutorial);
     }

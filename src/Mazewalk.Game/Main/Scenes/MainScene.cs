@@ -25,6 +25,7 @@ public static class MainScene
             MainMenuWindowBuilder.Build(),
             SelectGameModeWindowBuilder.Build(),
             SettingsWindowBuilder.Build(),
+            KeysWindowBuilder.Build(),
             ConfirmWindowBuilder.Build(),
             InfoWindowBuilder.Build()));
 }

@@ -35,13 +35,14 @@ public static class SettingsWindowBuilder
         var quit = MenuWindowParts.PlateButton(new ButtonMy("QuitButton"), SettingsWindow.QuitY, gold: false, out var quitText);
         var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
         var title = MenuWindowParts.Title("SettingsText");
+        var keys = KeysButton(out var keysText);
         // The build a player reports a fault from, in the panel's lower right corner.
         var version = Ui.Text("VersionText", "v" + GameVersion.Text, 28f, new Vector2(420, 44), UiTheme.Ink.WithAlpha(0.7f),
             new Vector2(MenuWindowParts.PanelSize.X / 2 - 250, -MenuWindowParts.PanelSize.Y / 2 + 55));
         version.Align = TextAlign.Right;
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
-            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, textSize, exit, quit, version);
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, textSize, exit, quit, version, keys);
         return new SettingsWindow
         {
             Name = "SettingsWindow", DrawGroup = DrawLayer,
@@ -49,6 +50,17 @@ public static class SettingsWindowBuilder
             musicText = musicText, soundsText = soundsText, settingsText = title, homeText = homeText, quitText = quitText,
             languageButton = language, languageText = languageText, speedButton = speed, speedText = speedText,
             textSizeButton = textSize, textSizeText = textSizeText,
+            keysButton = keys, keysText = keysText,
         }.With(background);
+    }
+
+    // The way to the keys page, on the title band across from the close cross.
+    private static ButtonMy KeysButton(out Label caption)
+    {
+        caption = Ui.Text("Caption", "", UiTheme.FontSmall, new Vector2(176, 56), UiTheme.Ink);
+        return new ButtonMy("KeysButton")
+        {
+            Size = new Vector2(200, 72), LocalPosition = new Vector2(-310, MenuWindowParts.TitleY), Sprite = Sprites.Get("ui_button_dark"), Color = Color.White,
+        }.With(caption);
     }
 }

@@ -13,6 +13,8 @@ using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 
+using Mazewalk.Game.UI.Keyboard;
+
 namespace Mazewalk.Game.UI.Components;
 
 /// <summary>
@@ -85,7 +87,7 @@ public class VariantsAnimation : Node
         isPicked = false;
         skillImage.SetActive(false);
         skillLevelText.SetActive(false);
-        tapText.ShowText(() => Localizator.Instance?.GetTextUI("TapToContinue") ?? "");
+        tapText.ShowText(() => string.Format(Localizator.Instance?.GetTextUI("TapToContinue") ?? "{0}", KeyNames.HintOf(GameAction.Confirm)));
         tapText.SetActive(false);
         tapButton.SetActive(false);
         for (var i = 0; i < variants.Length; i++)

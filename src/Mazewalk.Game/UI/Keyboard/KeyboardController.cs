@@ -2,6 +2,7 @@ using System.Numerics;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
@@ -20,8 +21,6 @@ namespace Mazewalk.Game.UI.Keyboard;
 /// </summary>
 public sealed class KeyboardController : IKeyRouter
 {
-    private static readonly Key[] Digits = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9 };
-
     private readonly GameHost host;
     private Button? focused;
 
@@ -33,38 +32,74 @@ public sealed class KeyboardController : IKeyRouter
     /// <summary>The button the arrows last chose, pressable now or not.</summary>
     internal Button? FocusChoice => focused;
 
-    /// <summary>A key other than Shift (the speed key) is held down in this frame.</summary>
+    /// <summary>A key other than the fast-play ones is held down in this frame.</summary>
     public bool IsKeyHeld { get; private set; }
 
-    /// <summary>Whether the game's keyboard has a key other than Shift held down now.</summary>
+    /// <summary>True while the pad was used last (not the keyboard or the pointer): hints name its buttons.</summary>
+    public bool IsPadInUse { get; private set; }
+
+    /// <summary>Whether the game's keyboard has a key other than the fast-play ones held down now.</summary>
     public static bool IsAnyKeyHeld => GameHost.Current?.KeyRouter is KeyboardController { IsKeyHeld: true };
+
+    /// <summary>Whether the game's hints name the pad's buttons now.</summary>
+    public static bool PadInUse => GameHost.Current?.KeyRouter is KeyboardController { IsPadInUse: true };
 
     public void Route(InputState input)
     {
-        IsKeyHeld = input.IsAnyHeldBut(Key.Shift);
-        if (TextInput.Focused != null) return;
+        var bindings = KeyBindings.Current;
+        var padBefore = IsPadInUse;
+        IsKeyHeld = HoldsAnythingButFastPlay(input, bindings);
+        if (input.PointerEvents.Count > 0) IsPadInUse = false;
+        if (TextInput.Focused != null)
+        {
+            if (IsPadInUse != padBefore) LanguageTexts.RelabelAll();
+            return;
+        }
         foreach (var key in input.PressedCount == 0 ? Array.Empty<Key>() : input.PressedKeys.ToArray())
         {
-            // Space on an item of the bag holds it down: the card with the worn item beside it, as a long press shows.
-            if (key == Key.Space && Focused is ItemUiInventory { Window: { IsShown: true } bag } held)
+            IsPadInUse = key.IsPad();
+            // A line of the keys page waiting for a key takes the next one, whatever it does elsewhere.
+            if (UIManager.FindWindow<KeysWindow>() is { IsWaitingForKey: true } page && page.TakeKey(key)) continue;
+            if (bindings.ActionOf(key) is not { } action) continue;
+            // Shift with Tab goes back, as everywhere on the desktop.
+            if (action == GameAction.Next && !key.IsPad() && input.IsHeld(Key.Shift)) action = GameAction.Previous;
+            // Skip on an item of the bag holds it down: the card with the worn item beside it, as a long press shows.
+            if (action == GameAction.Skip && Focused is ItemUiInventory { Window: { IsShown: true } bag } held)
             {
                 bag.ShowInfoPopup(held);
                 continue;
             }
-            var target = key switch
+            if (action == GameAction.Fullscreen)
             {
-                Key.Up or Key.Down or Key.Left or Key.Right => MoveFocus(key),
-                Key.Tab => CycleFocus(),
-                Key.Enter => Focused ?? First(DefaultButtons()) ?? OnlyButtonOnTop(),
-                Key.Escape => First(OpenCards()) ?? TopmostCloseButton() ?? First(SettingsButtons()),
-                _ when Array.IndexOf(Digits, key) is var n and >= 0 => NumberedButtons().ElementAtOrDefault(n) is { } b && IsPressable(b) ? b : null,
-                _ => First(ShortcutButtons(key)),
+                WindowMode.ToggleFullscreen();
+                continue;
+            }
+            var moves = action is GameAction.Up or GameAction.Down or GameAction.Left or GameAction.Right or GameAction.Next or GameAction.Previous;
+            var target = action switch
+            {
+                GameAction.Up or GameAction.Down or GameAction.Left or GameAction.Right => MoveFocus(action),
+                GameAction.Next => CycleFocus(1),
+                GameAction.Previous => CycleFocus(-1),
+                GameAction.Confirm => Focused ?? First(DefaultButtons()) ?? OnlyButtonOnTop(),
+                GameAction.Back => First(OpenCards()) ?? TopmostCloseButton() ?? First(SettingsButtons()),
+                GameAction.Settings => First(SettingsButtons()),
+                >= GameAction.Skill1 and <= GameAction.Skill9 => NumberedButtons().ElementAtOrDefault(action - GameAction.Skill1) is { } b && IsPressable(b) ? b : null,
+                _ => First(ShortcutButtons(action)),
             };
             // The focus stays where the arrows put it: it shows again whenever its button can be pressed.
-            if (target is { } pressed && key is not (Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab))
+            if (target is { } pressed && !moves)
                 input.PushTap(pressed.WorldRect.Center);
         }
-        host.TimeScale = input.IsHeld(Key.Shift) ? GameSpeed.Fastest : GameSpeed.Current;
+        host.TimeScale = bindings.IsHeld(input, GameAction.FastPlay) ? GameSpeed.Fastest : GameSpeed.Current;
+        // The prompts that name a key name the device played with now.
+        if (IsPadInUse != padBefore) LanguageTexts.RelabelAll();
+    }
+
+    private static bool HoldsAnythingButFastPlay(InputState input, KeyBindings bindings)
+    {
+        foreach (var key in input.HeldKeys)
+            if (bindings.ActionOf(key) != GameAction.FastPlay) return true;
+        return false;
     }
 
     /// <summary>The buttons 1–9 press, in the order the player sees them: skill cards, then level-up cards.</summary>
@@ -162,29 +197,29 @@ public sealed class KeyboardController : IKeyRouter
         return n;
     }
 
-    private static IEnumerable<Button?> ShortcutButtons(Key key)
+    private static IEnumerable<Button?> ShortcutButtons(GameAction action)
     {
-        switch (key)
+        switch (action)
         {
-            case Key.Space or Key.S:
+            case GameAction.Skip:
                 yield return UIManager.FindWindow<SkillsWindow>()?.skipAttackButton;
                 break;
-            case Key.F:
+            case GameAction.Search:
                 yield return ActionButton(TypePlayerAction.Search);
                 break;
-            case Key.M:
+            case GameAction.Map:
                 yield return UIManager.FindWindow<MapWindow>()?.GetCloseButton;
                 yield return ActionButton(TypePlayerAction.Go);
                 break;
-            case Key.Q:
+            case GameAction.Quest:
                 yield return UIManager.FindWindow<QuestWindow>()?.GetCloseButton;
                 yield return UIManager.FindWindow<UiButtonsWindow>()?.questButton;
                 break;
-            case Key.I or Key.B:
+            case GameAction.Bag:
                 yield return UIManager.FindWindow<InventoryWindow>()?.GetCloseButton;
                 yield return UIManager.FindWindow<CharactersWindow>()?.GetPlayerPanel?.inventoryButton;
                 break;
-            case Key.Delete:
+            case GameAction.Bin:
                 yield return UIManager.FindWindow<InventoryWindow>()?.garbageButton;
                 break;
         }
@@ -219,7 +254,7 @@ public sealed class KeyboardController : IKeyRouter
         return host.Tree.DrawOrder.OfType<Button>().LastOrDefault(closes.Contains);
     }
 
-    private Button? MoveFocus(Key arrow)
+    private Button? MoveFocus(GameAction arrow)
     {
         var map = UIManager.FindWindow<MapWindow>();
         if (map is { IsShown: true } && map.GetRoomsMap.Count > 0)
@@ -231,9 +266,9 @@ public sealed class KeyboardController : IKeyRouter
 
         var rows = ReadingRows(PressableButtons());
         if (rows.Count == 0) return focused = null;
-        var forward = arrow is Key.Down or Key.Right;
+        var forward = arrow is GameAction.Down or GameAction.Right;
         if (Focused is not { } from) return focused = forward ? rows[0][0] : rows[^1][^1];
-        if (arrow is Key.Left or Key.Right)
+        if (arrow is GameAction.Left or GameAction.Right)
         {
             // Along the line, and on from its end to the next line's beginning, as the eye reads.
             var order = rows.SelectMany(r => r).ToList();
@@ -247,12 +282,12 @@ public sealed class KeyboardController : IKeyRouter
         return focused = rows[next].OrderBy(b => Math.Abs(b.WorldRect.Center.X - x)).First();
     }
 
-    private Button? CycleFocus()
+    private Button? CycleFocus(int step)
     {
         var order = ReadingRows(PressableButtons()).SelectMany(r => r).ToList();
         if (order.Count == 0) return focused = null;
-        var at = Focused is { } f ? order.IndexOf(f) : -1;
-        return focused = order[(at + 1) % order.Count];
+        var at = Focused is { } f ? order.IndexOf(f) : step > 0 ? -1 : 0;
+        return focused = order[((at + step) % order.Count + order.Count) % order.Count];
     }
 
     /// <summary>
@@ -280,11 +315,11 @@ public sealed class KeyboardController : IKeyRouter
             .Where(b => IsPressable(b) && !b.IsScreenCatcher)
             .ToList();
 
-    private static DataDirection ToDirection(Key arrow) => arrow switch
+    private static DataDirection ToDirection(GameAction arrow) => arrow switch
     {
-        Key.Up => DataDirection.Up,
-        Key.Down => DataDirection.Down,
-        Key.Left => DataDirection.Left,
+        GameAction.Up => DataDirection.Up,
+        GameAction.Down => DataDirection.Down,
+        GameAction.Left => DataDirection.Left,
         _ => DataDirection.Right,
     };
 

@@ -40,6 +40,9 @@ public class SettingsWindow : Window
     /// <summary>Steps through the text sizes 100, 125, 150 and 200 %, applied to every text at once.</summary>
     public Button textSizeButton = null!;
     public Label textSizeText = null!;
+    /// <summary>Opens the keys page over the settings.</summary>
+    public Button keysButton = null!;
+    public Label keysText = null!;
 
     public bool IsShown => background?.ActiveSelf == true;
 
@@ -79,6 +82,7 @@ public class SettingsWindow : Window
             TextSize.Current = TextSize.Next;
             ShowTextSize();
         };
+        keysButton.Click += () => UIManager.ShowWindow<KeysWindow>();
         background?.SetActive(false);
     }
 
@@ -91,6 +95,7 @@ public class SettingsWindow : Window
         homeText.Text = Text("Home");
         quitText.Text = Text("QuitGame");
         languageText.Text = Text("Language") + ": " + Text("LanguageName");
+        keysText.Text = Text("Keys");
         ShowSpeed();
         ShowTextSize();
     }

@@ -1,0 +1,57 @@
+using Mazewalk.Engine.Input;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Systems.Localization;
+
+namespace Mazewalk.Game.UI.Keyboard;
+
+/// <summary>How a key or a pad button is written on screen: on a digit plate, in a prompt, on the keys page.</summary>
+public static class KeyNames
+{
+    // Made once per key and language: the digit plates ask for them in frames that must not make garbage.
+    private static readonly string?[] made = new string?[KeySet.Capacity];
+    private static TypeLanguage? madeIn;
+
+    public static string Of(Key key)
+    {
+        var language = Localizator.Instance?.language;
+        if (language != madeIn)
+        {
+            Array.Clear(made);
+            madeIn = language;
+        }
+        return made[(int)key] ??= Make(key);
+    }
+
+    private static string Make(Key key) => key switch
+    {
+        >= Key.D1 and <= Key.D9 => ((char)('1' + (key - Key.D1))).ToString(),
+        Key.D0 => "0",
+        >= Key.A and <= Key.Z or Key.S or Key.F or Key.M or Key.I or Key.B or Key.Q => key.ToString(),
+        >= Key.F3 and <= Key.F11 or Key.F1 or Key.F2 or Key.F12 => key.ToString(),
+        Key.Escape => "Esc",
+        Key.Space => Text("KeySpace", "Space"),
+        Key.Up => "↑", Key.Down => "↓", Key.Left => "←", Key.Right => "→",
+        Key.PageUp => "PgUp", Key.PageDown => "PgDn",
+        Key.Minus => "-", Key.Equal => "=", Key.Comma => ",", Key.Period => ".", Key.Slash => "/",
+        Key.Semicolon => ";", Key.Apostrophe => "'", Key.LeftBracket => "[", Key.RightBracket => "]",
+        Key.Backslash => "\\", Key.Grave => "`",
+        Key.PadUp => Text("KeyPadCross", "D-pad") + " ↑", Key.PadDown => Text("KeyPadCross", "D-pad") + " ↓",
+        Key.PadLeft => Text("KeyPadCross", "D-pad") + " ←", Key.PadRight => Text("KeyPadCross", "D-pad") + " →",
+        Key.PadA => "A", Key.PadB => "B", Key.PadX => "X", Key.PadY => "Y",
+        Key.PadLeftShoulder => "LB", Key.PadRightShoulder => "RB", Key.PadLeftTrigger => "LT", Key.PadRightTrigger => "RT",
+        Key.PadStart => "Start", Key.PadBack => "Back",
+        _ => key.ToString(),
+    };
+
+    /// <summary>The first key (or, while the pad is in use, pad button) of an action; empty when it has none.</summary>
+    public static string HintOf(GameAction action, bool pad)
+    {
+        var bound = pad ? KeyBindings.Current.PadOf(action) : KeyBindings.Current.KeysOf(action);
+        return bound.Count > 0 ? Of(bound[0]) : "";
+    }
+
+    /// <summary>The hint for the device played with now.</summary>
+    public static string HintOf(GameAction action) => HintOf(action, KeyboardController.PadInUse);
+
+    private static string Text(string key, string fallback) => Localizator.Instance?.GetTextUI(key) ?? fallback;
+}

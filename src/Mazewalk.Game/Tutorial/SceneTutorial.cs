@@ -38,6 +38,7 @@ public class SceneTutorial : Node
     public Label endButtonText = null!;
     /// <summary>The plate of the line that says what the step teaches.</summary>
     public Image linePlate = null!;
+    public Image linePlateInner = null!;
     public Label lineText = null!;
 
     public SkillButton? highlightSkillButton;
@@ -79,6 +80,7 @@ public class SceneTutorial : Node
     public void ShowLine(string key, Func<string> keyName, TutorialLinePlace place)
     {
         LineKey = key;
+        SizeLinePlate(place == TutorialLinePlace.Top ? SceneTutorialBuilder.WideLinePlateSize : SceneTutorialBuilder.LinePlateSize);
         LanguageTexts.On(lineText, () => lineText.Text = Line(key, keyName()));
         linePlate.LocalPosition = place switch
         {
@@ -98,9 +100,17 @@ public class SceneTutorial : Node
     }
 
     public const float RoomLineY = -240f;
-    public const float TopLineY = 610f;
+    /// <summary>Between the loot window's top (540) and the quest and settings buttons (662), short of the enemy's info button.</summary>
+    public const float TopLineY = 603f;
     /// <summary>The gap between the line and the control the arrow points at.</summary>
     public const float LineGap = 30f;
+
+    private void SizeLinePlate(Vector2 size)
+    {
+        linePlate.Size = size;
+        linePlateInner.Size = size - SceneTutorialBuilder.LineRim;
+        lineText.Size = size - SceneTutorialBuilder.LineMargin;
+    }
 
     private static string Line(string key, string keyName)
     {

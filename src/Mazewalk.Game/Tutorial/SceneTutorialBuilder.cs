@@ -17,6 +17,10 @@ public static class SceneTutorialBuilder
     public const int DrawLayer = 40;
     public static readonly Color Darkening = Color.Black.WithAlpha(0.72f);
     public static readonly Vector2 LinePlateSize = new(640, 200);
+    /// <summary>The line over the loot window stands in a low band, so its plate is wide and short.</summary>
+    public static readonly Vector2 WideLinePlateSize = new(840, 116);
+    public static readonly Vector2 LineRim = new(12, 12);
+    public static readonly Vector2 LineMargin = new(44, 28);
 
     public static SceneTutorial Build()
     {
@@ -27,9 +31,11 @@ public static class SceneTutorialBuilder
         arrow.SetActive(false);
 
         // The step's line: light words on a dark plate with a gold rim, readable over the darkening and over the bright room alike.
-        var lineText = Ui.Text("LineText", "", UiTheme.FontSmall + 4, new Vector2(LinePlateSize.X - 44, LinePlateSize.Y - 28), UiTheme.Parchment);
-        var line = Ui.Panel("LinePlate", LinePlateSize, UiTheme.Gold).With(
-            Ui.Panel("LineInner", LinePlateSize - new Vector2(12, 12), UiTheme.Night).With(lineText));
+        var lineText = Ui.Text("LineText", "", UiTheme.FontSmall + 4, LinePlateSize - LineMargin, UiTheme.Parchment);
+        var lineInner = Ui.Panel("LineInner", LinePlateSize - LineRim, UiTheme.Night).With(lineText);
+        var line = Ui.Panel("LinePlate", LinePlateSize, UiTheme.Gold).With(lineInner);
+        // It only speaks: taps go through it to what lies under it.
+        line.RaycastTarget = lineInner.RaycastTarget = false;
         line.SetActive(false);
 
         var caption = Ui.Text("Caption", "", UiTheme.FontBody, new Vector2(500, 100), UiTheme.Night);
@@ -48,7 +54,7 @@ public static class SceneTutorialBuilder
         return new SceneTutorial
         {
             DrawGroup = DrawLayer, blackout = blackout, arrowImage = arrow, endTutorialPlate = plate,
-            linePlate = line, lineText = lineText, endTitleText = title, endDescriptionText = text, endButtonText = caption,
+            linePlate = line, linePlateInner = lineInner, lineText = lineText, endTitleText = title, endDescriptionText = text, endButtonText = caption,
         }.With(blackout, arrow, line, plate);
     }
 }

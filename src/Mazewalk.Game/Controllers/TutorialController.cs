@@ -220,7 +220,8 @@ public class TutorialController : BaseController
         eventsController!.UnsubscribeOnPlayerTakeItem(PlayerTakeItems);
         eventsController.UnsubscribeOnPlayerInNewRoom(NoItemTaken);
         eventsController.UnsubscribeOnEnemyDeath(LootLineAtDeath);
-        sceneTutorial!.ShowLine("TutorialLineBag", () => KeyNames.Bag, TutorialLinePlace.Room);
+        // The loot window is still taking the rest of the drop: the line stands above it, as the loot's did.
+        sceneTutorial!.ShowLine("TutorialLineBag", () => KeyNames.Bag, TutorialLinePlace.Top);
         eventsController.SubscribeOnClickQuestButton(ClickQuestButton);
         questHighlight = GameHost.Current!.StartRoutine(sceneTutorial!, CoHighlightQuestButton());
     }

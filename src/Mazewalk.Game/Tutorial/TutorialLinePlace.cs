@@ -7,6 +7,6 @@ public enum TutorialLinePlace
     BesideArrow,
     /// <summary>Over the room between the skill block and the player's panel: nothing there is pressed.</summary>
     Room,
-    /// <summary>Above the middle of the screen, clear of the loot window and its button.</summary>
+    /// <summary>Above the middle of the screen, clear of the loot window.</summary>
     Top,
 }

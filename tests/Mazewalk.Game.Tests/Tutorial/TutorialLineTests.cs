@@ -53,6 +53,7 @@ public sealed class TutorialLineTests : IDisposable
         watcher.SetParent(host.Tree.SceneRoot);
 
         Assert.True(player.PlayUntil(() => Scene.IsEndTutorialShown, 120), "the tutorial never ended; " + player.Driver.Describe());
+        Assert.True(watcher.LootWindowBesideTheLine, "no line was seen with the loot window up");
         Assert.True(watcher.Faults.Count == 0, string.Join("\n", watcher.Faults.Take(5)));
         // The fight may last past the second strike: its line comes between only then.
         Assert.Equal(new[]
@@ -102,6 +103,8 @@ public sealed class TutorialLineTests : IDisposable
         public Dictionary<string, string> English { get; } = new();
         public Dictionary<string, string> Russian { get; } = new();
         public List<string> Faults { get; } = new();
+        /// <summary>A line stood while the loot window was up.</summary>
+        public bool LootWindowBesideTheLine { get; private set; }
         private System.Numerics.Vector2 blockAt;
 
         public override void Update(float dt)
@@ -120,6 +123,11 @@ public sealed class TutorialLineTests : IDisposable
             blockAt = block?.Position ?? default;
             if (scene.IsArrowShown && TutorialPlayer.Lifted is { } lifted && Overlap(plate, lifted.WorldRect))
                 Faults.Add($"{key} covers {lifted.Name}, which its arrow points at");
+            if (UIManager.FindWindow<WinItemsWindow>() is { GetBackground.ActiveSelf: true } loot)
+            {
+                LootWindowBesideTheLine = true;
+                if (Overlap(plate, loot.substrate.WorldRect)) Faults.Add($"{key} covers the loot window");
+            }
             foreach (var button in Tree!.DrawOrder.OfType<Button>())
                 if (!button.IsScreenCatcher && !(sliding && InSkillBlock(button)) && Mazewalk.Game.UI.Keyboard.KeyboardController.IsPressable(button) && Overlap(plate, button.WorldRect))
                     Faults.Add($"{key} at {plate} covers the button {button.Name} at {button.WorldRect}");

@@ -102,8 +102,13 @@ public class SceneTutorial : Node
     public const float RoomLineY = -240f;
     /// <summary>Between the loot window's top (540) and the quest and settings buttons (662), short of the enemy's info button.</summary>
     public const float TopLineY = 603f;
-    /// <summary>The gap between the line and the control the arrow points at.</summary>
-    public const float LineGap = 30f;
+    /// <summary>
+    /// The gap between the line and the control the arrow points at: wide enough that a line beside a
+    /// skill card clears the skip button and the turn notice above the block.
+    /// </summary>
+    public const float LineGap = 90f;
+    /// <summary>The gap between the line and the arrow beside it.</summary>
+    public const float ArrowGap = 30f;
 
     private void SizeLinePlate(Vector2 size)
     {
@@ -127,7 +132,7 @@ public class SceneTutorial : Node
         var arrow = arrowImage.Position;
         var side = arrow.X <= 0 ? 1f : -1f;
         var halfArrow = arrowImage.Size.Y / 2;
-        var x = arrow.X + side * (halfArrow + LineGap + plate.X / 2);
+        var x = arrow.X + side * (halfArrow + ArrowGap + plate.X / 2);
         var edgeX = GameHost.CanvasWidth / 2f - plate.X / 2 - 10;
         x = Math.Clamp(x, -edgeX, edgeX);
         var y = arrowAbove ? rect.Top + LineGap + plate.Y / 2 : rect.Bottom - LineGap - plate.Y / 2;

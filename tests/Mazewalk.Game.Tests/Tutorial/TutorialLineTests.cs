@@ -95,7 +95,7 @@ public sealed class TutorialLineTests : IDisposable
     /// <summary>
     /// Looks at the line in every frame: a new line is read in both languages (switched there and
     /// back in the same frame), and a shown line may cover neither the control its arrow points at
-    /// nor any button that a tap could press now.
+    /// nor any button drawn on the screen.
     /// </summary>
     private sealed class LineWatcher() : Node("LineWatcher")
     {
@@ -129,7 +129,7 @@ public sealed class TutorialLineTests : IDisposable
                 if (Overlap(plate, loot.substrate.WorldRect)) Faults.Add($"{key} covers the loot window");
             }
             foreach (var button in Tree!.DrawOrder.OfType<Button>())
-                if (!button.IsScreenCatcher && !(sliding && InSkillBlock(button)) && Mazewalk.Game.UI.Keyboard.KeyboardController.IsPressable(button) && Overlap(plate, button.WorldRect))
+                if (!button.IsScreenCatcher && !(sliding && InSkillBlock(button)) && OnScreen(button) && Overlap(plate, button.WorldRect))
                     Faults.Add($"{key} at {plate} covers the button {button.Name} at {button.WorldRect}");
         }
 
@@ -146,6 +146,11 @@ public sealed class TutorialLineTests : IDisposable
             if (Russian[key] == English[key]) Faults.Add($"{key} reads the same in both languages");
             Localizator.Instance.SetLanguage(language);
         }
+
+        // Drawn now, darkened or not: a button the darkening holds back is still a control the line must not hide.
+        private static bool OnScreen(Button button) =>
+            button is { ActiveInHierarchy: true, IsDestroyed: false } && button.WorldRect is { Width: > 0, Height: > 0 } r
+            && Math.Abs(r.Center.X) <= GameHost.CanvasWidth / 2 && Math.Abs(r.Center.Y) <= GameHost.CanvasHeight / 2;
 
         private static bool InSkillBlock(Node node)
         {

@@ -14,7 +14,8 @@ namespace Mazewalk.Desktop;
 /// <summary>
 /// The "tutorial" test scene's player: it goes through the guided first fight as a new player would,
 /// holding each prompt for <see cref="HoldSeconds"/> before tapping the lifted control, and writes
-/// the game time of every prompt to the console ("tutorial prompt N at T"), so the window tests can
+/// the game time of every prompt and line to the console ("tutorial prompt N at T", "tutorial line
+/// KEY at T"), so the window tests can
 /// take their pictures while a prompt is up. The second prompted strike fells the first enemy, so the
 /// quest prompt comes soon after.
 /// </summary>
@@ -24,6 +25,7 @@ internal sealed class TutorialWalker(GameHost host) : Node("TutorialWalker")
     private const double Pace = 0.6;
 
     private Button? lastLifted;
+    private string? lastLine;
     private double liftedSince;
     private double nextAct;
     private int prompts;
@@ -40,6 +42,8 @@ internal sealed class TutorialWalker(GameHost host) : Node("TutorialWalker")
             Console.Error.WriteLine($"tutorial end at {host.Time:F2}");
             return;
         }
+        if (scene.LineKey != lastLine && (lastLine = scene.LineKey) != null)
+            Console.Error.WriteLine($"tutorial line {lastLine} at {host.Time:F2}");
         var lifted = scene.IsBlackoutShown ? scene.blackout.Children.OfType<Button>().FirstOrDefault(b => b.ActiveInHierarchy) : null;
         if (lifted != lastLifted)
         {

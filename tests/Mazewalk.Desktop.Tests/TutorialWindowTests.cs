@@ -15,7 +15,9 @@ namespace Mazewalk.Desktop.Tests;
 public sealed class TutorialWindowTests(XvfbDisplay display)
 {
     private static readonly Rgb Gold = Rgb.Hex("#D9A633");
+    private static readonly Rgb Parchment = Rgb.Hex("#ECE3CF");
     private static readonly Regex Prompt = new(@"tutorial prompt (\d) at ([0-9.]+) \((\w+)\)");
+    private static readonly Regex Line = new(@"tutorial line (\w+) at");
 
     [Fact]
     public void Each_prompt_darkens_the_screen_lifts_its_control_and_points_the_arrow_at_it()
@@ -34,6 +36,11 @@ public sealed class TutorialWindowTests(XvfbDisplay display)
         Assert.InRange(prompts[0].Item1, 1, 3);
         Assert.InRange(prompts[2].Item1, 9, 13.4);
         Assert.Contains("tutorial end at", run.StandardError);
+        Assert.Equal(new[]
+        {
+            "TutorialLineStart", "TutorialLineStrike", "TutorialLineGuard", "TutorialLineYourTurn", "TutorialLineEnergy",
+            "TutorialLineLoot", "TutorialLineBag", "TutorialLineQuest",
+        }, Line.Matches(run.StandardError).Select(m => m.Groups[1].Value).Where(k => k != "TutorialLineFightOn"));
 
         var map = new CanvasMapping(540, 960);
         var a = PngImage.Load(first);
@@ -46,6 +53,13 @@ public sealed class TutorialWindowTests(XvfbDisplay display)
         var arrowTop = map.CanvasToWindow(new Vector2(-400, 122 + 420));
         var arrowBottom = map.CanvasToWindow(new Vector2(-300, 122 + 150));
         Assert.True(CountNear(a, (int)arrowTop.X, (int)arrowTop.Y, (int)arrowBottom.X, (int)arrowBottom.Y, Gold, 70) > 100, "no arrow above the attack");
+        // Beside the arrow, above the cards, the line's light words stand on its dark plate.
+        var lineTop = map.CanvasToWindow(new Vector2(-260, 560));
+        var lineBottom = map.CanvasToWindow(new Vector2(300, 400));
+        var words = CountNear(a, (int)lineTop.X, (int)lineTop.Y, (int)lineBottom.X, (int)lineBottom.Y, Parchment, 50);
+        var behind = Brightness(a, map, new Vector2(-200, 420));
+        Assert.True(words > 50, $"no words beside the arrow ({words} light pixels)");
+        Assert.True(behind < 60, $"the line's plate is not dark behind its words ({behind:F0})");
 
         var q = PngImage.Load(quest);
         // The quest button sits near the top edge, so the arrow stands below it pointing up.

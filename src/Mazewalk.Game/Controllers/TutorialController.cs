@@ -13,6 +13,7 @@ using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Tutorial;
 using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Controllers;
@@ -81,6 +82,7 @@ public class TutorialController : BaseController
         skillSteps = true;
         eventsController.SubscribeOnEnemyDeath(TutorialEnemyDeath);
         sceneTutorial.ShowBlackout();
+        sceneTutorial.ShowLine("TutorialLineStart", TutorialLinePlace.Room);
         Skills.EndShow.AddListener(ShowFirstSkillPlayer);
     }
 
@@ -89,7 +91,7 @@ public class TutorialController : BaseController
     private void ShowFirstSkillPlayer()
     {
         Skills?.EndShow.RemoveAllListeners();
-        PromptSkill();
+        PromptSkill("TutorialLineStrike");
         eventsController!.SubscribeOnPlayerUseSkill(PlayerUseFirstSkill);
     }
 
@@ -98,6 +100,8 @@ public class TutorialController : BaseController
         Report("tutor_player_use_skill_1");
         eventsController!.UnsubscribeOnPlayerUseSkill(PlayerUseFirstSkill);
         TakeSkillPromptAway();
+        // The turn goes on: the guard is the skill still to try, and its block meets the enemy's answer.
+        sceneTutorial!.ShowLine("TutorialLineGuard", () => KeyNames.OfSkill(TypeSkill.Defend), TutorialLinePlace.Room);
         eventsController.SubscribeOnEnemyEndAttack(AfterEnemyAttack);
     }
 
@@ -106,6 +110,7 @@ public class TutorialController : BaseController
         eventsController!.UnsubscribeOnEnemyEndAttack(AfterEnemyAttack);
         // The darkening comes with the player's turn, so the skill cannot be used before it is pointed at.
         sceneTutorial!.ShowBlackout();
+        sceneTutorial.ShowLine("TutorialLineYourTurn", TutorialLinePlace.Room);
         Skills?.EndShow.AddListener(ShowSecondSkillPlayer);
     }
 
@@ -113,7 +118,7 @@ public class TutorialController : BaseController
     {
         Report("tutor_show_skill_player_2");
         Skills?.EndShow.RemoveAllListeners();
-        PromptSkill();
+        PromptSkill("TutorialLineEnergy");
         eventsController!.SubscribeOnPlayerUseSkill(PlayerUseSecondSkill);
     }
 
@@ -122,19 +127,24 @@ public class TutorialController : BaseController
         Report("tutor_player_use_skill_2");
         eventsController!.UnsubscribeOnPlayerUseSkill(PlayerUseSecondSkill);
         TakeSkillPromptAway();
-        WaitForPayOut();
+        WaitForPayOut(enemyDead: false);
     }
 
-    /// <summary>Lifts the plain attack with the arrow over the darkening; without a usable one the player is left free.</summary>
-    private void PromptSkill()
+    /// <summary>Lifts the plain attack with the arrow and the step's line over the darkening; without a usable one the player is left free.</summary>
+    private void PromptSkill(string line)
     {
         if (sceneTutorial!.HighlightSkillButton(TypeSkill.SimpleAttack))
         {
             sceneTutorial.ShowArrow(TypeObjectTutorialArrow.SkillButton, true);
             sceneTutorial.ShowBlackout();
+            sceneTutorial.ShowLine(line, () => KeyNames.OfSkill(TypeSkill.SimpleAttack), TutorialLinePlace.BesideArrow);
             AudioManager.Instance?.PlayUISound(TypeUISound.InfoPanel);
         }
-        else sceneTutorial.HideBlackout();
+        else
+        {
+            sceneTutorial.HideBlackout();
+            sceneTutorial.ShowLine(line, () => KeyNames.OfSkill(TypeSkill.SimpleAttack), TutorialLinePlace.Room);
+        }
     }
 
     private void TakeSkillPromptAway()
@@ -156,21 +166,36 @@ public class TutorialController : BaseController
         eventsController.UnsubscribeOnPlayerUseSkill(PlayerUseSecondSkill);
         eventsController.UnsubscribeOnEnemyEndAttack(AfterEnemyAttack);
         TakeSkillPromptAway();
-        WaitForPayOut();
+        WaitForPayOut(enemyDead: true);
     }
 
     // ---- 7. and 8. the payout: the level-up choice and the item, in either order ----
 
-    private void WaitForPayOut()
+    private void WaitForPayOut(bool enemyDead)
     {
         if (!skillSteps) return;
         skillSteps = false;
         eventsController!.UnsubscribeOnEnemyDeath(TutorialEnemyDeath);
+        if (enemyDead) ShowLootLine();
+        else
+        {
+            sceneTutorial!.ShowLine("TutorialLineFightOn", TutorialLinePlace.Room);
+            eventsController.SubscribeOnEnemyDeath(LootLineAtDeath);
+        }
         eventsController.SubscribeOnPlayerSelectSkill(PlayerSelectSkill);
         eventsController.SubscribeOnPlayerTakeItem(PlayerTakeItems);
         // If no item could be taken after all (a full bag), coming back into the room goes on to the quest step.
         eventsController.SubscribeOnPlayerInNewRoom(NoItemTaken);
     }
+
+    private void LootLineAtDeath(Enemy enemy)
+    {
+        eventsController!.UnsubscribeOnEnemyDeath(LootLineAtDeath);
+        ShowLootLine();
+    }
+
+    // Above the loot window, clear of its button.
+    private void ShowLootLine() => sceneTutorial!.ShowLine("TutorialLineLoot", () => KeyNames.Take, TutorialLinePlace.Top);
 
     private void PlayerSelectSkill()
     {
@@ -194,6 +219,9 @@ public class TutorialController : BaseController
     {
         eventsController!.UnsubscribeOnPlayerTakeItem(PlayerTakeItems);
         eventsController.UnsubscribeOnPlayerInNewRoom(NoItemTaken);
+        eventsController.UnsubscribeOnEnemyDeath(LootLineAtDeath);
+        // The loot window is still taking the rest of the drop: the line stands above it, as the loot's did.
+        sceneTutorial!.ShowLine("TutorialLineBag", () => KeyNames.Bag, TutorialLinePlace.Top);
         eventsController.SubscribeOnClickQuestButton(ClickQuestButton);
         questHighlight = GameHost.Current!.StartRoutine(sceneTutorial!, CoHighlightQuestButton());
     }
@@ -219,6 +247,7 @@ public class TutorialController : BaseController
         }
         sceneTutorial.ShowBlackout();
         sceneTutorial.ShowArrow(TypeObjectTutorialArrow.QuestButton, true);
+        sceneTutorial.ShowLine("TutorialLineQuest", () => KeyNames.Quest, TutorialLinePlace.BesideArrow);
         AudioManager.Instance?.PlayUISound(TypeUISound.InfoPanel);
     }
 
@@ -238,6 +267,7 @@ public class TutorialController : BaseController
         sceneTutorial!.HideBlackout();
         sceneTutorial.HideArrow();
         sceneTutorial.HideQuestButton();
+        sceneTutorial.HideLine();
         IsTutorialNow = false;
         LoadSaveManager.SetTutorialFinished = true;
         LoadSaveManager.SaveGame();
@@ -267,6 +297,7 @@ public class TutorialController : BaseController
     private void GiveUp()
     {
         sceneTutorial?.HideBlackout();
+        sceneTutorial?.HideLine();
         IsTutorialNow = false;
         CanShowSkipButton = CanOpenInventory = CanMove = CanRun = CanSearch = true;
         LoadSaveManager.SetTutorialFinished = true;

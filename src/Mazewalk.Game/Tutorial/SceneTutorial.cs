@@ -8,7 +8,9 @@ using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Keyboard;
 
 namespace Mazewalk.Game.Tutorial;
 
@@ -34,6 +36,10 @@ public class SceneTutorial : Node
     public Label endTitleText = null!;
     public Label endDescriptionText = null!;
     public Label endButtonText = null!;
+    /// <summary>The plate of the line that says what the step teaches.</summary>
+    public Image linePlate = null!;
+    public Image linePlateInner = null!;
+    public Label lineText = null!;
 
     public SkillButton? highlightSkillButton;
     public Tween? arrowTween;
@@ -41,6 +47,8 @@ public class SceneTutorial : Node
     public float endOffsetArrow;
 
     private Node? skillButtonLine;
+    private Node? arrowTarget;
+    private bool arrowAbove;
     private readonly List<Routine> delayedCalls = new();
 
     public SceneTutorial() : base("SceneTutorial") { }
@@ -48,15 +56,88 @@ public class SceneTutorial : Node
     public bool IsBlackoutShown => blackout.ActiveSelf;
     public bool IsArrowShown => arrowImage.ActiveSelf;
     public bool IsQuestButtonLifted => questButton.Parent == blackout;
+    public bool IsLineShown => linePlate.ActiveSelf;
+    /// <summary>The table key of the line on screen, null when none shows.</summary>
+    public string? LineKey { get; private set; }
 
     /// <summary>The tutorial is over: the plate that leads to the main menu.</summary>
     public void ShowEndTutorial()
     {
-        var texts = Localizator.HasInstance ? Localizator.Instance : null;
-        endTitleText.Text = texts?.GetTextUI("TutorialComplete") ?? "";
-        endDescriptionText.Text = texts?.GetTextUI("TutorialCompleteText") ?? "";
-        endButtonText.Text = texts?.GetTextUI("Home") ?? "";
+        LanguageTexts.On(endTutorialPlate, () =>
+        {
+            var texts = Localizator.HasInstance ? Localizator.Instance : null;
+            endTitleText.Text = texts?.GetTextUI("TutorialComplete") ?? "";
+            endDescriptionText.Text = Line("TutorialLineMap", KeyNames.Map) + "\n" + (texts?.GetTextUI("TutorialCompleteText") ?? "");
+            endButtonText.Text = texts?.GetTextUI("Home") ?? "";
+        });
         endTutorialPlate.SetActive(true);
+    }
+
+    /// <summary>
+    /// Shows the step's line from the UI table, its "{0}" filled with the key that does what it names.
+    /// The key is asked again at every language switch, so the line follows the keys as they are then.
+    /// </summary>
+    public void ShowLine(string key, Func<string> keyName, TutorialLinePlace place)
+    {
+        LineKey = key;
+        SizeLinePlate(place == TutorialLinePlace.Top ? SceneTutorialBuilder.WideLinePlateSize : SceneTutorialBuilder.LinePlateSize);
+        LanguageTexts.On(lineText, () => lineText.Text = Line(key, keyName()));
+        linePlate.LocalPosition = place switch
+        {
+            TutorialLinePlace.BesideArrow when arrowTarget is { IsDestroyed: false } target => BesideArrow(target),
+            TutorialLinePlace.Top => new Vector2(0, TopLineY),
+            _ => new Vector2(0, RoomLineY),
+        };
+        linePlate.SetActive(true);
+    }
+
+    public void ShowLine(string key, TutorialLinePlace place) => ShowLine(key, () => "", place);
+
+    public void HideLine()
+    {
+        LineKey = null;
+        linePlate.SetActive(false);
+    }
+
+    public const float RoomLineY = -240f;
+    /// <summary>Between the loot window's top (540) and the quest and settings buttons (662), short of the enemy's info button.</summary>
+    public const float TopLineY = 603f;
+    /// <summary>
+    /// The gap between the line and the control the arrow points at: wide enough that a line beside a
+    /// skill card clears the skip button and the turn notice above the block.
+    /// </summary>
+    public const float LineGap = 90f;
+    /// <summary>The gap between the line and the arrow beside it.</summary>
+    public const float ArrowGap = 30f;
+
+    private void SizeLinePlate(Vector2 size)
+    {
+        linePlate.Size = size;
+        linePlateInner.Size = size - SceneTutorialBuilder.LineRim;
+        lineText.Size = size - SceneTutorialBuilder.LineMargin;
+    }
+
+    private static string Line(string key, string keyName)
+    {
+        var text = Localizator.HasInstance ? Localizator.Instance.GetTextUI(key) : "";
+        return text.Replace("{0}", keyName);
+    }
+
+    // The plate stands beside the arrow, toward the wider side of the screen, and wholly beyond the
+    // target's edge on the arrow's side, so it never lies over what the arrow points at.
+    private Vector2 BesideArrow(Node target)
+    {
+        var rect = target.WorldRect;
+        var plate = linePlate.Size;
+        var arrow = arrowImage.Position;
+        var side = arrow.X <= 0 ? 1f : -1f;
+        var halfArrow = arrowImage.Size.Y / 2;
+        var x = arrow.X + side * (halfArrow + ArrowGap + plate.X / 2);
+        var edgeX = GameHost.CanvasWidth / 2f - plate.X / 2 - 10;
+        x = Math.Clamp(x, -edgeX, edgeX);
+        var y = arrowAbove ? rect.Top + LineGap + plate.Y / 2 : rect.Bottom - LineGap - plate.Y / 2;
+        var edgeY = GameHost.CanvasHeight / 2f - plate.Y / 2 - 10;
+        return arrowImage.Parent!.InverseTransformPoint(new Vector2(x, Math.Clamp(y, -edgeY, edgeY)));
     }
 
     public bool IsEndTutorialShown => endTutorialPlate.ActiveInHierarchy;
@@ -143,6 +224,8 @@ public class SceneTutorial : Node
         if (isUnderObject && target.Position.Y + reach > half) isUnderObject = false;
         else if (!isUnderObject && target.Position.Y - reach < -half) isUnderObject = true;
         var side = isUnderObject ? 1f : -1f;
+        arrowTarget = target;
+        arrowAbove = isUnderObject;
         arrowImage.LocalPosition = new Vector2(at.X, at.Y + side * startOffsetArrow);
         arrowImage.LocalRotation = isUnderObject ? 90f : -90f;
         arrowTween = arrowImage.DoLocalMove(new Vector2(at.X, at.Y + side * (startOffsetArrow + endOffsetArrow)), ArrowLegSeconds)
@@ -152,6 +235,7 @@ public class SceneTutorial : Node
     public void HideArrow()
     {
         StopArrow();
+        arrowTarget = null;
         arrowImage.SetActive(false);
     }
 

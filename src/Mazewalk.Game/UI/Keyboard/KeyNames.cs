@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Input;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Buttons;
 
 namespace Mazewalk.Game.UI.Keyboard;
 
@@ -52,6 +53,21 @@ public static class KeyNames
 
     /// <summary>The hint for the device played with now.</summary>
     public static string HintOf(GameAction action) => HintOf(action, KeyboardController.PadInUse);
+
+    // The keys the tutorial's lines name, as the player has them now.
+    public static string Quest => HintOf(GameAction.Quest);
+    public static string Bag => HintOf(GameAction.Bag);
+    public static string Map => HintOf(GameAction.Map);
+    public static string Take => HintOf(GameAction.Confirm);
+
+    /// <summary>The key that presses the first skill button of that kind now on screen, or empty when none shows.</summary>
+    public static string OfSkill(TypeSkill type)
+    {
+        var numbered = KeyboardController.NumberedButtons();
+        for (var i = 0; i < numbered.Count && i < 9; i++)
+            if (numbered[i] is SkillButton { Skill: { } skill } && skill.Type == type) return HintOf(GameAction.Skill1 + i);
+        return "";
+    }
 
     private static string Text(string key, string fallback) => Localizator.Instance?.GetTextUI(key) ?? fallback;
 }

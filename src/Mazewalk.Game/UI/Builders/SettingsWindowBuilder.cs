@@ -10,7 +10,7 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>The settings over a shade: the music and sound sliders, the language and speed switches, the way to the main menu, the way out and the close cross.</summary>
+/// <summary>The settings over a shade: the music and sound sliders, the language, speed and colour-vision switches, the way to the main menu, the way out and the close cross.</summary>
 public static class SettingsWindowBuilder
 {
     /// <summary>Over the fight screen and the inventory, under the info window.</summary>
@@ -24,12 +24,13 @@ public static class SettingsWindowBuilder
             Size = SliderSize, LocalPosition = new Vector2(0, y),
             BackgroundSprite = Sprites.Get("ui_slider_back"), FillSprite = Sprites.Get("ui_slider_fill"), HandleColor = UiTheme.Parchment,
         };
-        var music = VolumeSlider("MusicSlider", 290);
-        var sound = VolumeSlider("SoundSlider", 100);
-        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 370));
-        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 180));
-        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), -40, gold: false, out var languageText);
-        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -180, gold: false, out var speedText);
+        var music = VolumeSlider("MusicSlider", 360);
+        var sound = VolumeSlider("SoundSlider", 210);
+        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 420));
+        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 270));
+        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), 100, gold: false, out var languageText);
+        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -40, gold: false, out var speedText);
+        var colourVision = MenuWindowParts.PlateButton(new ButtonMy("ColourVisionButton"), -180, gold: false, out var colourVisionText);
         var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), SettingsWindow.HomeY, gold: false, out var homeText);
         var quit = MenuWindowParts.PlateButton(new ButtonMy("QuitButton"), SettingsWindow.QuitY, gold: false, out var quitText);
         var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
@@ -40,13 +41,14 @@ public static class SettingsWindowBuilder
         version.Align = TextAlign.Right;
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
-            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, exit, quit, version);
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, colourVision, exit, quit, version);
         return new SettingsWindow
         {
             Name = "SettingsWindow", DrawGroup = DrawLayer,
             musicSlider = music, soundSlider = sound, buttonExit = exit, buttonClose = close, quitButton = quit,
             musicText = musicText, soundsText = soundsText, settingsText = title, homeText = homeText, quitText = quitText,
             languageButton = language, languageText = languageText, speedButton = speed, speedText = speedText,
+            colourVisionButton = colourVision, colourVisionText = colourVisionText,
         }.With(background);
     }
 }

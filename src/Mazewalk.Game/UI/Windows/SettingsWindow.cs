@@ -6,11 +6,12 @@ using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Windows;
 
 /// <summary>
-/// The settings: the music and sound volumes, the language, the animation speed, in the game
+/// The settings: the music and sound volumes, the language, the animation speed, the colour vision, in the game
 /// scene the way back to the main menu, and the way out of the game.
 /// The stored volumes reach the audio when the window starts; every way out stores them.
 /// </summary>
@@ -37,6 +38,9 @@ public class SettingsWindow : Window
     /// <summary>Steps through the animation speeds 1×, 1.5×, 2× and 3×.</summary>
     public Button speedButton = null!;
     public Label speedText = null!;
+    /// <summary>Steps through the colour-vision choices: usual colours, red-green, blue-yellow.</summary>
+    public Button colourVisionButton = null!;
+    public Label colourVisionText = null!;
 
     public bool IsShown => background?.ActiveSelf == true;
 
@@ -71,6 +75,11 @@ public class SettingsWindow : Window
             GameSpeed.Current = GameSpeed.Choices[(at + 1) % GameSpeed.Choices.Length];
             ShowSpeed();
         };
+        colourVisionButton.Click += () =>
+        {
+            ColourVision.Current = ColourVision.Next(ColourVision.Current);
+            ShowColourVision();
+        };
         background?.SetActive(false);
     }
 
@@ -84,6 +93,13 @@ public class SettingsWindow : Window
         quitText.Text = Text("QuitGame");
         languageText.Text = Text("Language") + ": " + Text("LanguageName");
         ShowSpeed();
+        ShowColourVision();
+    }
+
+    private void ShowColourVision()
+    {
+        string Text(string key) => Localizator.Instance?.GetTextUI(key) ?? key;
+        colourVisionText.Text = Text("ColourVision") + ": " + Text("ColourVision" + ColourVision.Current);
     }
 
     private void ShowSpeed() =>

@@ -12,11 +12,13 @@ public static class ColourVision
 
     public static TypeColourVision Current
     {
-        get
+        // Read every frame by the bars: a look-up, nothing made.
+        get => SettingsStore.GetString(SettingsKey) switch
         {
-            var stored = SettingsStore.GetString(SettingsKey);
-            return Enum.GetValues<TypeColourVision>().FirstOrDefault(vision => vision.ToString() == stored, TypeColourVision.Off);
-        }
+            nameof(TypeColourVision.RedGreen) => TypeColourVision.RedGreen,
+            nameof(TypeColourVision.BlueYellow) => TypeColourVision.BlueYellow,
+            _ => TypeColourVision.Off,
+        };
         set
         {
             if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Colour vision is off, red-green or blue-yellow.");

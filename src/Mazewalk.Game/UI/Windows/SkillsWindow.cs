@@ -151,9 +151,11 @@ public class SkillsWindow : Window
     // A skip button that cannot be pressed is dimmed; its caption turns light so it still reads on the dim plate.
     public override void Update(float dt)
     {
-        if (skipAttackButton.FindInDescendants<Label>() is { } caption)
+        if ((skipCaption ??= skipAttackButton.FindInDescendants<Label>()) is { } caption)
             caption.Color = skipAttackButton.IsInteractable ? UiTheme.Night : UiTheme.Ink;
     }
+
+    private Label? skipCaption;
 
     private void OnSkipPressed()
     {

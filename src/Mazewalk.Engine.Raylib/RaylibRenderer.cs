@@ -41,6 +41,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Clear, new Rectangle(topLeft, size), default, 0, clear.ToRaylib()));
         clips.Clear();
         PushScissor(ToPixels(topLeft, size));
+        TextProbe.BeginFrame();
     }
 
     /// <summary>Runs after the drawn frame is shown and before the next input is read (the window's frame pacing).</summary>
@@ -67,6 +68,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
         var (dest, origin) = Place(rect, pivot);
+        if (TextProbe.IsOn && dest.Width >= Mapping.CanvasArea.Size.X && dest.Height >= Mapping.CanvasArea.Size.Y) TextProbe.Shade();
         RL.DrawRectanglePro(dest, origin, -rotation, color.ToRaylib());
         Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Rect, dest, origin, -rotation, color.ToRaylib()));
     }
@@ -95,6 +97,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (string.IsNullOrEmpty(text) || color.A <= 0f || fontSize <= 0) return;
         var position = Mapping.CanvasToWindow(topLeft);
+        if (TextProbe.IsOn) TextProbe.Add(text, position, font.MeasureText(text, fontSize) * Mapping.Scale, color.ToRaylib());
+        if (TextProbe.HidesText) return;
         font.Glyphs.Draw(text, position, fontSize * Mapping.Scale, GameFont.Spacing * Mapping.Scale, color.ToRaylib());
         Recording?.Add(new RaylibDrawCall(RaylibDrawCall.CallKind.Text, new Rectangle(position, Vector2.Zero), default, 0, color.ToRaylib(), null, text, fontSize * Mapping.Scale));
     }

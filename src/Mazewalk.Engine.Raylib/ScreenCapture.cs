@@ -49,6 +49,7 @@ public sealed class ScreenCapture
                     if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
                     if (Directory.Exists(path)) Fail(path, "a folder of that name stands in its place");
                     else if (!(ok = RL.ExportImage(image, path))) Fail(path, "the picture could not be encoded or written (is the folder read-only, or the disk full?)");
+                    if (ok) TextProbe.WriteBeside(path);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -74,21 +74,9 @@ public sealed class LevelUpScreenTests(XvfbDisplay display)
         var white = Rgb.Of(Mazewalk.Game.UI.Theme.UiTheme.Ink);
         var glyphs = box.Where(p => Distance(p, text) < Distance(p, white) && Distance(p, ground) > 60).ToList();
         Assert.True(glyphs.Count >= 5, $"{what}: no text drawn near {text} on {ground} ({glyphs.Count} pixels)");
-        var ratio = glyphs.Max(p => Contrast(p, ground));
+        var ratio = glyphs.Max(p => Rgb.Contrast(p, ground));
         Assert.True(ratio >= 4.5, $"{what}: {text} drawn on {ground} reaches a contrast of {ratio:F2} : 1 at most");
     }
 
     private static int Distance(Rgb a, Rgb b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
-
-    private static double Contrast(Rgb a, Rgb b)
-    {
-        var (la, lb) = (Luminance(a) + 0.05, Luminance(b) + 0.05);
-        return la > lb ? la / lb : lb / la;
-    }
-
-    private static double Luminance(Rgb c)
-    {
-        static double Linear(byte v) => v / 255.0 <= 0.04045 ? v / 255.0 / 12.92 : Math.Pow((v / 255.0 + 0.055) / 1.055, 2.4);
-        return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
-    }
 }

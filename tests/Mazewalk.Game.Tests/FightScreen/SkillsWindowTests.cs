@@ -60,20 +60,20 @@ public class SkillsWindowTests
         Assert.Equal(types, Shown(world.Skills).Select(b => b.Skill!.Type));
     }
 
-    public static TheoryData<bool, int, int, string?, bool> BlockCases => new()
+    public static TheoryData<bool, int, int, string?, string?> BlockCases => new()
     {
-        // frozen, reload left, energy of the character (the skill costs 2), block text, block icon shown
-        { false, 0, 2, null, false },
-        { false, 0, 1, "Not enough energy", true },
-        { false, 1, 1, "Recharging", false },
-        { true, 1, 1, "Frozen", true },
-        { true, 0, 5, "Frozen", true },
+        // frozen, reload left, energy of the character (the skill costs 2), block text, block icon (each block its own sign)
+        { false, 0, 2, null, null },
+        { false, 0, 1, "Not enough energy", "perk_Energy" },
+        { false, 1, 1, "Recharging", "ui_reload" },
+        { true, 1, 1, "Frozen", "skill_Freeze" },
+        { true, 0, 5, "Frozen", "skill_Freeze" },
     };
 
     [Theory]
     [MemberData(nameof(BlockCases))]
     public void A_button_is_blocked_by_the_first_rule_that_holds_freeze_then_reload_then_energy(
-        bool frozen, int reload, int energy, string? blockText, bool iconShown)
+        bool frozen, int reload, int energy, string? blockText, string? icon)
     {
         using var world = new ScreenWorld();
         var skill = ScreenWorld.Skill(TypeSkill.SimpleAttack, energy: 2, reload: reload);
@@ -88,7 +88,8 @@ public class SkillsWindowTests
         Assert.Equal(blockText != null, button.blockImage.ActiveInHierarchy);
         if (blockText == null) return;
         Assert.Equal(blockText, button.blockText.Text);
-        Assert.Equal(iconShown, button.blockIcon.ActiveSelf);
+        Assert.True(button.blockIcon.ActiveSelf);
+        Assert.Equal(icon, button.blockIcon.Sprite?.Name);
         Assert.False(button.Interactable);
         Assert.True(world.Host.IsTextVisible(blockText));
     }
@@ -158,12 +159,12 @@ public class SkillsWindowTests
 
     public static TheoryData<TypeSkill, string> TextCases => new()
     {
-        { TypeSkill.SimpleAttack, "Damage <color=#F80012>3</color>" },
-        { TypeSkill.Defend, "Block <color=#239D51>3</color>" },
-        { TypeSkill.CritAttack, "Damage <color=#F80012>3</color>" },
-        { TypeSkill.Poisoning, "Damage <color=#F80012>3</color>\nWounds the foe and poisons it: the venom keeps burning for several turns. <color=#F80012></color>" },
-        { TypeSkill.Vampire, "Damage <color=#F80012>3</color>\nWounds the foe and turns part of the damage dealt into your own health. <color=#F80012>25%</color>" },
-        { TypeSkill.Freeze, "Damage <color=#F80012>3</color>\nWounds the foe and locks some of its skills in ice for one turn.\nSkills frozen <color=#F80012>2</color>" },
+        { TypeSkill.SimpleAttack, "Damage <color=#FF7A70>3</color>" },
+        { TypeSkill.Defend, "Block <color=#4CC47E>3</color>" },
+        { TypeSkill.CritAttack, "Damage <color=#FF7A70>3</color>" },
+        { TypeSkill.Poisoning, "Damage <color=#FF7A70>3</color>\nWounds the foe and poisons it: the venom keeps burning for several turns. <color=#FF7A70></color>" },
+        { TypeSkill.Vampire, "Damage <color=#FF7A70>3</color>\nWounds the foe and turns part of the damage dealt into your own health. <color=#FF7A70>25%</color>" },
+        { TypeSkill.Freeze, "Damage <color=#FF7A70>3</color>\nWounds the foe and locks some of its skills in ice for one turn.\nSkills frozen <color=#FF7A70>2</color>" },
     };
 
     [Theory]

@@ -91,7 +91,7 @@ public class LevelUpWindowTests
         Assert.Equal(150f, xs[2].Max(), 1f);
         Assert.True(window.variantsView.All(c => c.ActiveInHierarchy));
         // The prompt to pick blinks while the cards wait.
-        Assert.InRange(window.tapText.Alpha, 0.5f, 0.999f);
+        Assert.InRange(window.tapText.Alpha, LevelUpWindow.PromptBlinkAlpha, 0.999f);
     }
 
     [Fact]

@@ -27,9 +27,6 @@ public static class CharactersWindowBuilder
     public const int ReceivedPlaces = 4;
     public const int ItemViews = 5;
 
-    public static readonly Color HealthColor = UiTheme.Hex("#D94A4A");
-    public static readonly Color DefendColor = UiTheme.Hex("#3FA36B");
-    public static readonly Color EnergyColor = UiTheme.Hex("#E8B923");
     public static readonly Color ExperienceColor = UiTheme.Hex("#8E7CC3");
 
     public static CharactersWindow Build()
@@ -101,8 +98,8 @@ public static class CharactersWindowBuilder
         panel.classParameters = Enumerable.Range(0, ClassPlaces).Select(i => Parameter("Class" + (i + 1), iconsAt + new Vector2(140 + i * 70, 0))).ToArray();
         panel.perks = new PerkUi[]
         {
-            Bar(TypePerk.Health, new Vector2(barsX, healthY), HealthColor, withDefence: true),
-            Bar(TypePerk.Energy, new Vector2(barsX, energyY), EnergyColor, withDefence: false),
+            Bar(TypePerk.Health, new Vector2(barsX, healthY), SignalColours.Usual.Health, withDefence: true),
+            Bar(TypePerk.Energy, new Vector2(barsX, energyY), SignalColours.Usual.Energy, withDefence: false),
             Level(nameAt + new Vector2(300, 0)),
         };
         panel.receivedSkills = Enumerable.Range(0, ReceivedPlaces).Select(i => Received(receivedAt + new Vector2(i * 110, 0))).ToArray();
@@ -136,7 +133,7 @@ public static class CharactersWindowBuilder
         var perkIcon = Ui.Picture("PerkIcon", Sprites.Get("perk_" + type), new Vector2(56, 56));
         var defendIcon = Ui.Picture("DefendIcon", Sprites.Get("skill_Defend"), new Vector2(56, 56));
         defendIcon.SetActive(false);
-        var defendText = Ui.Text("DefendText", "", 36, new Vector2(70, 50), DefendColor, new Vector2(340, 0));
+        var defendText = Ui.Text("DefendText", "", 36, new Vector2(70, 50), SignalColours.Usual.Defend, new Vector2(340, 0));
         defendText.SetActive(false);
         var slider = new Slider("Slider")
         {
@@ -147,7 +144,7 @@ public static class CharactersWindowBuilder
         {
             typePerk = type, LocalPosition = at, Size = new Vector2(700, 56),
             healthIcon = perkIcon, defendIcon = defendIcon, defendText = defendText,
-            healthColor = fill, defendColor = withDefence ? DefendColor : fill,
+            healthColor = fill, defendColor = withDefence ? SignalColours.Usual.Defence : fill,
         };
         return bar.With(value, icon.With(perkIcon, defendIcon), slider, defendText);
     }

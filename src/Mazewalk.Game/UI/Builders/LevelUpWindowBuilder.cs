@@ -31,11 +31,11 @@ public static class LevelUpWindowBuilder
     public static LevelUpWindow Build()
     {
         var title = Ui.Text("LevelUpText", "", UiTheme.FontHeading + 16, new Vector2(900, 110), UiTheme.Gold, new Vector2(0, 760));
-        var healthText = Ui.Text("HealthText", "", UiTheme.FontBody, new Vector2(180, 70), UiTheme.Danger, new Vector2(-140, 650));
+        var healthText = Ui.Text("HealthText", "", UiTheme.FontBody, new Vector2(180, 70), UiTheme.DangerText, new Vector2(-140, 650));
         healthText.Align = TextAlign.Left;
         var energyText = Ui.Text("EnergyText", "", UiTheme.FontBody, new Vector2(180, 70), UiTheme.Gold, new Vector2(260, 650));
         energyText.Align = TextAlign.Left;
-        var healText = Ui.Text("HealText", "", UiTheme.FontSmall, new Vector2(800, 44), UiTheme.Danger, new Vector2(0, 598));
+        var healText = Ui.Text("HealText", "", UiTheme.FontSmall, new Vector2(800, 44), UiTheme.DangerText, new Vector2(0, 598));
         var prompt = Ui.Text("TapText", "", UiTheme.FontSmall + 4, new Vector2(900, 56), UiTheme.Parchment, new Vector2(0, 542));
         var cards = Enumerable.Range(0, CardCount).Select(BuildCard).ToArray();
 

@@ -10,7 +10,7 @@ using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Builders;
 
-/// <summary>The settings over a shade: the music and sound sliders, the language and speed switches, the way to the main menu, the way out and the close cross.</summary>
+/// <summary>The settings over a shade: the music and sound sliders, the language, speed, text-size and colour-vision switches, the keys page, the way to the main menu, the way out and the close cross.</summary>
 public static class SettingsWindowBuilder
 {
     /// <summary>Over the fight screen and the inventory, under the info window.</summary>
@@ -24,13 +24,16 @@ public static class SettingsWindowBuilder
             Size = SliderSize, LocalPosition = new Vector2(0, y),
             BackgroundSprite = Sprites.Get("ui_slider_back"), FillSprite = Sprites.Get("ui_slider_fill"), HandleColor = UiTheme.Parchment,
         }.PressableAtLeastSmallestTarget();
-        var music = VolumeSlider("MusicSlider", 340);
-        var sound = VolumeSlider("SoundSlider", 190);
-        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 90), UiTheme.Ink, new Vector2(0, 420));
-        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 90), UiTheme.Ink, new Vector2(0, 270));
-        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), 60, gold: false, out var languageText);
-        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), -70, gold: false, out var speedText);
-        var textSize = MenuWindowParts.PlateButton(new ButtonMy("TextSizeButton"), -200, gold: false, out var textSizeText);
+        // From the top: the two volumes (each slider's press area clear of the plate below), then the
+        // four switches a plate apart, down to the way home and out.
+        var music = VolumeSlider("MusicSlider", 395);
+        var sound = VolumeSlider("SoundSlider", 270);
+        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 450));
+        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 325));
+        var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), 165, gold: false, out var languageText);
+        var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), 45, gold: false, out var speedText);
+        var textSize = MenuWindowParts.PlateButton(new ButtonMy("TextSizeButton"), -75, gold: false, out var textSizeText);
+        var colourVision = MenuWindowParts.PlateButton(new ButtonMy("ColourVisionButton"), -195, gold: false, out var colourVisionText);
         var exit = MenuWindowParts.PlateButton(new ButtonMy("ButtonExit"), SettingsWindow.HomeY, gold: false, out var homeText);
         var quit = MenuWindowParts.PlateButton(new ButtonMy("QuitButton"), SettingsWindow.QuitY, gold: false, out var quitText);
         var close = new ButtonMy("ButtonClose") { Size = new Vector2(100, 100), LocalPosition = new Vector2(390, 560), Sprite = Sprites.Get("ui_close"), Color = Color.White };
@@ -42,7 +45,7 @@ public static class SettingsWindowBuilder
         version.Align = TextAlign.Right;
         var background = new Node("Background").With(
             Ui.FullScreen("Shade", UiTheme.Night.WithAlpha(0.8f)),
-            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, textSize, exit, quit, version, keys);
+            MenuWindowParts.Panel(), title, close, musicText, music, soundsText, sound, language, speed, textSize, colourVision, exit, quit, version, keys);
         return new SettingsWindow
         {
             Name = "SettingsWindow", DrawGroup = DrawLayer,
@@ -51,6 +54,7 @@ public static class SettingsWindowBuilder
             languageButton = language, languageText = languageText, speedButton = speed, speedText = speedText,
             textSizeButton = textSize, textSizeText = textSizeText,
             keysButton = keys, keysText = keysText,
+            colourVisionButton = colourVision, colourVisionText = colourVisionText,
         }.With(background);
     }
 

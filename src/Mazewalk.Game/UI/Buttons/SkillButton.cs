@@ -10,6 +10,7 @@ using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Buttons;
 
@@ -20,8 +21,6 @@ namespace Mazewalk.Game.UI.Buttons;
 public class SkillButton : ButtonMy
 {
     public const float FadeTime = 0.3f;
-    public const string DefendColour = "239D51";
-    public const string DamageColour = "F80012";
 
     public Label nameSkillText = null!;
     public Label descriptionText = null!;
@@ -73,9 +72,10 @@ public class SkillButton : ButtonMy
     /// <summary>The card's name and effect lines (again after a language switch).</summary>
     public void ShowTexts(string nameSkill, string description, int descriptionValue, string otherDescription, string otherDescriptionValue)
     {
-        var colour = Skill?.Type == TypeSkill.Defend ? DefendColour : DamageColour;
-        var text = description + $" <color=#{colour}>{descriptionValue}</color>";
-        if (!string.IsNullOrEmpty(otherDescription)) text += otherDescription + " <color=#" + colour + ">" + otherDescriptionValue + "</color>";
+        var signals = ColourVision.Colours;
+        var colour = SignalColours.Markup(Skill?.Type == TypeSkill.Defend ? signals.Defend : signals.Damage);
+        var text = description + $" <color={colour}>{descriptionValue}</color>";
+        if (!string.IsNullOrEmpty(otherDescription)) text += otherDescription + " <color=" + colour + ">" + otherDescriptionValue + "</color>";
         nameSkillText.Text = nameSkill;
         descriptionText.Text = text;
     }
@@ -84,7 +84,8 @@ public class SkillButton : ButtonMy
 
     public void BlockNotHaveEnergy() => Block("NotEnoughEnergy", true, Icons?.GetPerkIcon(TypePerk.Energy));
 
-    public void BlockReload() => Block("Reload", false, null);
+    // The hourglass says "recharging" without the word being read.
+    public void BlockReload() => Block("Reload", true, Sprites.Get("ui_reload"));
 
     public void BlockFreeze() => Block("Freeze", true, Icons?.GetIconSkill(TypeSkill.Freeze));
 

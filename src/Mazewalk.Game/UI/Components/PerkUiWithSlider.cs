@@ -2,6 +2,8 @@ using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Components;
 
@@ -23,6 +25,7 @@ public class PerkUiWithSlider : PerkUi
     private float barValue;
     private FloatTween? slide;
     private int? shownValue;
+    private SignalColours? shownSignals;
 
     public PerkUiWithSlider() : this(null) { }
     public PerkUiWithSlider(string? name) : base(name) { }
@@ -32,6 +35,19 @@ public class PerkUiWithSlider : PerkUi
     public float MaxValue => maxValue;
     public float BarValue => barValue;
     public bool IsDefendShown => defendIcon.ActiveSelf;
+
+    /// <summary>The bar takes the signal colours of the colour-vision setting, at once when it changes.</summary>
+    public override void Update(float dt)
+    {
+        var signals = ColourVision.Colours;
+        if (ReferenceEquals(signals, shownSignals)) return;
+        shownSignals = signals;
+        TakeParts();
+        healthColor = typePerk == TypePerk.Energy ? signals.Energy : signals.Health;
+        defendColor = typePerk == TypePerk.Health ? signals.Defence : healthColor;
+        defendText.Color = signals.Defend;
+        slider.FillColor = IsDefendShown ? defendColor : healthColor;
+    }
 
     protected override void AfterAwake()
     {

@@ -5,6 +5,7 @@ using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Theme;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.UI.Components;
@@ -13,7 +14,7 @@ namespace Mazewalk.Game.UI.Components;
 public class VariantLevelUpView : Node
 {
     /// <summary>The numbers of a card, a light red that reads on the card's dark text plate (4.5 : 1 or more).</summary>
-    public const string ValueColour = "#FF8A80";
+    public const string ValueColour = UiTheme.DangerTextHex;
 
     public Image skillImage = null!;
     public Image backgroundVariant = null!;

@@ -15,6 +15,9 @@ public static class UiTheme
     public static readonly Color Parchment = Hex("#ECE3CF");
     public static readonly Color Ink = Hex("#ECEFF4");
     public static readonly Color Danger = Hex("#E55E5E");
+    /// <summary>The red of a warning or a loss written on a slate plate, light enough to read there at 4.5 : 1.</summary>
+    public const string DangerTextHex = "#FF8A80";
+    public static readonly Color DangerText = Hex(DangerTextHex);
     public static readonly Color PanelShade = Hex("#14171FE0");
 
     public const float FontTitle = 120f;

@@ -21,6 +21,8 @@ public class LevelUpWindow : Window
 {
     public const float TimePlateSlide = 0.3f;
     public const float TimePromptBlink = 0.5f;
+    /// <summary>The prompt's blink goes no fainter than this, so it still reads at 4.5 : 1 on the plate.</summary>
+    public const float PromptBlinkAlpha = 0.75f;
     public const float TimePlateFade = 0.2f;
 
     public Node substrate = null!;
@@ -58,7 +60,7 @@ public class LevelUpWindow : Window
 
         promptBlink?.Kill();
         tapText.Alpha = 1f;
-        promptBlink = tapText.DoFade(0.5f, TimePromptBlink).SetLoops(-1, LoopType.Yoyo);
+        promptBlink = tapText.DoFade(PromptBlinkAlpha, TimePromptBlink).SetLoops(-1, LoopType.Yoyo);
 
         for (var i = 0; i < skills.Count && i < variantsView.Length; i++)
             variantsView[i].SetData(skills[i], skills[i].Level == 1);

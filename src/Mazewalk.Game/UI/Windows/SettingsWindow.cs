@@ -6,11 +6,12 @@ using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Windows;
 
 /// <summary>
-/// The settings: the music and sound volumes, the language, the animation speed, in the game
+/// The settings: the music and sound volumes, the language, the animation speed, the colour vision, in the game
 /// scene the way back to the main menu, and the way out of the game.
 /// The stored volumes reach the audio when the window starts; every way out stores them.
 /// </summary>
@@ -43,6 +44,9 @@ public class SettingsWindow : Window
     /// <summary>Opens the keys page over the settings.</summary>
     public Button keysButton = null!;
     public Label keysText = null!;
+    /// <summary>Steps through the colour-vision choices: usual colours, red-green, blue-yellow.</summary>
+    public Button colourVisionButton = null!;
+    public Label colourVisionText = null!;
 
     public bool IsShown => background?.ActiveSelf == true;
 
@@ -83,6 +87,11 @@ public class SettingsWindow : Window
             ShowTextSize();
         };
         keysButton.Click += () => UIManager.ShowWindow<KeysWindow>();
+        colourVisionButton.Click += () =>
+        {
+            ColourVision.Current = ColourVision.Next(ColourVision.Current);
+            ShowColourVision();
+        };
         background?.SetActive(false);
     }
 
@@ -98,6 +107,13 @@ public class SettingsWindow : Window
         keysText.Text = Text("Keys");
         ShowSpeed();
         ShowTextSize();
+        ShowColourVision();
+    }
+
+    private void ShowColourVision()
+    {
+        string Text(string key) => Localizator.Instance?.GetTextUI(key) ?? key;
+        colourVisionText.Text = Text("ColourVision") + ": " + Text("ColourVision" + ColourVision.Current);
     }
 
     private void ShowTextSize() =>

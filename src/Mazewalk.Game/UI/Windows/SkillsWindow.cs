@@ -9,6 +9,7 @@ using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Windows;
 
@@ -146,6 +147,15 @@ public class SkillsWindow : Window
         var caption = skipAttackButton.FindInDescendants<Label>();
         if (caption != null) caption.Text = Localizator.Instance?.GetTextUI("Skip") ?? "";
     }
+
+    // A skip button that cannot be pressed is dimmed; its caption turns light so it still reads on the dim plate.
+    public override void Update(float dt)
+    {
+        if ((skipCaption ??= skipAttackButton.FindInDescendants<Label>()) is { } caption)
+            caption.Color = skipAttackButton.IsInteractable ? UiTheme.Night : UiTheme.Ink;
+    }
+
+    private Label? skipCaption;
 
     private void OnSkipPressed()
     {

@@ -2,7 +2,7 @@ using Mazewalk.Art.Core;
 
 namespace Mazewalk.Art.Sources.Ui;
 
-/// <summary>The bin, the close cross, the lock, the searched-room mark, the info and settings buttons, and the slider.</summary>
+/// <summary>The bin, the close cross, the lock, the recharge hourglass, the searched-room mark, the info and settings buttons, and the slider.</summary>
 public sealed class ControlPictures : ISpriteSource
 {
     public IEnumerable<Sprite> Draw()
@@ -39,6 +39,17 @@ public sealed class ControlPictures : ISpriteSource
         padlock.FillRect(11, 14, 2, 5, Palette.Outline);
         padlock.Outline(Palette.Outline);
         yield return new Sprite("ui_lock", padlock.Upscale(4));
+
+        // An hourglass: the mark of a skill that is recharging, so the state reads without its colour.
+        var hourglass = new Canvas(32, 32);
+        hourglass.FillRect(6, 3, 20, 3, Palette.Wood);
+        hourglass.FillRect(6, 26, 20, 3, Palette.Wood.Darker(0.2f));
+        hourglass.FillPolygon(Palette.Steel.Darker(0.2f), (8, 6), (24, 6), (17, 16), (24, 26), (8, 26), (15, 16));
+        hourglass.FillPolygon(Palette.Gold, (11, 8), (21, 8), (16, 14));
+        hourglass.FillPolygon(Palette.Gold.Darker(0.15f), (16, 18), (22, 25), (10, 25));
+        hourglass.VLine(16, 14, 19, Palette.Gold);
+        hourglass.Outline(Palette.Outline);
+        yield return new Sprite("ui_reload", hourglass.Upscale(4));
 
         var searched = new Canvas(20, 20);
         searched.FillCircle(8, 8, 6, Palette.Ash);

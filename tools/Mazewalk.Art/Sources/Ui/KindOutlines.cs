@@ -43,12 +43,13 @@ public sealed class KindOutlines : ISpriteSource
             c.VLine(15, 7, 22, GhostLight);
             c.HLine(7, 23, 12, GhostLight);
         });
+        // A ring with its stone: round like the apple and the helmet, but open in the middle.
         yield return Kind("Other", c =>
         {
-            c.FillEllipse(15, 18, 10, 8, Ghost);
-            c.FillRect(11, 7, 9, 5, GhostLight);
-            c.HLine(9, 21, 11, Ghost);
-            c.FillRect(13, 16, 5, 4, GhostLight);
+            c.FillCircle(15, 18, 9, Ghost);
+            c.FillCircle(15, 18, 5, Rgba.Clear);
+            c.Map((x, y, p) => (x - 15) * (x - 15) + (y - 18) * (y - 18) < 25 ? Rgba.Clear : p);
+            c.FillPolygon(GhostLight, (15, 3), (20, 7), (15, 11), (10, 7));
         });
         yield return Kind("Food", c =>
         {

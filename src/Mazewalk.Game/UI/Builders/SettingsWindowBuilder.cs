@@ -24,12 +24,13 @@ public static class SettingsWindowBuilder
             Size = SliderSize, LocalPosition = new Vector2(0, y),
             BackgroundSprite = Sprites.Get("ui_slider_back"), FillSprite = Sprites.Get("ui_slider_fill"), HandleColor = UiTheme.Parchment,
         }.PressableAtLeastSmallestTarget();
-        // From the top: the two volumes (each slider's press area clear of the plate below), then the
-        // four switches a plate apart, down to the way home and out.
-        var music = VolumeSlider("MusicSlider", 395);
-        var sound = VolumeSlider("SoundSlider", 270);
-        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 450));
-        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 70), UiTheme.Ink, new Vector2(0, 325));
+        // From the top: the two volumes under the title band, then the four switches a plate apart,
+        // down to the way home and out. The sound slider's wider press area reaches under the language
+        // plate, which lies over it and takes the presses there.
+        var music = VolumeSlider("MusicSlider", 360);
+        var sound = VolumeSlider("SoundSlider", 245);
+        var musicText = Ui.Text("MusicText", "", UiTheme.FontBody, new Vector2(640, 90), UiTheme.Ink, new Vector2(0, 412));
+        var soundsText = Ui.Text("SoundsText", "", UiTheme.FontBody, new Vector2(640, 90), UiTheme.Ink, new Vector2(0, 297));
         var language = MenuWindowParts.PlateButton(new ButtonMy("LanguageButton"), 165, gold: false, out var languageText);
         var speed = MenuWindowParts.PlateButton(new ButtonMy("SpeedButton"), 45, gold: false, out var speedText);
         var textSize = MenuWindowParts.PlateButton(new ButtonMy("TextSizeButton"), -75, gold: false, out var textSizeText);
@@ -65,6 +66,6 @@ public static class SettingsWindowBuilder
         return new ButtonMy("KeysButton")
         {
             Size = new Vector2(200, 72), LocalPosition = new Vector2(-310, MenuWindowParts.TitleY), Sprite = Sprites.Get("ui_button_dark"), Color = Color.White,
-        }.With(caption);
+        }.PressableAtLeastSmallestTarget().With(caption);
     }
 }

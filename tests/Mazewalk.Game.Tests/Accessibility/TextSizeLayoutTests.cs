@@ -16,6 +16,7 @@ public sealed class TextSizeLayoutTests
     {
         "CharactersWindow/Panels/EnemyPanel/NameCharacter", "CharactersWindow/Panels/PlayerPanel/NameCharacter",
         "EnemyPanel/HealthBar/Value", "EnemyPanel/EnergyBar/Value", "PlayerPanel/HealthBar/Value", "PlayerPanel/EnergyBar/Value",
+        "ItemInventoryPopup/NameText", "ItemClothePopup/NameText",
     };
 
     [Fact]

@@ -90,7 +90,7 @@ public static class CharactersWindowBuilder
         {
             LocalPosition = marker - new Vector2(0, markerSize.Y / 2), Size = markerSize, Pivot = new Vector2(0.5f, 0),
         };
-        panel.nameCharacterText = Ui.Text("NameCharacter", "", UiTheme.FontBody, new Vector2(560, 60), UiTheme.Ink,
+        panel.nameCharacterText = Ui.Text("NameCharacter", "", UiTheme.FontBody, new Vector2(560, Ui.LineAtLargestText(UiTheme.FontBody)), UiTheme.Ink,
             nameAt + new Vector2(-70, 0));
         panel.nameCharacterText.Align = TextAlign.Left;
         panel.genderParameter = Parameter("Gender", iconsAt);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
@@ -26,6 +27,8 @@ public class PerkUiWithSlider : PerkUi
     private FloatTween? slide;
     private int? shownValue;
     private SignalColours? shownSignals;
+    private float shownTextScale = float.NaN;
+    private Rect builtNumber, builtSlider;
 
     public PerkUiWithSlider() : this(null) { }
     public PerkUiWithSlider(string? name) : base(name) { }
@@ -36,9 +39,13 @@ public class PerkUiWithSlider : PerkUi
     public float BarValue => barValue;
     public bool IsDefendShown => defendIcon.ActiveSelf;
 
-    /// <summary>The bar takes the signal colours of the colour-vision setting, at once when it changes.</summary>
+    /// <summary>
+    /// The bar takes the signal colours of the colour-vision setting, at once when it changes, and
+    /// gives its number the room of the text size.
+    /// </summary>
     public override void Update(float dt)
     {
+        if (Label.TextScale != shownTextScale) FitNumber(Label.TextScale);
         var signals = ColourVision.Colours;
         if (ReferenceEquals(signals, shownSignals)) return;
         shownSignals = signals;
@@ -53,6 +60,23 @@ public class PerkUiWithSlider : PerkUi
     {
         slider = FindInDescendants<Slider>()!;
         slider.FillColor = healthColor;
+        builtNumber = BoxOf(valueText);
+        builtSlider = BoxOf(slider);
+    }
+
+    private static Rect BoxOf(Node node) => new(node.LocalPosition.X - node.Size.X / 2, node.LocalPosition.Y - node.Size.Y / 2, node.Size.X, node.Size.Y);
+
+    // The row's width is fixed, so a larger number keeps its right edge and takes its room from the bar's right end.
+    private void FitNumber(float scale)
+    {
+        TakeParts();
+        shownTextScale = scale;
+        var size = new Vector2(builtNumber.Width, builtNumber.Height) * Math.Max(1f, scale);
+        valueText.Size = size;
+        valueText.LocalPosition = new Vector2(builtNumber.Right - size.X / 2, builtNumber.Center.Y);
+        var sliderRight = Math.Min(builtSlider.Right, builtNumber.Right - size.X);
+        slider.Size = new Vector2(sliderRight - builtSlider.Left, builtSlider.Height);
+        slider.LocalPosition = new Vector2((builtSlider.Left + sliderRight) / 2, builtSlider.Center.Y);
     }
 
     public override void SetData(int value, int maxValue)

@@ -26,6 +26,9 @@ public static class Ui
     public static Label Text(string name, string text, float fontSize, Vector2 size, Color? color = null, Vector2 position = default) =>
         new(name) { Text = text, FontSize = fontSize, Size = size, Color = color ?? UiTheme.Ink, LocalPosition = position };
 
+    /// <summary>The height of one line of a text of this size at the largest text size, for a row that must hold it.</summary>
+    public static float LineAtLargestText(float fontSize) => MathF.Ceiling(fontSize * Main.TextSize.Choices.Max() / 100f * new Label().LineSpacing);
+
     /// <summary>Lets a control smaller than <see cref="UiTheme.SmallestTarget"/> be pressed over that much, drawn as small as it is.</summary>
     public static T PressableAtLeastSmallestTarget<T>(this T widget) where T : Widget
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -18,8 +19,44 @@ public class ItemInfoPopup : Node
     public Label? headerText;
     public BlockInfoItem[] blocksInfo = Array.Empty<BlockInfoItem>();
 
+    private float shownTextScale = float.NaN;
+    private Vector2 builtSize;
+    private Dictionary<Node, (Vector2 At, Vector2 Size)>? built;
+
     public ItemInfoPopup() : this(null) { }
     public ItemInfoPopup(string? name) : base(name) { }
+
+    public override void Update(float dt)
+    {
+        if (Label.TextScale != shownTextScale) FitName(Label.TextScale);
+    }
+
+    // Beside the picture the name has room for its built size only: a larger text size gives it a row of
+    // the card's full width above the rest, and the card grows by that row.
+    private void FitName(float scale)
+    {
+        shownTextScale = scale;
+        if (built == null)
+        {
+            builtSize = Size;
+            built = Children.ToDictionary(c => c, c => (c.LocalPosition, c.Size));
+        }
+        foreach (var (child, (at, size)) in built) { child.LocalPosition = at; child.Size = size; }
+        Size = builtSize;
+        if (scale <= 1f) return;
+        var row = MathF.Ceiling(nameText.FontSize * scale * nameText.LineSpacing);
+        var nameTop = built[nameText].At.Y + built[nameText].Size.Y / 2;
+        Size = builtSize + new Vector2(0, row);
+        // What stood above the name (the comparison card's header) keeps its place under the top edge.
+        foreach (var (child, (at, size)) in built)
+        {
+            if (child.Size == builtSize) child.Size = Size;
+            else child.LocalPosition = at + new Vector2(0, at.Y > nameTop ? row / 2 : -row / 2);
+        }
+        var side = builtSize.Y / 2 - nameTop;
+        nameText.Size = new Vector2(builtSize.X - 2 * side, row);
+        nameText.LocalPosition = new Vector2(0, nameTop);
+    }
 
     /// <summary>The item the card shows now.</summary>
     public Item? Item { get; private set; }

@@ -2,86 +2,44 @@ using System.Text.Json;
 
 namespace Mazewalk.Game.Systems.Save.Layout;
 
-/// <summary>An array of records inside a save record, one per entry of a live list, each of the same keys.</summary>
-internal sealed class RecordListKey<TLive, TRecord, TLiveEntry, TEntry> : SaveKey<TLive, TRecord> where TEntry : class
+/// <summary>An array of records inside a save record, one for each entry of a live list, each of the same keys.</summary>
+internal sealed class RecordListKey<TLive, TRecord, TLiveEntry, TEntry> : ListKey<TLive, TRecord, TLiveEntry, TEntry> where TEntry : class
 {
-    private readonly Func<TLive, List<TLiveEntry>> live;
-    private readonly Func<TRecord, List<TEntry>?> list;
     private readonly SaveRecordLayout<TLiveEntry, TEntry> entries;
-    private readonly ListRule<TEntry>? rule;
 
     public RecordListKey(string name, Func<TLive, List<TLiveEntry>> live, Func<TRecord, List<TEntry>?> list,
         SaveRecordLayout<TLiveEntry, TEntry> entries, ListRule<TEntry>? rule, SaveKeyPresence presence)
-        : base(name, SaveValueKind.Records, presence)
+        : base(name, SaveValueKind.Records, live, list, rule, presence)
     {
-        (this.live, this.list, this.entries, this.rule) = (live, list, entries, rule);
+        this.entries = entries;
     }
 
     public override IReadOnlyList<ISaveKeyDescription> Keys => entries.Keys;
-    public override bool IsChecked => true;
+    protected override bool ChecksEntries => true;
 
-    public override void Write(ref SaveOutput output, TLive source)
+    protected override void WriteEntry(ref SaveOutput output, TLiveEntry value, bool first)
     {
-        var values = live(source);
-        output.Raw(Opening);
-        output.Byte((byte)'[');
-        for (var i = 0; i < values.Count; i++)
-        {
-            if (i > 0) output.Byte((byte)',');
-            entries.Write(ref output, values[i]);
-        }
-        output.Byte((byte)']');
+        if (!first) output.Byte((byte)',');
+        entries.Write(ref output, value);
     }
 
-    public override bool ReadCompact(ref SaveCursor text, TRecord into)
+    protected override bool ReadCompactEntry(ref SaveCursor text, out TEntry value)
     {
-        if (!text.Is("["u8)) return false;
-        var values = list(into)!;
-        if (!text.Peek("]"u8))
-            do
-            {
-                var value = entries.Create();
-                if (!entries.ReadCompact(ref text, value)) return false;
-                values.Add(value);
-            } while (text.Is(","u8));
-        return text.Is("]"u8);
+        value = entries.Create();
+        return entries.ReadCompact(ref text, value);
     }
 
-    public override void Read(ref Utf8JsonReader reader, SavePlace at, TRecord into)
+    protected override TEntry ReadEntry(ref Utf8JsonReader reader, SavePlace at)
     {
-        SaveReader.StartArray(ref reader, at);
-        var values = list(into)!;
-        for (var i = 0; ; i++)
-        {
-            SaveReader.Next(ref reader, at);
-            if (reader.TokenType == JsonTokenType.EndArray) return;
-            at.Index(i);
-            var value = entries.Create();
-            entries.Read(ref reader, at, value);
-            values.Add(value);
-            at.Up();
-        }
+        var value = entries.Create();
+        entries.Read(ref reader, at, value);
+        return value;
     }
 
-    public override void SetAbsent(TRecord into) => list(into)!.Clear();
-
-    public override void Check(TRecord record, SavePlace at, List<string> faults)
+    protected override void CheckEntry(TEntry value, SavePlace at, List<string> faults)
     {
-        var values = list(record);
-        if (values == null)
-        {
-            AddFault(at, "missing (null)", faults);
-            return;
-        }
-        at.Key(Name);
-        rule?.Invoke(values, at, faults);
-        for (var i = 0; i < values.Count; i++)
-        {
-            at.Index(i);
-            if (values[i] is { } value) entries.Check(value, at, faults);
-            else faults.Add($"{at}: missing (null)");
-            at.Up();
-        }
-        at.Up();
+        // A record read from a file is never null; one put together in code may be.
+        if (value is null) faults.Add($"{at}: missing (null)");
+        else entries.Check(value, at, faults);
     }
 }

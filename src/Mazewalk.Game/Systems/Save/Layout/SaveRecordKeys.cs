@@ -17,15 +17,15 @@ internal class SaveRecordKeys<TLive, TRecord>
         keys.Add(new IntKey<TLive, TRecord>(name, write, get, set, limit, presence, absent));
 
     public void Float(string name, Func<TLive, float> write, Action<TRecord, float> set) =>
-        keys.Add(new FloatKey<TLive, TRecord>(name, write, set, SaveKeyPresence.Required, 0));
+        keys.Add(new ValueKey<TLive, TRecord, float, FloatForm>(name, write, set, SaveKeyPresence.Required, 0));
 
     public void Bool(string name, Func<TLive, bool> write, Action<TRecord, bool> set,
         SaveKeyPresence presence = SaveKeyPresence.Required, bool absent = false) =>
-        keys.Add(new BoolKey<TLive, TRecord>(name, write, set, presence, absent));
+        keys.Add(new ValueKey<TLive, TRecord, bool, BoolForm>(name, write, set, presence, absent));
 
     public void Text(string name, Func<TLive, string> write, Action<TRecord, string> set,
         SaveKeyPresence presence = SaveKeyPresence.Required, string absent = "") =>
-        keys.Add(new TextKey<TLive, TRecord>(name, write, set, presence, absent));
+        keys.Add(new ValueKey<TLive, TRecord, string, TextForm>(name, write, set, presence, absent));
 
     /// <summary>Whole numbers, one for each entry of a live list (absent: none).</summary>
     public void Ints<TLiveEntry>(string name, Func<TLive, List<TLiveEntry>> live, Func<TLiveEntry, int> number,

@@ -160,6 +160,34 @@ public class CharacterReactionTests
     }
 
     [Fact]
+    public void Unsubscribing_takes_off_the_characters_own_listeners_and_leaves_those_of_others()
+    {
+        using var world = new PlayWorld();
+        world.SetMode(Array.Empty<int>(), Array.Empty<int>());
+        var player = world.Start();
+        var panel = new RecordingPanel();
+        var others = new List<string>();
+        player.Data.ChangeClassEvent.AddListener(c => others.Add($"class {c}"));
+        player.Data.ChangeGenderEvent.AddListener(g => others.Add($"gender {g}"));
+        player.Data.GetChangeEventBasePerk(TypePerk.InventoryItems).AddListener((p, c) => others.Add($"{p} {c}"));
+        player.Data.GetChangeEventBasePerk(TypePerk.Level).AddListener((p, c) => others.Add($"{p} {c}"));
+        player.SubscribeOnPerks(panel);
+
+        player.UnsubscribeOnPerks();
+        player.Data.ChangeClassEvent.Invoke(TypeClassCharacter.Fly);
+        player.Data.ChangeGenderEvent.Invoke(TypeGender.Female);
+        player.Data.UpValuePerk(TypePerk.InventoryItems, 1);
+        player.Data.UpValuePerk(TypePerk.Level, 1);
+
+        Assert.Empty(panel.Calls);
+        Assert.Equal(new[] { "class Fly", "gender Female", "InventoryItems Up", "Level Up" }, others);
+        Assert.Equal(1, player.Data.ChangeClassEvent.ListenerCount);
+        Assert.Equal(1, player.Data.ChangeGenderEvent.ListenerCount);
+        Assert.Equal(1, player.Data.GetChangeEventBasePerk(TypePerk.InventoryItems).ListenerCount);
+        Assert.Equal(1, player.Data.GetChangeEventBasePerk(TypePerk.Level).ListenerCount);
+    }
+
+    [Fact]
     public void A_resumed_enemy_keeps_its_saved_numbers_and_drops_what_its_record_now_lists()
     {
         var fang = PlayWorld.ItemRecord(41, TypeItem.Weapon);

@@ -56,7 +56,7 @@ public class Player : Character
         isDeath = true;
         // The death is saved at once: a quit on the way to the death window does not undo it.
         LoadSaveManager.SaveGame();
-        view.EndShow.AddListener(AfterDeathShown);
+        view.EndShow.AddOnce(AfterDeathShown);
         ShowAnim(TypeAnimationCharacter.Death);
     }
 
@@ -71,7 +71,6 @@ public class Player : Character
 
     private void AfterDeathShown()
     {
-        view.EndShow.RemoveAllListeners();
         BoxControllers.GetController<GameController>()?.PlayerDeath();
     }
 

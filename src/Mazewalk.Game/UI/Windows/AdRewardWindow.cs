@@ -61,11 +61,7 @@ public class AdRewardWindow : Window
             StopAnimation();
             var ads = AdManager.Instance;
             if (ads == null) return;
-            ads.ShowRewardEvent.AddListener(() =>
-            {
-                ads.ShowRewardEvent.RemoveAllListeners();
-                Hide();
-            });
+            ads.ShowRewardEvent.AddOnce(Hide);
             ads.ShowReward();
         };
     }

@@ -87,9 +87,8 @@ public class EndGameWindow : Window
     {
         var ads = AdManager.Instance;
         if (ads == null) return;
-        ads.ShowRewardEvent.AddListener(() =>
+        ads.ShowRewardEvent.AddOnce(() =>
         {
-            ads.ShowRewardEvent.RemoveAllListeners();
             BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.ReturnPlayer();
             Hide();
         });

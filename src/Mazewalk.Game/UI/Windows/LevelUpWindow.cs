@@ -85,9 +85,8 @@ public class LevelUpWindow : Window
         promptBlink?.Kill();
         tapText.Alpha = 1f;
         variantsAnimation.ShowGetSkill(skillPosition, skill);
-        variantsAnimation.EndAnimationEvent.AddListener(() =>
+        variantsAnimation.EndAnimationEvent.AddOnce(() =>
         {
-            variantsAnimation.EndAnimationEvent.RemoveAllListeners();
             // The controller ends the level-up first; the game flow listens for the window's end in that handler.
             BoxControllers.GetController<LevelUpController>()?.SelectUpgradeSkill(skill);
             variantsAnimation.StopRoutines();

@@ -71,7 +71,7 @@ public class LevelUpWindow : Window
         canvasGroup.Alpha = 1f;
         AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.LevelUp);
         // The plate stays where it came to, so later level-ups show it in place; the cards still wait for the slide's time.
-        substrate.DoLocalMove(Vector2.Zero, TimePlateSlide).OnComplete(() => variantsAnimation.ShowVariants(skills.Count));
+        SlideIn(substrate, Vector2.Zero, TimePlateSlide).OnComplete(() => variantsAnimation.ShowVariants(skills.Count));
     }
 
     /// <summary>A card was pressed: the first press of this level-up is the pick; later ones change nothing.</summary>

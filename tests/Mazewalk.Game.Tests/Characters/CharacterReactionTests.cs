@@ -20,6 +20,13 @@ public class CharacterReactionTests
         public void ChangeGender(TypeGender gender) => Calls.Add($"gender {gender}");
     }
 
+    private static PlayWorld WorldWithoutItems()
+    {
+        var world = new PlayWorld();
+        world.SetMode(Array.Empty<int>(), Array.Empty<int>());
+        return world;
+    }
+
     private static PlayWorld WorldWithEnemyInStartRoom(params Mazewalk.Game.Authoring.SCRO_DataItem[] drop)
     {
         var world = new PlayWorld();
@@ -126,8 +133,7 @@ public class CharacterReactionTests
     [Fact]
     public void The_panel_follows_the_player_while_subscribed_and_hears_nothing_after()
     {
-        using var world = new PlayWorld();
-        world.SetMode(Array.Empty<int>(), Array.Empty<int>());
+        using var world = WorldWithoutItems();
         var player = world.Start();
         var panel = new RecordingPanel();
         player.SubscribeOnPerks(panel);
@@ -162,8 +168,7 @@ public class CharacterReactionTests
     [Fact]
     public void Unsubscribing_takes_off_the_characters_own_listeners_and_leaves_those_of_others()
     {
-        using var world = new PlayWorld();
-        world.SetMode(Array.Empty<int>(), Array.Empty<int>());
+        using var world = WorldWithoutItems();
         var player = world.Start();
         var panel = new RecordingPanel();
         var others = new List<string>();

@@ -2,7 +2,7 @@ using Mazewalk.Autoplay.Recording;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Raylib;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Save;
 

@@ -1,3 +1,4 @@
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 using System.Collections;
 using Mazewalk.Engine.Hosting;

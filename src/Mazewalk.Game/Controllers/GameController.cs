@@ -3,6 +3,7 @@ using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Actions;
 using Mazewalk.Game.Data.Enums;

@@ -1,4 +1,6 @@
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Tests.LevelUp;

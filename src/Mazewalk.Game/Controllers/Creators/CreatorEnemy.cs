@@ -1,6 +1,6 @@
 using System.Text;
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;

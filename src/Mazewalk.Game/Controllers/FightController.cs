@@ -1,8 +1,8 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Save;

@@ -7,10 +7,12 @@ using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Actions;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Items;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.TestPanel;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
 

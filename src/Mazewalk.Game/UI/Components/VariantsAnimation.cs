@@ -8,8 +8,8 @@ using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 

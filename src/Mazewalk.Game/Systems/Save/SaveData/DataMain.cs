@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Mazewalk.Game.Data.Constants;
 
-namespace Mazewalk.Game.Data;
+namespace Mazewalk.Game.Systems.Save.SaveData;
 
 /// <summary>
 /// The app-wide record kept in the save: gold, volumes, completed modes, the current mode, the

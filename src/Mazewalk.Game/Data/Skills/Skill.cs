@@ -2,7 +2,7 @@ using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Localization;
 
-namespace Mazewalk.Game.Data;
+namespace Mazewalk.Game.Data.Skills;
 
 /// <summary>
 /// A fight action of a character, or an effect held against one (a received skill, whose

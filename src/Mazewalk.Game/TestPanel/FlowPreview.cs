@@ -4,13 +4,14 @@ using System.Collections;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
 
-namespace Mazewalk.Game.Controllers;
+namespace Mazewalk.Game.TestPanel;
 
 /// <summary>
 /// For looking at the reward windows in the real window without playing up to them: with the
@@ -75,7 +76,7 @@ public static class FlowPreview
                 UIManager.ShowWindow<MapWindow>();
                 break;
             case "search":
-                BoxControllers.GetController<Actions.ActionsPlayerController>()?.SelectPlayerAction(TypePlayerAction.Search);
+                BoxControllers.GetController<Controllers.Actions.ActionsPlayerController>()?.SelectPlayerAction(TypePlayerAction.Search);
                 break;
             case "inventory":
             case "itemcard":

@@ -1,4 +1,4 @@
-namespace Mazewalk.Game.Data;
+namespace Mazewalk.Game.Data.Constants;
 
 public static class NamesData
 {

@@ -1,7 +1,7 @@
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 
-namespace Mazewalk.Game.Data;
+namespace Mazewalk.Game.Data.Skills;
 
 /// <summary>A life-draining strike: the user regains a share of the damage as health.</summary>
 public class VampireSkill : Skill

@@ -1,7 +1,7 @@
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 
-namespace Mazewalk.Game.Data;
+namespace Mazewalk.Game.Data.Skills;
 
 /// <summary>A freezing strike: besides its damage it freezes some of the victim's skills.</summary>
 public class FreezeSkill : Skill

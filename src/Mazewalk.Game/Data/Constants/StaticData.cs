@@ -1,4 +1,4 @@
-namespace Mazewalk.Game.Data;
+namespace Mazewalk.Game.Data.Constants;
 
 /// <summary>Game-wide constants.</summary>
 public static class StaticData

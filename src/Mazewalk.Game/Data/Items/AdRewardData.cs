@@ -1,6 +1,6 @@
 using Mazewalk.Game.Authoring.Records;
 
-namespace Mazewalk.Game.Controllers;
+namespace Mazewalk.Game.Data.Items;
 
 /// <summary>One set of items that an advert reward would hand out.</summary>
 public class AdRewardData

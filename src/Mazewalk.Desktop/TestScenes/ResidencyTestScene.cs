@@ -7,7 +7,7 @@ using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Engine.Widgets;
 
-namespace Mazewalk.Desktop;
+namespace Mazewalk.Desktop.TestScenes;
 
 /// <summary>
 /// A big picture the window lets go of and reads again (--test-scene pictures): a room's picture

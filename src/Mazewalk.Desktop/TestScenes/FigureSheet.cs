@@ -9,7 +9,7 @@ using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.UI.Theme;
 
-namespace Mazewalk.Desktop;
+namespace Mazewalk.Desktop.TestScenes;
 
 /// <summary>
 /// The contact sheet of the figures: every figure of the content in a grid, at its panel size,

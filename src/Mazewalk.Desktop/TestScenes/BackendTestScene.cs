@@ -3,7 +3,7 @@ using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Widgets;
 
-namespace Mazewalk.Desktop;
+namespace Mazewalk.Desktop.TestScenes;
 
 /// <summary>
 /// A small scene the window tests draw instead of the game (--test-scene): shapes at known places,

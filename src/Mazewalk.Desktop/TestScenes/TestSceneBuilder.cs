@@ -5,7 +5,7 @@ using Mazewalk.Game.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
 
-namespace Mazewalk.Desktop;
+namespace Mazewalk.Desktop.TestScenes;
 
 /// <summary>
 /// The scenes the window tests can show instead of the game: "shapes" (what the backend draws) and
@@ -18,7 +18,7 @@ namespace Mazewalk.Desktop;
 /// "pictures" (a big picture let go while hidden and shown again, <see cref="ResidencyTestScene"/>) and
 /// "tutorial" (a fresh game's guided first fight, played through by <see cref="TutorialWalker"/>).
 /// </summary>
-public static class TestScenes
+public static class TestSceneBuilder
 {
     public const double CrashAt = 0.5;
 

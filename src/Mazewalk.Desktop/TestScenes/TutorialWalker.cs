@@ -9,7 +9,7 @@ using Mazewalk.Game.Tutorial;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
 
-namespace Mazewalk.Desktop;
+namespace Mazewalk.Desktop.TestScenes;
 
 /// <summary>
 /// The "tutorial" test scene's player: it goes through the guided first fight as a new player would,

@@ -28,8 +28,8 @@ public class GameController : BaseController
 {
     public const int COUNT_ROOMS_TO_INTERSTITIAL = 2;
     public const int COUNT_ROOMS_TO_REWARD = 2;
-    public const float WAIT_AFTER_ENEMY_DEATH = 2f;
-    public const float WAIT_BEFORE_END_GAME = 0.7f;
+    public const float WaitAfterEnemyDeath = 2f;
+    public const float WaitBeforeEndGame = 0.7f;
 
     /// <summary>The item sets an advert reward hands out, in turn; the potions and food of the content when none are given.</summary>
     public AdRewardData[]? adRewardData;
@@ -255,7 +255,7 @@ public class GameController : BaseController
 
     private IEnumerator CoPayOut(Enemy enemy)
     {
-        yield return new WaitForSeconds(WAIT_AFTER_ENEMY_DEATH);
+        yield return new WaitForSeconds(WaitAfterEnemyDeath);
         UIManager.ShowWindow<BlackoutWindow>();
         RefreshPlayer();
         AfterAdReward(enemy);
@@ -437,7 +437,7 @@ public class GameController : BaseController
 
     private static IEnumerator CoShowEndGame()
     {
-        yield return new WaitForSeconds(WAIT_BEFORE_END_GAME);
+        yield return new WaitForSeconds(WaitBeforeEndGame);
         UIManager.ShowWindow<EndGameWindow>();
     }
 

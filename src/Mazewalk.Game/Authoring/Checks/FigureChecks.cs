@@ -102,7 +102,7 @@ internal static class FigureChecks
             if (string.IsNullOrWhiteSpace(figure.Name)) ContentLoader.Fail(file, lines, at + ".Name", "a figure needs a name.");
             if (!names.TryAdd(figure.Name, i)) ContentLoader.Fail(file, lines, at + ".Name", $"the figure {figure.Name} is already written at $[{names[figure.Name]}].");
             var rig = rigs.FirstOrDefault(r => r.Name == figure.Rig);
-            if (rig == null) ContentLoader.Fail(file, lines, at + ".Rig", $"there is no rig {figure.Rig} in {ContentLoader.FIGURE_RIGS_FILE}.");
+            if (rig == null) ContentLoader.Fail(file, lines, at + ".Rig", $"there is no rig {figure.Rig} in {ContentLoader.FigureRigsFile}.");
             if (figure.DefendPosition.Length != 2) ContentLoader.Fail(file, lines, at + ".DefendPosition", "a place is two numbers, [x, y].");
             if (figure.BloodPosition.Length != 2) ContentLoader.Fail(file, lines, at + ".BloodPosition", "a place is two numbers, [x, y].");
             foreach (var (size, field) in new[] { (figure.RigScale, "RigScale"), (figure.sizeInPanel, "sizeInPanel"), (figure.sizeInInventory, "sizeInInventory"), (figure.sizeInMap, "sizeInMap") })
@@ -128,7 +128,7 @@ internal static class FigureChecks
     {
         if (name == "") return;
         var figure = figures.FirstOrDefault(f => f.Name == name);
-        if (figure == null) ContentLoader.Fail(file, lines, at, $"there is no figure {name} in {ContentLoader.FIGURES_FILE}.");
+        if (figure == null) ContentLoader.Fail(file, lines, at, $"there is no figure {name} in {ContentLoader.FiguresFile}.");
         else if (figure.Kind != kind) ContentLoader.Fail(file, lines, at, $"the figure {name} is a {figure.Kind} figure; this character needs a {kind} figure.");
     }
 }

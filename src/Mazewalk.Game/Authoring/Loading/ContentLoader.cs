@@ -17,43 +17,43 @@ namespace Mazewalk.Game.Authoring.Loading;
 /// </summary>
 public static class ContentLoader
 {
-    public const string SKILLS_FILE = "Skills.json";
-    public const string PLAYER_FILE = "Player.json";
-    public const string ENEMIES_FILE = "Enemies.json";
-    public const string ITEMS_FILE = "Items.json";
-    public const string ROOMS_FILE = "Rooms.json";
-    public const string GAME_MODES_FILE = "GameModes.json";
-    public const string LEVEL_EXPERIENCE_FILE = "LevelExperience.json";
-    public const string LEVEL_UP_FILE = "DataLevelUp.json";
+    public const string SkillsFile = "Skills.json";
+    public const string PlayerFile = "Player.json";
+    public const string EnemiesFile = "Enemies.json";
+    public const string ItemsFile = "Items.json";
+    public const string RoomsFile = "Rooms.json";
+    public const string GameModesFile = "GameModes.json";
+    public const string LevelExperienceFile = "LevelExperience.json";
+    public const string LevelUpFile = "DataLevelUp.json";
     /// <summary>Optional: without it the game has no store page.</summary>
-    public const string STORE_FILE = "Store.json";
-    public const string FIGURE_RIGS_FILE = "FigureRigs.json";
-    public const string FIGURES_FILE = "Figures.json";
-    public const string DATA_ORDERS_FILE = "DataOrders.json";
-    public const string ICONS_FILE = "Icons.json";
+    public const string StoreFile = "Store.json";
+    public const string FigureRigsFile = "FigureRigs.json";
+    public const string FiguresFile = "Figures.json";
+    public const string DataOrdersFile = "DataOrders.json";
+    public const string IconsFile = "Icons.json";
 
     public static GameContent Load(string dataFolder)
     {
         // Every file is read on a worker thread of its own (most of a read is the first use of the
         // reader for its records), and taken and checked here in the order below, so the fault reported
         // is the one a reading file by file would meet first.
-        var skillsRead = ReadAhead<List<SCRO_Skill>>(dataFolder, SKILLS_FILE);
-        var itemsRead = ReadAhead<List<SCRO_DataItem>>(dataFolder, ITEMS_FILE);
-        var playerRead = ReadAhead<SCRO_Player>(dataFolder, PLAYER_FILE);
-        var enemiesRead = ReadAhead<List<SCRO_Enemy>>(dataFolder, ENEMIES_FILE);
-        var roomsRead = ReadAhead<List<SCRO_Room>>(dataFolder, ROOMS_FILE);
-        var modesRead = ReadAhead<List<SCRO_DataGameMode>>(dataFolder, GAME_MODES_FILE);
-        var levelsRead = ReadAhead<List<LevelExperience>>(dataFolder, LEVEL_EXPERIENCE_FILE);
-        var gainsRead = ReadAhead<List<DataLevelUp>>(dataFolder, LEVEL_UP_FILE);
-        var rigsRead = ReadAhead<List<SCRO_FigureRig>>(dataFolder, FIGURE_RIGS_FILE);
-        var figuresRead = ReadAhead<List<SCRO_Figure>>(dataFolder, FIGURES_FILE);
-        var ordersRead = ReadAhead<SCRO_DataOrders>(dataFolder, DATA_ORDERS_FILE);
+        var skillsRead = ReadAhead<List<SCRO_Skill>>(dataFolder, SkillsFile);
+        var itemsRead = ReadAhead<List<SCRO_DataItem>>(dataFolder, ItemsFile);
+        var playerRead = ReadAhead<SCRO_Player>(dataFolder, PlayerFile);
+        var enemiesRead = ReadAhead<List<SCRO_Enemy>>(dataFolder, EnemiesFile);
+        var roomsRead = ReadAhead<List<SCRO_Room>>(dataFolder, RoomsFile);
+        var modesRead = ReadAhead<List<SCRO_DataGameMode>>(dataFolder, GameModesFile);
+        var levelsRead = ReadAhead<List<LevelExperience>>(dataFolder, LevelExperienceFile);
+        var gainsRead = ReadAhead<List<DataLevelUp>>(dataFolder, LevelUpFile);
+        var rigsRead = ReadAhead<List<SCRO_FigureRig>>(dataFolder, FigureRigsFile);
+        var figuresRead = ReadAhead<List<SCRO_Figure>>(dataFolder, FiguresFile);
+        var ordersRead = ReadAhead<SCRO_DataOrders>(dataFolder, DataOrdersFile);
         var iconsRead = Task.Run(() => LoadIcons(dataFolder));
 
         var (skills, skillLines) = Take(skillsRead);
-        CheckSkills(skills, Path.Combine(dataFolder, SKILLS_FILE), skillLines);
+        CheckSkills(skills, Path.Combine(dataFolder, SkillsFile), skillLines);
         var (items, itemLines) = Take(itemsRead);
-        CheckItems(items, Path.Combine(dataFolder, ITEMS_FILE), itemLines);
+        CheckItems(items, Path.Combine(dataFolder, ItemsFile), itemLines);
         var (player, playerLines) = Take(playerRead);
         var (enemies, enemyLines) = Take(enemiesRead);
         var (rooms, roomLines) = Take(roomsRead);
@@ -61,9 +61,9 @@ public static class ContentLoader
         var (levels, levelLines) = Take(levelsRead);
         var (gains, gainLines) = Take(gainsRead);
         var (rigs, rigLines) = Take(rigsRead);
-        FigureChecks.CheckRigs(rigs, Path.Combine(dataFolder, FIGURE_RIGS_FILE), rigLines);
+        FigureChecks.CheckRigs(rigs, Path.Combine(dataFolder, FigureRigsFile), rigLines);
         var (figures, figureLines) = Take(figuresRead);
-        FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FIGURES_FILE), figureLines);
+        FigureChecks.CheckFigures(figures, rigs, Path.Combine(dataFolder, FiguresFile), figureLines);
         var (orders, _) = Take(ordersRead);
 
         var icons = Take(iconsRead);
@@ -71,24 +71,24 @@ public static class ContentLoader
 
         var content = new GameContent(skills, player, enemies, items, rooms, modes, levels, gains, rigs, figures, orders) { Store = store, Icons = icons };
         FigureChecks.CheckCharacterFigure(player.CharacterAnim, TypeFigure.Player, "$.CharacterAnim", figures,
-            Path.Combine(dataFolder, PLAYER_FILE), playerLines);
+            Path.Combine(dataFolder, PlayerFile), playerLines);
         for (var i = 0; i < enemies.Count; i++)
             FigureChecks.CheckCharacterFigure(enemies[i].CharacterAnim, TypeFigure.Enemy, $"$[{i}].CharacterAnim", figures,
-                Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
-        CheckCharacter(player, "$", content, Path.Combine(dataFolder, PLAYER_FILE), playerLines);
-        CheckEnemies(enemies, player, content, Path.Combine(dataFolder, ENEMIES_FILE), enemyLines);
-        CheckRooms(rooms, Path.Combine(dataFolder, ROOMS_FILE), roomLines);
-        CheckGameModes(modes, content, Path.Combine(dataFolder, GAME_MODES_FILE), modeLines);
-        CheckLevelExperience(levels, player, Path.Combine(dataFolder, LEVEL_EXPERIENCE_FILE), levelLines);
-        CheckLevelUps(gains, levels, Path.Combine(dataFolder, LEVEL_UP_FILE), gainLines);
+                Path.Combine(dataFolder, EnemiesFile), enemyLines);
+        CheckCharacter(player, "$", content, Path.Combine(dataFolder, PlayerFile), playerLines);
+        CheckEnemies(enemies, player, content, Path.Combine(dataFolder, EnemiesFile), enemyLines);
+        CheckRooms(rooms, Path.Combine(dataFolder, RoomsFile), roomLines);
+        CheckGameModes(modes, content, Path.Combine(dataFolder, GameModesFile), modeLines);
+        CheckLevelExperience(levels, player, Path.Combine(dataFolder, LevelExperienceFile), levelLines);
+        CheckLevelUps(gains, levels, Path.Combine(dataFolder, LevelUpFile), gainLines);
         return content;
     }
 
     /// <summary>Reads and checks the icon catalogue alone; it refers to no other file.</summary>
     public static IconTables LoadIcons(string dataFolder)
     {
-        var icons = ReadFile<IconTables>(dataFolder, ICONS_FILE, out var lines);
-        CheckIcons(icons, Path.Combine(dataFolder, ICONS_FILE), lines);
+        var icons = ReadFile<IconTables>(dataFolder, IconsFile, out var lines);
+        CheckIcons(icons, Path.Combine(dataFolder, IconsFile), lines);
         return icons;
     }
 
@@ -102,14 +102,14 @@ public static class ContentLoader
 
     private static StoreSettings ReadStore(string folder)
     {
-        if (!File.Exists(Path.Combine(folder, STORE_FILE))) return new StoreSettings();
-        var store = ReadFile<StoreSettings>(folder, STORE_FILE, out var lines);
+        if (!File.Exists(Path.Combine(folder, StoreFile))) return new StoreSettings();
+        var store = ReadFile<StoreSettings>(folder, StoreFile, out var lines);
         // A key the file leaves out reads as null through the generated reader, whatever the record's default.
         string WebAddress(string? given, string key)
         {
             var address = (given ?? "").Trim();
             if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)))
-                Fail(Path.Combine(folder, STORE_FILE), lines, "$." + key, $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
+                Fail(Path.Combine(folder, StoreFile), lines, "$." + key, $"\"{address}\" is not a web address: give a full http:// or https:// address, or leave it empty.");
             return address;
         }
         return new StoreSettings
@@ -360,7 +360,7 @@ public static class ContentLoader
         {
             var r = c.SkillRefs[j];
             resolved[j] = content.GetSkill(r.Type, r.Level)
-                ?? Fail<SCRO_Skill>(file, lines, $"{at}.Skills[{j}]", $"there is no skill {r} in {SKILLS_FILE}.");
+                ?? Fail<SCRO_Skill>(file, lines, $"{at}.Skills[{j}]", $"there is no skill {r} in {SkillsFile}.");
         }
         c.Skills = resolved;
     }
@@ -380,12 +380,12 @@ public static class ContentLoader
             if (!seen.TryAdd(e.ID, i))
                 Fail(file, lines, $"$[{i}].ID", $"enemy id {e.ID} is already used at $[{seen[e.ID]}].");
             if (e.ID == player.ID)
-                Fail(file, lines, $"$[{i}].ID", $"enemy id {e.ID} is the player's id in {PLAYER_FILE}; characters share the name table, so ids must differ.");
+                Fail(file, lines, $"$[{i}].ID", $"enemy id {e.ID} is the player's id in {PlayerFile}; characters share the name table, so ids must differ.");
             CheckCharacter(e, $"$[{i}]", content, file, lines);
             var drop = new SCRO_DataItem[e.ItemIds.Count];
             for (var j = 0; j < e.ItemIds.Count; j++)
                 drop[j] = content.GetItem(e.ItemIds[j])
-                    ?? Fail<SCRO_DataItem>(file, lines, $"$[{i}].Items[{j}]", $"there is no item with id {e.ItemIds[j]} in {ITEMS_FILE}.");
+                    ?? Fail<SCRO_DataItem>(file, lines, $"$[{i}].Items[{j}]", $"there is no item with id {e.ItemIds[j]} in {ItemsFile}.");
             e.Items = drop;
         }
     }
@@ -422,14 +422,14 @@ public static class ContentLoader
             var rooms = new SCRO_Room[m.RoomIds.Count];
             for (var j = 0; j < rooms.Length; j++)
                 rooms[j] = content.GetRoom(m.RoomIds[j])
-                    ?? Fail<SCRO_Room>(file, lines, $"$[{i}].Rooms[{j}]", $"there is no room with id {m.RoomIds[j]} in {ROOMS_FILE}.");
+                    ?? Fail<SCRO_Room>(file, lines, $"$[{i}].Rooms[{j}]", $"there is no room with id {m.RoomIds[j]} in {RoomsFile}.");
             m.Rooms = rooms;
 
             if (m.EnemyIds.Count == 0) Fail(file, lines, $"$[{i}].Enemies", "a mode needs at least one enemy.");
             var enemies = new SCRO_Enemy[m.EnemyIds.Count];
             for (var j = 0; j < enemies.Length; j++)
                 enemies[j] = content.GetEnemy(m.EnemyIds[j])
-                    ?? Fail<SCRO_Enemy>(file, lines, $"$[{i}].Enemies[{j}]", $"there is no enemy with id {m.EnemyIds[j]} in {ENEMIES_FILE}.");
+                    ?? Fail<SCRO_Enemy>(file, lines, $"$[{i}].Enemies[{j}]", $"there is no enemy with id {m.EnemyIds[j]} in {EnemiesFile}.");
             m.Enemies = enemies;
 
             CheckItemIds(m.SpawnItems, $"$[{i}].SpawnItems", content, file, lines);
@@ -442,7 +442,7 @@ public static class ContentLoader
     {
         for (var j = 0; j < ids.Length; j++)
             if (content.GetItem(ids[j]) == null)
-                Fail(file, lines, $"{at}[{j}]", $"there is no item with id {ids[j]} in {ITEMS_FILE}.");
+                Fail(file, lines, $"{at}[{j}]", $"there is no item with id {ids[j]} in {ItemsFile}.");
     }
 
     // A wanted id must be one that can turn up in this mode, or the quest could never be completed.
@@ -453,12 +453,12 @@ public static class ContentLoader
         for (var j = 0; j < wanted.Count; j++)
         {
             var id = wanted[j];
-            if (id == SCRO_DataQuest.ANY_OBJECT) continue;
+            if (id == SCRO_DataQuest.AnyObject) continue;
             var where = $"{at}.IdObjects[{j}]";
             if (mode.Quest.Type == TypeQuest.KillEnemy && !mode.EnemyIds.Contains(id))
                 Fail(file, lines, where, $"enemy {id} is wanted but is not one of this mode's enemies, so it never appears.");
             if (mode.Quest.Type == TypeQuest.FindObjects && content.GetItem(id) == null)
-                Fail(file, lines, where, $"there is no item with id {id} in {ITEMS_FILE}.");
+                Fail(file, lines, where, $"there is no item with id {id} in {ItemsFile}.");
             if (mode.Quest.Type == TypeQuest.FindObjects && !mode.SpawnItems.Contains(id) && !mode.Enemies.Any(e => e.ItemIds.Contains(id)))
                 Fail(file, lines, where, $"item {id} is wanted but is neither in this mode's SpawnItems nor dropped by one of its enemies, so it is never found.");
         }
@@ -470,7 +470,7 @@ public static class ContentLoader
     {
         if (levels.Count == 0) Fail(file, lines, "$", "the experience table needs at least one row, the level a game starts at.");
         if (levels[0].Level != player.Level)
-            Fail(file, lines, "$[0].Level", $"the first row is the level a game starts at, the warrior's level {player.Level} in {PLAYER_FILE}, not {levels[0].Level}.");
+            Fail(file, lines, "$[0].Level", $"the first row is the level a game starts at, the warrior's level {player.Level} in {PlayerFile}, not {levels[0].Level}.");
         if (levels[0].Expepience < 0) Fail(file, lines, "$[0].Expepience", $"experience cannot be negative ({levels[0].Expepience}).");
         for (var i = 1; i < levels.Count; i++)
         {
@@ -493,11 +493,11 @@ public static class ContentLoader
                 Fail(file, lines, $"$[{i}].LevelPlayer", $"level {gains[i].LevelPlayer} is already given at $[{seen[gains[i].LevelPlayer]}].");
             for (var j = 0; j < gains[i].Perks.Length; j++)
                 if (gains[i].Perks[j].TypePerk == TypePerk.Level)
-                    Fail(file, lines, $"$[{i}].Perks[{j}].TypePerk", $"the level rises by itself with the experience in {LEVEL_EXPERIENCE_FILE}; it cannot be a gain.");
+                    Fail(file, lines, $"$[{i}].Perks[{j}].TypePerk", $"the level rises by itself with the experience in {LevelExperienceFile}; it cannot be a gain.");
         }
         foreach (var row in levels.Skip(1))
             if (!seen.ContainsKey(row.Level))
-                Fail(file, lines, "$", $"level {row.Level} can be reached ({LEVEL_EXPERIENCE_FILE}) but has no row of gains here.");
+                Fail(file, lines, "$", $"level {row.Level} can be reached ({LevelExperienceFile}) but has no row of gains here.");
     }
 
     // Every kind a window can ask for has its picture, once, so no lookup fails in play; None is

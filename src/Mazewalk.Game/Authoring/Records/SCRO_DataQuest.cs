@@ -7,7 +7,7 @@ namespace Mazewalk.Game.Authoring.Records;
 public class SCRO_DataQuest
 {
     /// <summary>The id that any enemy or item satisfies.</summary>
-    public const int ANY_OBJECT = -1;
+    public const int AnyObject = -1;
 
     /// <summary>Kill enemies or find items.</summary>
     [JsonRequired] public TypeQuest Type { get; set; }

@@ -1,6 +1,6 @@
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Systems.Save;
 
 namespace Mazewalk.Game.Tests.Characters;
@@ -27,7 +27,7 @@ public class CharacterReactionTests
         return world;
     }
 
-    private static PlayWorld WorldWithEnemyInStartRoom(params Mazewalk.Game.Authoring.SCRO_DataItem[] drop)
+    private static PlayWorld WorldWithEnemyInStartRoom(params Mazewalk.Game.Authoring.Records.SCRO_DataItem[] drop)
     {
         var world = new PlayWorld();
         world.ItemRecords.AddRange(drop);

@@ -1,8 +1,8 @@
 using System.Buffers;
 using System.Text;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Rooms;
 using Mazewalk.Game.Objects;

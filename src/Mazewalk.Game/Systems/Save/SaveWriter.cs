@@ -1,6 +1,5 @@
 using System.Buffers;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save.Layout;
 using Mazewalk.Game.Systems.Save.SaveData;

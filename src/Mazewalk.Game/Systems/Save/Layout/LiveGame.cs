@@ -1,5 +1,4 @@
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save.SaveData;
 

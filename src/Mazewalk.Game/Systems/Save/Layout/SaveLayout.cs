@@ -1,5 +1,5 @@
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Objects;

@@ -1,12 +1,7 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
-using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Main;
-using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Tests.Main;
 

@@ -1,7 +1,5 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
@@ -20,7 +18,6 @@ using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;
-
 using Mazewalk.Game.Tests.Main;
 
 namespace Mazewalk.Game.Tests.Characters;

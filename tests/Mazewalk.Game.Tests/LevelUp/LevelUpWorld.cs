@@ -1,14 +1,10 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Tweens;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;

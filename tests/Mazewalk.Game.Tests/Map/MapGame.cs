@@ -1,5 +1,3 @@
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;

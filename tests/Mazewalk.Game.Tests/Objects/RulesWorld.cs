@@ -1,8 +1,4 @@
-using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
@@ -10,8 +6,6 @@ using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
-using Mazewalk.Game.Systems.Localization;
-using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;

@@ -1,8 +1,6 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
-using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
@@ -33,14 +31,13 @@ public sealed class PlayWorld : IDisposable
 
     private readonly TestGame game = new TestGameBuilder()
         .Seed(4)
-        .Persistent(() => new Localizator(), () => new LoadSaveManager(), () => new AudioManager(), () => new AdManager())
+        .Persistent(() => new Localizator(), () => new LoadSaveManager(), () => new AudioManager(), () => new AdManager(), TestGame.SceneLoader)
         .Build();
 
     public PlayWorld()
     {
         // The save is written only in the game scene: the loader says we are there, but Boot opens the scene itself.
-        var loader = new LoadScene { loaderCanvas = new Node("Loader"), loadSlider = new Slider() };
-        Host.Tree.Persistent.Add(loader);
+        var loader = LoadScene.Instance;
         loader.LoadGameScene();
         Host.Routines.StopAll(loader);
         Tweens.KillAll();

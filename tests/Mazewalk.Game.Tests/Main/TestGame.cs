@@ -1,8 +1,10 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Tweens;
+using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Main;
@@ -75,6 +77,9 @@ public sealed class TestGame : IDisposable
         Host.RunFrames(1);
     }
 
+    /// <summary>The scene loader, with a bare loading screen and its slider.</summary>
+    public static LoadScene SceneLoader() => new() { loaderCanvas = new Node("Loader"), loadSlider = new Slider() };
+
     /// <summary>Reads this game's content tables and makes them the game's current content.</summary>
     public GameContent LoadContent()
     {
@@ -95,8 +100,6 @@ public sealed class TestGame : IDisposable
         DebugConsole.Clear();
         LogManager.Reset();
         ForgetTheGame();
-        LoadSaveManager.SetTutorialFinished = false;
-        LoadSaveManager.SetIsNewGame = false;
         AudioManager.ResetInstance();
         ApplicationQuit.Reset();
         AppmetricaManager.ClearSentEvents();

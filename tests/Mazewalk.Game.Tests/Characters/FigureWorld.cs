@@ -1,5 +1,6 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Objects;

@@ -1,9 +1,9 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.UI;

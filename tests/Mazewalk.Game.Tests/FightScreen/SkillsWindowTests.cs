@@ -1,6 +1,6 @@
 using System.Numerics;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Windows;
 

@@ -7,6 +7,8 @@ using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records.Icons;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;

@@ -31,7 +31,7 @@ public class RoomWindowsTests
         Assert.Equal("Mossy Corridor", game.RoomName.roomNameText.Text);
         Assert.True(plate.Position.Y > PlateShown.Y);
         var highest = plate.Position.Y;
-        for (var frame = 0; frame < Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TIME_ANIMATION); frame++)
+        for (var frame = 0; frame < Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TimeAnimation); frame++)
         {
             game.Host.RunFrames(1);
             highest = Math.Max(highest, plate.Position.Y);
@@ -40,7 +40,7 @@ public class RoomWindowsTests
         Assert.Equal(PlateHidden.Y, highest, 3);
         Assert.True(plate.Position.Y > PlateHidden.Y - 330 / 4f, "the plate came down before it went up");
         Assert.NotEqual("Mossy Corridor", game.CurrentRoom.Data.Name);
-        game.Host.RunSeconds(RoomNameWindow.TIME_ANIMATION);
+        game.Host.RunSeconds(RoomNameWindow.TimeAnimation);
         Assert.Equal(PlateShown, plate.Position);
         Assert.True(game.Host.IsTextVisible(game.CurrentRoom.Data.Name));
     }
@@ -54,7 +54,7 @@ public class RoomWindowsTests
         Assert.False(game.Host.IsTextVisible(TitlePlateWindow.GameName));
 
         game.Walk(DataDirection.Up);
-        for (var i = 0; i < 2 * Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TIME_ANIMATION); i++)
+        for (var i = 0; i < 2 * Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TimeAnimation); i++)
         {
             game.Host.RunFrames(1);
             Assert.False(game.Host.IsTextVisible(TitlePlateWindow.GameName), $"the title shows at frame {i} of the swap");
@@ -80,7 +80,7 @@ public class RoomWindowsTests
         game.Actions.Hide();
         game.Host.Tap(game.GoButton!);
         Assert.False(game.Map.IsShown);
-        game.Host.RunSeconds(ActionsPlayerWindow.TIME_HIDE);
+        game.Host.RunSeconds(ActionsPlayerWindow.TimeHide);
         Assert.Equal(1, hidden);
         Assert.False(game.Actions.IsShown);
         Assert.Equal(BlockHidden, block.Position);

@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;

@@ -1,22 +1,18 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
 using Mazewalk.Game.Authoring;
-using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Systems.Save.SaveData;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
-using Mazewalk.Game.UI.Windows;
 using Mazewalk.Game.UI.Theme;
+using Mazewalk.Game.UI.Windows;
 using Mazewalk.Game.Tests.Main;
 
 namespace Mazewalk.Game.Tests.Maze;

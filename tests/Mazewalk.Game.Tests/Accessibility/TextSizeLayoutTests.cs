@@ -17,6 +17,10 @@ public sealed class TextSizeLayoutTests
         "CharactersWindow/Panels/EnemyPanel/NameCharacter", "CharactersWindow/Panels/PlayerPanel/NameCharacter",
         "EnemyPanel/HealthBar/Value", "EnemyPanel/EnergyBar/Value", "PlayerPanel/HealthBar/Value", "PlayerPanel/EnergyBar/Value",
         "ItemInventoryPopup/NameText", "ItemClothePopup/NameText",
+        "ItemsParent/Slot0/NameText", "ItemsParent/Slot1/NameText", "ItemsParent/Slot2/NameText",
+        "SubstrateInfo/TextInfo", "SkillButton_1/Content/NameSkill", "SkillButton_2/Content/NameSkill",
+        "SkipAttackButton/SkipText", "Substrate/Plate/RoomNameText",
+        "Variant_1/SelectButton/NameText", "Variant_2/SelectButton/NameText", "Variant_3/SelectButton/NameText",
     };
 
     [Fact]

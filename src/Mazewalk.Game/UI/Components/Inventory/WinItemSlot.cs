@@ -26,6 +26,40 @@ public class WinItemSlot : Node
 
     public Item? Item { get; private set; }
 
+    private Vector2 builtSize;
+    private Dictionary<Node, (Vector2 At, Vector2 Size)>? built;
+
+    /// <summary>
+    /// Beside the picture the name has room for its built size only: a larger text size gives it a row of
+    /// the slot's full width above the rest, one line or two as the name needs, and the slot grows by that row.
+    /// </summary>
+    public void FitToTextSize(float scale)
+    {
+        if (built == null)
+        {
+            builtSize = Size;
+            built = Children.ToDictionary(c => c, c => (c.LocalPosition, c.Size));
+        }
+        foreach (var (child, (at, size)) in built) { child.LocalPosition = at; child.Size = size; }
+        Size = builtSize;
+        if (scale <= 1f) return;
+        var font = nameText.FontSize * scale;
+        var width = builtSize.X - 2 * NameMargin;
+        var lines = Label.Measurer.MeasureText(nameText.PlainText, font).X > width ? 2 : 1;
+        var row = MathF.Ceiling(lines * font * nameText.LineSpacing);
+        var growth = row + NameMargin / 2;
+        Size = builtSize + new Vector2(0, growth);
+        foreach (var (child, (at, size)) in built)
+        {
+            if (size == builtSize) child.Size = Size;
+            else child.LocalPosition = at - new Vector2(0, growth / 2);
+        }
+        nameText.Size = new Vector2(width, row);
+        nameText.LocalPosition = new Vector2(0, Size.Y / 2 - NameMargin / 2 - row / 2);
+    }
+
+    private const float NameMargin = 20f;
+
     public void SetData(Item item)
     {
         Tweens.KillTarget(this);

@@ -26,6 +26,8 @@ public class LevelUpWindow : Window
     public const float TimePlateFade = 0.2f;
 
     public Node substrate = null!;
+    /// <summary>The plate's gold rim round its slate, under the texts and the cards.</summary>
+    public Node plateRim = null!;
     public Label levelUpText = null!;
     public Label tapText = null!;
     public VariantLevelUpView[] variantsView = Array.Empty<VariantLevelUpView>();
@@ -95,6 +97,38 @@ public class LevelUpWindow : Window
             foreach (var card in variantsView) card.SetActive(false);
             EndHide.Invoke();
         });
+    }
+
+    public override void Update(float dt)
+    {
+        if (Label.TextScale != fittedScale) FitToTextSize(Label.TextScale);
+    }
+
+    private float fittedScale = float.NaN;
+    private Dictionary<Node, (Vector2 At, Vector2 Size)>? built;
+
+    // The cards grow with their names' rows; the plate grows by as much, half upwards (the title, the gains
+    // and the prompt move up with its top) and half downwards, and the cards stand as far apart as built.
+    private void FitToTextSize(float scale)
+    {
+        fittedScale = scale;
+        built ??= substrate.Children.Concat(plateRim.Children).ToDictionary(c => c, c => (c.LocalPosition, c.Size));
+        var growths = variantsView.Select(card => card.FitToTextSize(scale)).ToArray();
+        var total = growths.Sum();
+        foreach (var (child, (at, size)) in built)
+        {
+            if (child is VariantLevelUpView || child == plateRim || child.Parent == plateRim) continue;
+            child.LocalPosition = at + new Vector2(0, total / 2);
+        }
+        foreach (var part in plateRim.Children.Prepend(plateRim)) part.Size = built[part].Size + new Vector2(0, total);
+        var above = 0f;
+        for (var i = 0; i < variantsView.Length; i++)
+        {
+            var card = variantsView[i];
+            var builtY = built.TryGetValue(card, out var b) ? b.At.Y : card.LocalPosition.Y;
+            card.LocalPosition = new Vector2(card.LocalPosition.X, builtY + total / 2 - above - growths[i] / 2);
+            above += growths[i];
+        }
     }
 
     public override void ChangeLanguage()

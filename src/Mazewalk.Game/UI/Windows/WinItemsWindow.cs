@@ -101,7 +101,7 @@ public class WinItemsWindow : Window
         }
         FitToTextSize();
         // Arranged once; the slots then stay where they are while they spin away.
-        itemsParent.Enabled = true;
+        itemsParent.Arrange();
         itemsParent.Enabled = false;
         takeButtonTween?.Kill();
         takeButtonTween = takeItemsButton.DoScale(new Vector2(1.2f, 1.2f), PulseTime).SetLoops(-1, LoopType.Yoyo);

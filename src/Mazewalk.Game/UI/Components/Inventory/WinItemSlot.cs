@@ -56,9 +56,19 @@ public class WinItemSlot : Node
         }
         nameText.Size = new Vector2(width, row);
         nameText.LocalPosition = new Vector2(0, Size.Y / 2 - NameMargin / 2 - row / 2);
+        // The bonus takes the place the name left: its line stands beside the middle of the picture, the
+        // word wider and as tall as the picture.
+        var middle = built[imageItem].At.Y - growth / 2;
+        var (descriptionAt, descriptionSize) = built[descriptionText];
+        descriptionText.Size = new Vector2(descriptionSize.X + BonusWidening, built[imageItem].Size.Y);
+        descriptionText.LocalPosition = new Vector2(descriptionAt.X + BonusWidening / 2, middle);
+        iconPerkImage.LocalPosition = new Vector2(built[iconPerkImage].At.X + BonusWidening, middle);
+        perkValueText.LocalPosition = new Vector2(built[perkValueText].At.X + BonusWidening, middle);
     }
 
     private const float NameMargin = 20f;
+    /// <summary>How much wider the bonus's word grows once the name has left its line, the icon and the number moving right.</summary>
+    private const float BonusWidening = 90f;
 
     public void SetData(Item item)
     {

@@ -64,6 +64,7 @@ public class WinItemSlot : Node
         descriptionText.LocalPosition = new Vector2(descriptionAt.X + BonusWidening / 2, middle);
         iconPerkImage.LocalPosition = new Vector2(built[iconPerkImage].At.X + BonusWidening, middle);
         perkValueText.LocalPosition = new Vector2(built[perkValueText].At.X + BonusWidening, middle);
+        perkValueText.Size = new Vector2(built[perkValueText].Size.X, built[imageItem].Size.Y);
     }
 
     private const float NameMargin = 20f;

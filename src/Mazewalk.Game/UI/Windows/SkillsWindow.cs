@@ -161,7 +161,7 @@ public class SkillsWindow : Window
     private Label? skipCaption;
     private float fittedScale = float.NaN;
     private string? fittedNotice;
-    private Vector2 builtSkipSize, builtSkipAt, builtNoticeSize, builtNoticeAt;
+    private Vector2 builtSkipSize, builtSkipAt, builtCaption, builtNoticeSize, builtNoticeAt, builtNoticeText;
 
     // The skip button and the notice share the row above the cards. A larger text size widens the skip
     // button to its left, keeping its right edge and height (one line of the caption), and the notice
@@ -169,8 +169,8 @@ public class SkillsWindow : Window
     private void FitRowToTextSize(Label caption, float scale)
     {
         if (float.IsNaN(fittedScale))
-            (builtSkipSize, builtSkipAt, builtNoticeSize, builtNoticeAt) =
-                (skipAttackButton.Size, skipAttackButton.LocalPosition, substrateInfoImage.Size, substrateInfoImage.LocalPosition);
+            (builtSkipSize, builtSkipAt, builtCaption, builtNoticeSize, builtNoticeAt, builtNoticeText) = (skipAttackButton.Size,
+                skipAttackButton.LocalPosition, caption.Size, substrateInfoImage.Size, substrateInfoImage.LocalPosition, textInfo.Size);
         fittedScale = scale;
         fittedNotice = textInfo.Text;
         var larger = Math.Max(0f, scale - 1f);
@@ -178,10 +178,10 @@ public class SkillsWindow : Window
         var skipWidth = builtSkipSize.X + SkipWidening * larger;
         skipAttackButton.Size = new Vector2(skipWidth, builtSkipSize.Y);
         skipAttackButton.LocalPosition = new Vector2(skipRight - skipWidth / 2, builtSkipAt.Y);
-        caption.Size = new Vector2(skipWidth - (builtSkipSize.X - caption.Size.X), caption.Size.Y);
+        caption.Size = builtCaption + new Vector2(skipWidth - builtSkipSize.X, 0);
 
-        var rim = builtNoticeSize - textInfo.Size;
-        var textHeight = Math.Max(textInfo.Size.Y, MathF.Ceiling(textInfo.FontSize * scale * textInfo.LineSpacing));
+        var rim = builtNoticeSize - builtNoticeText;
+        var textHeight = Math.Max(builtNoticeText.Y, MathF.Ceiling(textInfo.FontSize * scale * textInfo.LineSpacing));
         var textWidth = Label.Measurer.MeasureText(textInfo.PlainText, textInfo.FontSize * scale).X;
         var width = Math.Clamp(textWidth + NoticeMargin, builtNoticeSize.X, 2 * NoticeReach);
         var gap = builtSkipAt.X - builtSkipSize.X / 2 - (builtNoticeAt.X + builtNoticeSize.X / 2);

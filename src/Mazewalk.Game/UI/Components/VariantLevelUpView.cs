@@ -71,8 +71,7 @@ public class VariantLevelUpView : Node
         backgroundVariant.Sprite = icons?.GetBackgroundVariantLevelUp(newSkill.Type);
     }
 
-    private Vector2 builtSize;
-    private Dictionary<Node, (Vector2 At, Vector2 Size)>? built;
+    private BuiltLayout? built;
 
     /// <summary>
     /// A larger text size gives the name a row one line of its size tall at the card's top: the card grows
@@ -82,18 +81,16 @@ public class VariantLevelUpView : Node
     public float FitToTextSize(float scale)
     {
         var card = selectButton;
-        if (built == null)
-        {
-            builtSize = Size;
-            built = card.Children.ToDictionary(c => c, c => (c.LocalPosition, c.Size));
-        }
-        foreach (var (child, (at, size)) in built) { child.LocalPosition = at; child.Size = size; }
-        Size = card.Size = builtSize;
+        built ??= new BuiltLayout(card);
+        built.Restore();
+        var builtSize = built.Size;
+        Size = builtSize;
         var (nameAt, nameSize) = built[nameText];
         var growth = Math.Max(0f, MathF.Ceiling(nameText.FontSize * scale * nameText.LineSpacing) - nameSize.Y);
         if (growth == 0f) return 0f;
         Size = card.Size = builtSize + new Vector2(0, growth);
-        foreach (var (child, (at, size)) in built)
+        // The parts as tall as the card (its picture and the text plate) grow with it.
+        foreach (var (child, (at, size)) in built.Parts)
         {
             if (child == skillImage) continue;
             if (size.Y >= builtSize.Y - 20f) child.Size = size + new Vector2(0, growth);

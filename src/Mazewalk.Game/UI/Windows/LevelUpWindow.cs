@@ -9,6 +9,7 @@ using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.UI.Components;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Windows;
 
@@ -105,28 +106,27 @@ public class LevelUpWindow : Window
     }
 
     private float fittedScale = float.NaN;
-    private Dictionary<Node, (Vector2 At, Vector2 Size)>? built;
+    private BuiltLayout? builtPlate, builtRim;
 
     // The cards grow with their names' rows; the plate grows by as much, half upwards (the title, the gains
     // and the prompt move up with its top) and half downwards, and the cards stand as far apart as built.
     private void FitToTextSize(float scale)
     {
         fittedScale = scale;
-        built ??= substrate.Children.Concat(plateRim.Children).ToDictionary(c => c, c => (c.LocalPosition, c.Size));
+        builtPlate ??= new BuiltLayout(substrate);
+        builtRim ??= new BuiltLayout(plateRim);
         var growths = variantsView.Select(card => card.FitToTextSize(scale)).ToArray();
         var total = growths.Sum();
-        foreach (var (child, (at, size)) in built)
-        {
-            if (child is VariantLevelUpView || child == plateRim || child.Parent == plateRim) continue;
-            child.LocalPosition = at + new Vector2(0, total / 2);
-        }
-        foreach (var part in plateRim.Children.Prepend(plateRim)) part.Size = built[part].Size + new Vector2(0, total);
+        foreach (var (child, (at, _)) in builtPlate.Parts)
+            if (child is not VariantLevelUpView && child != plateRim) child.LocalPosition = at + new Vector2(0, total / 2);
+        plateRim.Size = builtRim.Size + new Vector2(0, total);
+        foreach (var (part, (_, size)) in builtRim.Parts) part.Size = size + new Vector2(0, total);
+        // The cards slide in sideways: only their heights are theirs to change here.
         var above = 0f;
         for (var i = 0; i < variantsView.Length; i++)
         {
             var card = variantsView[i];
-            var builtY = built.TryGetValue(card, out var b) ? b.At.Y : card.LocalPosition.Y;
-            card.LocalPosition = new Vector2(card.LocalPosition.X, builtY + total / 2 - above - growths[i] / 2);
+            card.LocalPosition = new Vector2(card.LocalPosition.X, builtPlate[card].At.Y + total / 2 - above - growths[i] / 2);
             above += growths[i];
         }
     }

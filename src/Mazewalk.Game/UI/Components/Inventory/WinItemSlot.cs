@@ -7,6 +7,7 @@ using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Components.Inventory;
 
@@ -26,8 +27,7 @@ public class WinItemSlot : Node
 
     public Item? Item { get; private set; }
 
-    private Vector2 builtSize;
-    private Dictionary<Node, (Vector2 At, Vector2 Size)>? built;
+    private BuiltLayout? built;
 
     /// <summary>
     /// Beside the picture the name has room for its built size only: a larger text size gives it a row of
@@ -35,21 +35,17 @@ public class WinItemSlot : Node
     /// </summary>
     public void FitToTextSize(float scale)
     {
-        if (built == null)
-        {
-            builtSize = Size;
-            built = Children.ToDictionary(c => c, c => (c.LocalPosition, c.Size));
-        }
-        foreach (var (child, (at, size)) in built) { child.LocalPosition = at; child.Size = size; }
-        Size = builtSize;
+        built ??= new BuiltLayout(this);
+        built.Restore();
         if (scale <= 1f) return;
+        var builtSize = built.Size;
         var font = nameText.FontSize * scale;
         var width = builtSize.X - 2 * NameMargin;
         var lines = Label.Measurer.MeasureText(nameText.PlainText, font).X > width ? 2 : 1;
         var row = MathF.Ceiling(lines * font * nameText.LineSpacing);
         var growth = row + NameMargin / 2;
         Size = builtSize + new Vector2(0, growth);
-        foreach (var (child, (at, size)) in built)
+        foreach (var (child, (at, size)) in built.Parts)
         {
             if (size == builtSize) child.Size = Size;
             else child.LocalPosition = at - new Vector2(0, growth / 2);

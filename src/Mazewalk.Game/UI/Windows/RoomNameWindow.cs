@@ -16,7 +16,7 @@ namespace Mazewalk.Game.UI.Windows;
 public class RoomNameWindow : Window
 {
     public const float OFFSET_ANIMATION = 330f;
-    public const float TIME_ANIMATION = 0.5f;
+    public const float TimeAnimation = 0.5f;
 
     /// <summary>The plate, placed where it waits: the distance of the slide above where it is read.</summary>
     public Node substrate = null!;
@@ -85,7 +85,7 @@ public class RoomNameWindow : Window
         prevViewRoom = current;
         // Slides are to fixed places, so a new room entered while the plate moves cannot push it astray.
         Tweens.KillTarget(substrate);
-        if (substrate.ActiveSelf) substrate.DoLocalMove(HiddenPosition, TIME_ANIMATION).OnComplete(() => ShowName(current));
+        if (substrate.ActiveSelf) substrate.DoLocalMove(HiddenPosition, TimeAnimation).OnComplete(() => ShowName(current));
         else
         {
             substrate.LocalPosition = HiddenPosition;
@@ -97,6 +97,6 @@ public class RoomNameWindow : Window
     private void ShowName(Room room)
     {
         roomNameText.ShowText(() => room.Data.Name);
-        substrate.DoLocalMove(ShownPosition, TIME_ANIMATION).OnComplete(EndShow.Invoke);
+        substrate.DoLocalMove(ShownPosition, TimeAnimation).OnComplete(EndShow.Invoke);
     }
 }

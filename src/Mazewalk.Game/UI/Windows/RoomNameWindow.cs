@@ -85,7 +85,7 @@ public class RoomNameWindow : Window
         prevViewRoom = current;
         // Slides are to fixed places, so a new room entered while the plate moves cannot push it astray.
         Tweens.KillTarget(substrate);
-        if (substrate.ActiveSelf) substrate.DoLocalMove(HiddenPosition, TimeAnimation).OnComplete(() => ShowName(current));
+        if (substrate.ActiveSelf) SlideOut(substrate, HiddenPosition, TimeAnimation, () => ShowName(current));
         else
         {
             substrate.LocalPosition = HiddenPosition;
@@ -97,6 +97,6 @@ public class RoomNameWindow : Window
     private void ShowName(Room room)
     {
         roomNameText.ShowText(() => room.Data.Name);
-        substrate.DoLocalMove(ShownPosition, TimeAnimation).OnComplete(EndShow.Invoke);
+        SlideIn(substrate, ShownPosition, TimeAnimation).OnComplete(EndShow.Invoke);
     }
 }

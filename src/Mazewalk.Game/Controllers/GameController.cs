@@ -3,13 +3,16 @@ using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Actions;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Items;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.TestPanel;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
 
@@ -25,8 +28,8 @@ public class GameController : BaseController
 {
     public const int COUNT_ROOMS_TO_INTERSTITIAL = 2;
     public const int COUNT_ROOMS_TO_REWARD = 2;
-    public const float WAIT_AFTER_ENEMY_DEATH = 2f;
-    public const float WAIT_BEFORE_END_GAME = 0.7f;
+    public const float WaitAfterEnemyDeath = 2f;
+    public const float WaitBeforeEndGame = 0.7f;
 
     /// <summary>The item sets an advert reward hands out, in turn; the potions and food of the content when none are given.</summary>
     public AdRewardData[]? adRewardData;
@@ -114,7 +117,7 @@ public class GameController : BaseController
             GetWinItems(loot);
             return;
         }
-        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, loot));
+        levelUp.EndUpLevel.AddOnce(isUpgrade => EndUpLevel(levelUp, isUpgrade, loot));
         levelUp.CheckUpLevel();
         LoadSaveManager.SaveGame();
     }
@@ -146,11 +149,7 @@ public class GameController : BaseController
             ArriveInRoom();
             return;
         }
-        blackout.EndHide.AddListener(() =>
-        {
-            blackout.EndHide.RemoveAllListeners();
-            ArriveInRoom();
-        });
+        blackout.EndHide.AddOnce(ArriveInRoom);
         blackout.Hide();
     }
 
@@ -192,11 +191,7 @@ public class GameController : BaseController
         if (ads != null && (counterInterstitial >= COUNT_ROOMS_TO_INTERSTITIAL || consultAgain) && ads.CanShowInterstitial)
         {
             counterInterstitial = 0;
-            ads.EndShowInterstitialEvent.AddListener(() =>
-            {
-                ads.EndShowInterstitialEvent.RemoveAllListeners();
-                PlayerInNewRoom();
-            });
+            ads.EndShowInterstitialEvent.AddOnce(PlayerInNewRoom);
             ads.ShowInterstitial();
             return;
         }
@@ -209,11 +204,7 @@ public class GameController : BaseController
         if (window == null || adRewardData is not { Length: > 0 }) return false;
         counterReward = 0;
         var set = adRewardData[counterItemsRewards++ % adRewardData.Length];
-        window.EndHide.AddListener(() =>
-        {
-            window.EndHide.RemoveAllListeners();
-            PlayerInNewRoom();
-        });
+        window.EndHide.AddOnce(PlayerInNewRoom);
         window.SetWinEnemyItemsData(set.Items.Select(record => new Item(record)).ToArray());
         window.Show();
         return true;
@@ -252,7 +243,7 @@ public class GameController : BaseController
 
     private IEnumerator CoPayOut(Enemy enemy)
     {
-        yield return new WaitForSeconds(WAIT_AFTER_ENEMY_DEATH);
+        yield return new WaitForSeconds(WaitAfterEnemyDeath);
         UIManager.ShowWindow<BlackoutWindow>();
         RefreshPlayer();
         AfterAdReward(enemy);
@@ -277,7 +268,7 @@ public class GameController : BaseController
             GetWinItems(enemy.Items);
             return;
         }
-        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy.Items));
+        levelUp.EndUpLevel.AddOnce(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy.Items));
         // The experience was paid at the death; this is where the level it reached is given. While
         // its pick is pending nothing is saved, so a quit on the level-up screen offers it again.
         levelUp.CheckUpLevel();
@@ -286,7 +277,6 @@ public class GameController : BaseController
 
     private void EndUpLevel(LevelUpController levelUp, bool isUpgrade, Item[] loot)
     {
-        levelUp.EndUpLevel.RemoveAllListeners();
         var blackout = UIManager.GetWindow<BlackoutWindow>();
         var levelUpWindow = isUpgrade ? UIManager.GetWindow<LevelUpWindow>() : null;
         if (levelUpWindow == null)
@@ -295,9 +285,8 @@ public class GameController : BaseController
             GetWinItems(loot);
             return;
         }
-        levelUpWindow.EndHide.AddListener(() =>
+        levelUpWindow.EndHide.AddOnce(() =>
         {
-            levelUpWindow.EndHide.RemoveAllListeners();
             blackout?.EndShow.RemoveAllListeners();
             GetWinItems(loot);
         });
@@ -312,11 +301,7 @@ public class GameController : BaseController
             CheckCompleteQuest();
             return;
         }
-        window.EndHide.AddListener(() =>
-        {
-            window.EndHide.RemoveAllListeners();
-            CheckCompleteQuest();
-        });
+        window.EndHide.AddOnce(CheckCompleteQuest);
         window.SetWinEnemyItemsData(items);
         window.Show();
         LoadSaveManager.SaveGame();
@@ -380,19 +365,17 @@ public class GameController : BaseController
         completingQuest = true;
         window.SetData(oldGold, newGold);
         window.Show();
-        window.EndHide.AddListener(() =>
+        window.EndHide.AddOnce(() =>
         {
             completingQuest = false;
             if (Modes?.IsLastQuest == true)
             {
-                window.EndHide.RemoveAllListeners();
                 AppmetricaManager.LogEvent("game_finished");
                 LoadSaveManager.SetGameFinished = true;
                 LoadSaveManager.SaveGame();
                 UIManager.ShowWindow<ReviewGameWindow>();
                 return;
             }
-            window.EndHide.RemoveAllListeners();
             PlayerGoToNextRoom(DataDirection.Up);
         });
     }
@@ -413,7 +396,7 @@ public class GameController : BaseController
         if (Modes?.IsLastQuest != true)
         {
             Modes?.SelectNextGameMode();
-            window?.EndHide.AddListener(() => UIManager.ShowWindow<QuestWindow>());
+            window?.EndHide.AddOnce(() => UIManager.ShowWindow<QuestWindow>());
         }
         window?.Hide();
         UIManager.HideWindow<BlackoutWindow>();
@@ -434,7 +417,7 @@ public class GameController : BaseController
 
     private static IEnumerator CoShowEndGame()
     {
-        yield return new WaitForSeconds(WAIT_BEFORE_END_GAME);
+        yield return new WaitForSeconds(WaitBeforeEndGame);
         UIManager.ShowWindow<EndGameWindow>();
     }
 

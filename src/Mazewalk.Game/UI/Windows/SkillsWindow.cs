@@ -3,8 +3,8 @@ using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Localization;
@@ -78,7 +78,7 @@ public class SkillsWindow : Window
             LogManager.LogError($"Not have skill button for {skills.Count - skillButtons.Length} skill(s)");
 
         var at = lines.LocalPosition;
-        lines.DoLocalMove(new Vector2(at.X, at.Y + OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);
+        SlideIn(lines, new Vector2(at.X, at.Y + OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);
     }
 
     /// <summary>After energy was spent: blocks the buttons that can no longer be used.</summary>
@@ -96,13 +96,12 @@ public class SkillsWindow : Window
         foreach (var button in skillButtons) button.ClearButton();
 
         var at = lines.LocalPosition;
-        lines.DoLocalMove(new Vector2(at.X, at.Y - OFFSET_BUTTONS), TimeSlide).OnComplete(() =>
+        SlideOutThenEndHide(lines, new Vector2(at.X, at.Y - OFFSET_BUTTONS), TimeSlide, () =>
         {
             foreach (var button in skillButtons) button.SetActive(false);
             lines.SetActive(false);
             lineButtons_1.SetActive(false);
             lineButtons_2.SetActive(false);
-            EndHide.Invoke();
         });
     }
 
@@ -131,15 +130,14 @@ public class SkillsWindow : Window
     {
         skipAttackButton.SetActive(true);
         var at = skipAttackButton.LocalPosition;
-        skipAttackButton.DoLocalMove(new Vector2(at.X - OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide);
+        SlideIn(skipAttackButton, new Vector2(at.X - OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide);
     }
 
     public void HideSkipButton()
     {
         if (!skipAttackButton.ActiveSelf) return;
         var at = skipAttackButton.LocalPosition;
-        skipAttackButton.DoLocalMove(new Vector2(at.X + OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide)
-            .OnComplete(() => skipAttackButton.SetActive(false));
+        SlideOut(skipAttackButton, new Vector2(at.X + OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide, () => skipAttackButton.SetActive(false));
     }
 
     public override void ChangeLanguage()
@@ -152,10 +150,50 @@ public class SkillsWindow : Window
     public override void Update(float dt)
     {
         if ((skipCaption ??= skipAttackButton.FindInDescendants<Label>()) is { } caption)
+        {
             caption.Color = skipAttackButton.IsInteractable ? UiTheme.Night : UiTheme.Ink;
+            if (Label.TextScale != fittedScale || textInfo.Text != fittedNotice) FitRowToTextSize(caption, Label.TextScale);
+        }
     }
 
     private Label? skipCaption;
+    private float fittedScale = float.NaN;
+    private string? fittedNotice;
+    private Vector2 builtSkipSize, builtSkipAt, builtCaption, builtNoticeSize, builtNoticeAt, builtNoticeText;
+
+    // The skip button and the notice share the row above the cards. A larger text size widens the skip
+    // button to its left, keeping its right edge and height (one line of the caption), and the notice
+    // grows to its text, standing left of the skip button while the row has room for both.
+    private void FitRowToTextSize(Label caption, float scale)
+    {
+        if (float.IsNaN(fittedScale))
+            (builtSkipSize, builtSkipAt, builtCaption, builtNoticeSize, builtNoticeAt, builtNoticeText) = (skipAttackButton.Size,
+                skipAttackButton.LocalPosition, caption.Size, substrateInfoImage.Size, substrateInfoImage.LocalPosition, textInfo.Size);
+        fittedScale = scale;
+        fittedNotice = textInfo.Text;
+        var larger = Math.Max(0f, scale - 1f);
+        var skipRight = builtSkipAt.X + builtSkipSize.X / 2;
+        var skipWidth = builtSkipSize.X + SkipWidening * larger;
+        skipAttackButton.Size = new Vector2(skipWidth, builtSkipSize.Y);
+        skipAttackButton.LocalPosition = new Vector2(skipRight - skipWidth / 2, builtSkipAt.Y);
+        caption.Size = builtCaption + new Vector2(skipWidth - builtSkipSize.X, 0);
+
+        var rim = builtNoticeSize - builtNoticeText;
+        var textHeight = Math.Max(builtNoticeText.Y, MathF.Ceiling(textInfo.FontSize * scale * textInfo.LineSpacing));
+        var textWidth = Label.Measurer.MeasureText(textInfo.PlainText, textInfo.FontSize * scale).X;
+        var width = Math.Clamp(textWidth + NoticeMargin, builtNoticeSize.X, 2 * NoticeReach);
+        var gap = builtSkipAt.X - builtSkipSize.X / 2 - (builtNoticeAt.X + builtNoticeSize.X / 2);
+        var left = Math.Max(-NoticeReach, skipRight - skipWidth - gap - width);
+        substrateInfoImage.Size = new Vector2(width, textHeight + rim.Y);
+        substrateInfoImage.LocalPosition = new Vector2(left + width / 2, builtNoticeAt.Y);
+        textInfo.Size = new Vector2(width - rim.X, textHeight);
+    }
+
+    /// <summary>How much wider the skip button grows from 100 to 200 % text size, for one line of its caption.</summary>
+    private const float SkipWidening = 300f;
+    private const float NoticeMargin = 40f;
+    /// <summary>Half the widest notice: the screen's width less a margin.</summary>
+    private const float NoticeReach = 520f;
 
     private void OnSkipPressed()
     {

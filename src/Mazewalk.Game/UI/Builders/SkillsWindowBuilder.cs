@@ -20,8 +20,9 @@ public static class SkillsWindowBuilder
     /// <summary>The card's digit plate: in the top line between the icon and the energy, clear of the description below.</summary>
     public static readonly Vector2 KeyHintAt = new(0, 116);
     public static readonly Vector2 LinesShown = new(0, 0);
-    public const float Line1Y = 122f;
-    public const float Line2Y = -210f;
+    // The first row's top stands under the skip button's foot.
+    public const float Line1Y = 108f;
+    public const float Line2Y = -224f;
     public static readonly Vector2 SkipPosition = new(385, 318);
     public static readonly Vector2 NoticePosition = new(0, 318);
 
@@ -49,6 +50,8 @@ public static class SkillsWindowBuilder
 
         var textInfo = Ui.Text("TextInfo", "", UiTheme.FontBody, new Vector2(460, 52), UiTheme.Gold);
         textInfo.Alpha = 0f;
+        // One line as tall as its letters, so the grown notice stays within the skip button's height.
+        textInfo.LineSpacing = 1f;
         var substrate = Ui.Panel("SubstrateInfo", new Vector2(480, 56), UiTheme.Night, NoticePosition).With(textInfo);
         substrate.Alpha = 0f;
         substrate.RaycastTarget = false;

@@ -156,10 +156,10 @@ public sealed class ScreenTour
         levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - player.Data.Experience));
         Assert.True(host.RunUntil(() => UIManager.GetWindow<LevelUpWindow>().substrate.ActiveInHierarchy, 10), "the level-up never came");
         host.RunSeconds(3);
-        // The first two cards show the skills with the longest names in Russian and in English.
+        // The first cards show the skills with the longest names in Russian and in English.
         var cards = UIManager.GetWindow<LevelUpWindow>().variantsView;
-        foreach (var (card, language) in cards.Zip(Languages))
-            card.SetData(DataCharacter.CreateSkill(GameContent.Current!.GetSkill(LongestSkillName(language), 1)!), isNew: true);
+        foreach (var (card, type) in cards.Zip(Languages.Select(LongestSkillName).Distinct()))
+            card.SetData(DataCharacter.CreateSkill(GameContent.Current!.GetSkill(type, 1)!), isNew: true);
         host.RunFrames(2);
         Visit(host, "levelup", look);
     }

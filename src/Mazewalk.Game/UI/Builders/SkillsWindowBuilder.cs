@@ -20,9 +20,8 @@ public static class SkillsWindowBuilder
     /// <summary>The card's digit plate: in the top line between the icon and the energy, clear of the description below.</summary>
     public static readonly Vector2 KeyHintAt = new(0, 116);
     public static readonly Vector2 LinesShown = new(0, 0);
-    // The first row's top stands under the skip button's foot.
-    public const float Line1Y = 108f;
-    public const float Line2Y = -224f;
+    public const float Line1Y = 122f;
+    public const float Line2Y = -210f;
     public static readonly Vector2 SkipPosition = new(385, 318);
     public static readonly Vector2 NoticePosition = new(0, 318);
 

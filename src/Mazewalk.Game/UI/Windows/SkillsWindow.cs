@@ -166,7 +166,7 @@ public class SkillsWindow : Window
 
     // At the built text size three cards stand in a row. Larger, a row of three leaves the longest names and
     // effects no room: the cards stand two to a row, wider and lower, in reading order from the top left,
-    // from the built first row's top down to the built second row's foot.
+    // from under the skip button's foot down to the player's panel.
     private void LayCards(float scale)
     {
         if (skillButtons.Length == 0) return;
@@ -176,15 +176,24 @@ public class SkillsWindow : Window
             builtCardSize = skillButtons[0].Size;
         }
         var wide = scale > 1f;
-        var top = lineButtons_1.LocalPosition.Y + builtCardSize.Y / 2;
+        var top = builtSkipAt.Y - builtSkipSize.Y / 2 - CardGap / 2;
+        var replace = scale != laidScale;
+        laidScale = scale;
         for (var i = 0; i < skillButtons.Length; i++)
         {
             var button = skillButtons[i];
-            var place = new Vector2((i % 2 - 0.5f) * (WideCardSize.X + CardGap), top - WideCardSize.Y / 2 - i / 2 * (WideCardSize.Y + CardGap));
-            button.LocalPosition = wide ? place - button.Parent!.LocalPosition : builtCardAt[i];
+            var line = i < ButtonsInLine ? lineButtons_1 : lineButtons_2;
+            if (replace)
+            {
+                var place = new Vector2((i % 2 - 0.5f) * (WideCardSize.X + CardGap), top - WideCardSize.Y / 2 - i / 2 * (WideCardSize.Y + CardGap));
+                // A card lifted out of its line (the tutorial's highlight) stands where its line would hold it.
+                button.Position = line.TransformPoint(wide ? place - line.LocalPosition : builtCardAt[i]);
+            }
             button.FitToTextSize(scale, wide ? WideCardSize : builtCardSize);
         }
     }
+
+    private float laidScale = float.NaN;
 
     private Label? skipCaption;
     private float fittedScale = float.NaN;

@@ -88,6 +88,13 @@ public class SkillsWindow : Window
             if (button.IsActive && button.Skill != null) BlockIfUnusable(button, button.Skill, energy);
     }
 
+    /// <summary>The player's turn is over while his block still stands: his cards and the skip button take no more presses, dimmed as in the enemy's turn.</summary>
+    public void EndPlayerChoice()
+    {
+        skipAttackButton.Interactable = false;
+        foreach (var button in skillButtons) button.SetInteractable(false);
+    }
+
     public void HideSkills()
     {
         if (isHide) return;

@@ -4,10 +4,11 @@ using Mazewalk.Autoplay.Runs;
 namespace Mazewalk.Desktop;
 
 /// <summary>
-/// --autoplay: plays the seeds headless in worker processes over the machine's cores, then prints the
-/// report's table and writes its HTML. A worker (--autoplay-worker) plays its share and writes records.
+/// --autoplay: plays the seeds headless on one thread per core, then prints the report's table and
+/// writes its HTML (and with --records the games' records, one line each). A worker
+/// (--autoplay-worker) plays its share here and writes records.
 /// </summary>
-public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string> args)
+public sealed class AutoplayCommand(DesktopOptions options)
 {
     public int Run()
     {
@@ -19,10 +20,10 @@ public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string
         }
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var (command, prefix) = SelfCommand();
         var progress = new AutoplayProgress(jobs.Count, Console.Error, isTerminal: !Console.IsErrorRedirected, () => clock.Elapsed);
-        var records = AutoplayRunner.RunInWorkers(command, prefix.Concat(args).ToList(), jobs.Count, Environment.ProcessorCount, _ => progress.Played());
+        var records = AutoplayRunner.RunOnThreads(jobs, Environment.ProcessorCount, played: _ => progress.Played());
         progress.Finish();
+        if (options.RecordsPath is { } recordsPath) File.WriteAllLines(recordsPath, records.Select(AutoplayRunner.ToLine));
         var report = new AutoplayReport(records, clock.Elapsed, EnemyNames.Read());
         Console.Out.Write(ReportTable.Write(report));
         var failed = report.Stuck.Count + report.Crashed.Count > 0 ? 1 : 0;
@@ -39,14 +40,5 @@ public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string
         }
         Console.Out.WriteLine($"Report: {options.ReportPath}");
         return failed;
-    }
-
-    // How to start this executable again: the app host itself, or dotnet with the assembly.
-    private static (string, IReadOnlyList<string>) SelfCommand()
-    {
-        var process = Environment.ProcessPath!;
-        if (Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            return (process, new[] { Path.Combine(AppContext.BaseDirectory, typeof(AutoplayCommand).Assembly.GetName().Name + ".dll") });
-        return (process, Array.Empty<string>());
     }
 }

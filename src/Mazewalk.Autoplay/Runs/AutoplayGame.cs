@@ -39,11 +39,16 @@ public sealed class AutoplayGame
         this.kind = kind;
     }
 
-    /// <summary>Plays the game of this seed as this player; never throws: a failure is the record's outcome.</summary>
+    /// <summary>
+    /// Plays the game of this seed as this player, in a game state of its own (the caller's host and
+    /// state are as they were afterwards), so games can play on several threads at once; never
+    /// throws: a failure is the record's outcome.
+    /// </summary>
     /// <param name="firstMode">The mode the fresh warrior starts in, as chosen from the main menu's mode list.</param>
     public static GameRecord Play(int seed, PlayerKind kind, string? contentDir = null, int firstMode = 0)
     {
         var dir = Directory.CreateTempSubdirectory("mazewalk-autoplay-").FullName;
+        using var own = GameState.Fresh();
         // The folder goes when the game ends: its saves need no flush to the disk.
         SaveFile.FlushesToDisk = false;
         try
@@ -52,7 +57,6 @@ public sealed class AutoplayGame
         }
         finally
         {
-            SaveFile.FlushesToDisk = true;
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }

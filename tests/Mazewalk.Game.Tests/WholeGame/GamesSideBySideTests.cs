@@ -14,20 +14,20 @@ public sealed class GamesSideBySideTests
     private static readonly (int Seed, PlayerKind Player)[] Games = { (5, PlayerKind.Careful), (8, PlayerKind.Careless) };
 
     [Fact]
-    public void Two_games_on_two_threads_write_the_saves_and_event_logs_they_write_alone()
+    public async Task Two_games_on_two_threads_write_the_saves_and_event_logs_they_write_alone()
     {
-        var alone = Games.Select(g => OnThread(() => Play(g.Seed, g.Player, meet: null)).Result).ToArray();
+        var alone = new List<(string Save, string Log, long Draws)>();
+        foreach (var (seed, player) in Games) alone.Add(await OnThread(() => Play(seed, player, meet: null)));
 
         // Both games are launched before either plays, so their states live side by side throughout.
         using var meet = new Barrier(Games.Length);
-        var together = Games.Select(g => OnThread(() => Play(g.Seed, g.Player, meet))).ToArray();
-        Task.WaitAll(together);
+        var together = await Task.WhenAll(Games.Select(g => OnThread(() => Play(g.Seed, g.Player, meet))));
 
         for (var i = 0; i < Games.Length; i++)
         {
-            Assert.Equal(alone[i].Save, together[i].Result.Save);
-            Assert.Equal(alone[i].Log, together[i].Result.Log);
-            Assert.Equal(alone[i].Draws, together[i].Result.Draws);
+            Assert.Equal(alone[i].Save, together[i].Save);
+            Assert.Equal(alone[i].Log, together[i].Log);
+            Assert.Equal(alone[i].Draws, together[i].Draws);
         }
         Assert.NotEqual(alone[0].Save, alone[1].Save);
         Assert.Null(GameHost.Current);

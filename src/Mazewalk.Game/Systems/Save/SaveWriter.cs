@@ -20,7 +20,8 @@ public static class SaveWriter
 {
     // The longest number or literal written in one piece ("-2147483648", a float's shortest form).
     private const int LongestValue = 32;
-    private static readonly Dictionary<string, byte[]> encodedTexts = new();
+    // Games on threads of their own save at the same time: looking a name up takes no lock.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte[]> encodedTexts = new();
 
     /// <summary>Writes the whole document of the running game into <paramref name="output"/>.</summary>
     public static void Write(IBufferWriter<byte> output, DataMain main, Player player, ItemsPlayer items, IReadOnlyList<Room> rooms, SaveDataFight fight)
@@ -207,16 +208,13 @@ public static class SaveWriter
     // A room's picture name as JSON text, escaped as the serializer escapes it; names repeat, so each is encoded once.
     private static byte[] EncodedText(string text)
     {
-        lock (encodedTexts)
-        {
-            if (encodedTexts.TryGetValue(text, out var known)) return known;
-            var encoded = System.Text.Json.JsonEncodedText.Encode(text).EncodedUtf8Bytes;
-            var bytes = new byte[encoded.Length + 2];
-            bytes[0] = bytes[^1] = (byte)'"';
-            encoded.CopyTo(bytes.AsSpan(1));
-            if (encodedTexts.Count < 1024) encodedTexts[text] = bytes;
-            return bytes;
-        }
+        if (encodedTexts.TryGetValue(text, out var known)) return known;
+        var encoded = System.Text.Json.JsonEncodedText.Encode(text).EncodedUtf8Bytes;
+        var bytes = new byte[encoded.Length + 2];
+        bytes[0] = bytes[^1] = (byte)'"';
+        encoded.CopyTo(bytes.AsSpan(1));
+        if (encodedTexts.Count < 1024) encodedTexts.TryAdd(text, bytes);
+        return bytes;
     }
 
     private static void Ints(IBufferWriter<byte> output, List<int> values)

@@ -5,20 +5,13 @@ namespace Mazewalk.Desktop;
 
 /// <summary>
 /// --autoplay: plays the seeds headless on one thread per core, then prints the report's table and
-/// writes its HTML (and with --records the games' records, one line each). A worker
-/// (--autoplay-worker) plays its share here and writes records.
+/// writes its HTML (and with --records the games' records, one line each).
 /// </summary>
 public sealed class AutoplayCommand(DesktopOptions options)
 {
     public int Run()
     {
         var jobs = AutoplayJob.For(options.Seed ?? 1, options.Autoplay!.Value);
-        if (options.AutoplayWorker is { } worker)
-        {
-            AutoplayRunner.RunHere(AutoplayRunner.ShareOf(jobs, worker.Index, worker.Count), played: r => Console.Out.WriteLine(AutoplayRunner.ToLine(r)));
-            return 0;
-        }
-
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var progress = new AutoplayProgress(jobs.Count, Console.Error, isTerminal: !Console.IsErrorRedirected, () => clock.Elapsed);
         var records = AutoplayRunner.RunOnThreads(jobs, Environment.ProcessorCount, played: _ => progress.Played());

@@ -38,6 +38,4 @@ public sealed record DesktopOptions
     public string ReportPath { get; init; } = Path.GetFullPath("autoplay-report.html");
     /// <summary>Where the autoplay writes every game's record, one line each (--records); none when null.</summary>
     public string? RecordsPath { get; init; }
-    /// <summary>This process is worker K of W of an autoplay run (started by the run itself).</summary>
-    public (int Index, int Count)? AutoplayWorker { get; init; }
 }

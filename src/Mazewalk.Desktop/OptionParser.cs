@@ -131,9 +131,6 @@ public static class OptionParser
                     case "--records":
                         options = options with { RecordsPath = ParseFile("--records", Value()) };
                         break;
-                    case "--autoplay-worker":
-                        options = options with { AutoplayWorker = ParseWorker(Value()) };
-                        break;
                     default:
                         throw new OptionException($"Unknown option '{arg}' (see --help).");
                 }
@@ -161,8 +158,8 @@ public static class OptionParser
         try
         {
             if (error.Length == 0 && options.RecordPath != null) CheckWritable("--record", options.RecordPath);
-            if (error.Length == 0 && options is { Autoplay: not null, AutoplayWorker: null }) CheckWritable("--report", options.ReportPath);
-            if (error.Length == 0 && options is { RecordsPath: { } records, AutoplayWorker: null }) CheckWritable("--records", records);
+            if (error.Length == 0 && options.Autoplay != null) CheckWritable("--report", options.ReportPath);
+            if (error.Length == 0 && options.RecordsPath is { } records) CheckWritable("--records", records);
         }
         catch (OptionException e)
         {
@@ -220,16 +217,6 @@ public static class OptionParser
         {
             throw new OptionException($"{option} '{path}' cannot be written: {e.Message}");
         }
-    }
-
-    private static (int, int) ParseWorker(string text)
-    {
-        var parts = text.Split('/');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var k)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && k < w)
-            return (k, w);
-        throw new OptionException($"--autoplay-worker takes INDEX/COUNT, such as 0/4, not '{text}'.");
     }
 
     private static ScreenshotRequest ParseScreenshot(string value)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Mazewalk.Engine.Platform;
 
@@ -7,12 +6,11 @@ namespace Mazewalk.Autoplay.Runs;
 /// <summary>
 /// Plays many games. Each game keeps its state in its own host, so games run side by side on
 /// threads of one process (<see cref="RunOnThreads"/>), every thread taking the next game not yet
-/// begun. Worker processes of the executable, each playing its share of the games and writing one
-/// JSON line per game on its standard output, remain for comparison (<see cref="RunInWorkers"/>).
+/// begun; a game's record can be written as one JSON line (<see cref="ToLine"/>).
 /// </summary>
 public static class AutoplayRunner
 {
-    /// <summary>The start of a worker's line that carries a game's record.</summary>
+    /// <summary>The start of a line that carries a game's record.</summary>
     public const string RecordPrefix = "GAME ";
 
     /// <summary>Plays the games here, one after another.</summary>
@@ -30,7 +28,7 @@ public static class AutoplayRunner
 
     /// <summary>
     /// Plays the jobs on <paramref name="threads"/> threads of this process, each game in a state of
-    /// its own; the records come back in the order of the jobs' seeds and players, as from workers.
+    /// its own; the records come back in the order of the jobs' seeds and players.
     /// A game that throws is a crashed record already, so only a fault of the runner itself ends the run.
     /// </summary>
     public static List<GameRecord> RunOnThreads(IReadOnlyList<AutoplayJob> jobs, int threads, string? contentDir = null, Action<GameRecord>? played = null)
@@ -60,46 +58,6 @@ public static class AutoplayRunner
         return records.OrderBy(r => r.Seed).ThenBy(r => r.Player).ToList();
     }
 
-    /// <summary>The share of the jobs that worker <paramref name="index"/> of <paramref name="count"/> plays.</summary>
-    public static IEnumerable<AutoplayJob> ShareOf(IReadOnlyList<AutoplayJob> jobs, int index, int count) =>
-        jobs.Where((_, i) => i % count == index);
-
-    /// <summary>The line a worker writes for a game.</summary>
+    /// <summary>The line that carries a game's record (--records writes one per game).</summary>
     public static string ToLine(GameRecord record) => RecordPrefix + JsonSerializer.Serialize(record, GameRecordJsonContext.Default.GameRecord);
-
-    /// <summary>
-    /// Plays the jobs in <paramref name="workers"/> processes started as <paramref name="command"/> with
-    /// <paramref name="arguments"/> plus "--autoplay-worker K/W"; each must write <see cref="ToLine"/> per game.
-    /// </summary>
-    public static List<GameRecord> RunInWorkers(string command, IReadOnlyList<string> arguments, int jobCount, int workers, Action<GameRecord>? played = null)
-    {
-        workers = Math.Clamp(workers, 1, Math.Max(1, jobCount));
-        var records = new List<GameRecord>();
-        var failures = new List<string>();
-        // Only the autoplay command starts workers: a player's launch does not compile this ahead.
-        var threads = Enumerable.Range(0, workers).Select(k => new Thread([NotCompiledAhead] () =>
-        {
-            var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in arguments) start.ArgumentList.Add(a);
-            start.ArgumentList.Add("--autoplay-worker");
-            start.ArgumentList.Add($"{k}/{workers}");
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            string? line;
-            while ((line = process.StandardOutput.ReadLine()) != null)
-            {
-                if (!line.StartsWith(RecordPrefix, StringComparison.Ordinal)) continue;
-                var record = JsonSerializer.Deserialize(line[RecordPrefix.Length..], GameRecordJsonContext.Default.GameRecord)!;
-                lock (records) records.Add(record);
-                played?.Invoke(record);
-            }
-            process.WaitForExit();
-            if (process.ExitCode != 0)
-                lock (failures) failures.Add($"worker {k}/{workers} ended with code {process.ExitCode}: {errors.Result.Trim()}");
-        })).ToList();
-        threads.ForEach(t => t.Start());
-        threads.ForEach(t => t.Join());
-        if (failures.Count > 0) throw new InvalidOperationException(string.Join("\n", failures));
-        return records.OrderBy(r => r.Seed).ThenBy(r => r.Player).ToList();
-    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Mazewalk.Desktop.TestScenes;
 using Mazewalk.Desktop.Tests.Support;
 using Mazewalk.Engine.Rendering;
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Constants;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;

@@ -30,6 +30,7 @@ public static class OptionParser
           --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
           --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
           --records FILE             with --autoplay: write every game's record to FILE, one line each, by seed and player
+          --autoplay-threads         with --autoplay: play the games on threads of one process instead of one process per core
           --version                  show the game's version and the commit it was built from
           --help                     show this text
 
@@ -129,6 +130,12 @@ public static class OptionParser
                     case "--report":
                         options = options with { ReportPath = ParseFile("--report", Value()) };
                         break;
+                    case "--autoplay-threads":
+                        options = options with { AutoplayThreads = true };
+                        break;
+                    case "--autoplay-worker":
+                        options = options with { AutoplayWorker = ParseWorker(Value()) };
+                        break;
                     case "--records":
                         options = options with { RecordsPath = ParseFile("--records", Value()) };
                         break;
@@ -149,6 +156,7 @@ public static class OptionParser
             { ReplayPath: not null, RecordPath: not null } => "--replay and --record cannot be used together.",
             { Headless: true, ReplayPath: null } => "--headless goes with --replay (or use --autoplay).",
             { RecordsPath: not null, Autoplay: null } => "--records goes with --autoplay.",
+            { AutoplayThreads: true, Autoplay: null } => "--autoplay-threads goes with --autoplay.",
             { Autoplay: not null, ReplayPath: not null } or { Autoplay: not null, RecordPath: not null } => "--autoplay cannot be used with --record or --replay.",
             { Autoplay: { } seeds, Seed: { } first } when (long)first + seeds - 1 > int.MaxValue =>
                 $"--autoplay {seeds} from --seed {first} runs past the largest seed, {int.MaxValue}.",
@@ -159,8 +167,8 @@ public static class OptionParser
         try
         {
             if (error.Length == 0 && options.RecordPath != null) CheckWritable("--record", options.RecordPath);
-            if (error.Length == 0 && options.Autoplay != null) CheckWritable("--report", options.ReportPath);
-            if (error.Length == 0 && options.RecordsPath is { } records) CheckWritable("--records", records);
+            if (error.Length == 0 && options is { Autoplay: not null, AutoplayWorker: null }) CheckWritable("--report", options.ReportPath);
+            if (error.Length == 0 && options is { RecordsPath: { } records, AutoplayWorker: null }) CheckWritable("--records", records);
         }
         catch (OptionException e)
         {
@@ -218,6 +226,16 @@ public static class OptionParser
         {
             throw new OptionException($"{option} '{path}' cannot be written: {e.Message}");
         }
+    }
+
+    private static (int, int) ParseWorker(string text)
+    {
+        var parts = text.Split('/');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var k)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && k < w)
+            return (k, w);
+        throw new OptionException($"--autoplay-worker takes INDEX/COUNT, such as 0/4, not '{text}'.");
     }
 
     private static ScreenshotRequest ParseScreenshot(string value)

@@ -27,7 +27,7 @@ public static class Program
         if (options.DataDir != null) DataFolder.Path = options.DataDir;
         SystemLanguage.Override = options.Language;
         DebugConsole.EchoInfo = options.Verbose;
-        if (options.Autoplay != null) return new AutoplayCommand(options).Run();
+        if (options.Autoplay != null) return new AutoplayCommand(options, args).Run();
         if (options.ReplayPath != null) ReplayCommand.UseOwnFolder(options);
         if (options.ReplayPath != null && options.Headless) return ReplayCommand.RunHeadless(options);
         // Every run is seeded, so the record kept for a crash can play it again.

@@ -64,6 +64,9 @@ public sealed class OptionParserTests
         var records = Path.ChangeExtension(path, ".records");
         Assert.True(OptionParser.TryParse(new[] { "--autoplay", "1", "--records", records }, out o, out error), error);
         Assert.Equal(records, o.RecordsPath);
+        Assert.False(o.AutoplayThreads);
+        Assert.True(OptionParser.TryParse(new[] { "--autoplay", "1", "--autoplay-threads" }, out o, out error), error);
+        Assert.True(o.AutoplayThreads);
         Assert.False(File.Exists(records));
     }
 
@@ -99,6 +102,7 @@ public sealed class OptionParserTests
     [InlineData("--record '/proc/mazewalk/run.record' cannot be written", "--record", "/proc/mazewalk/run.record")]
     [InlineData("--report '/proc/mazewalk/report.html' cannot be written", "--autoplay", "1", "--report", "/proc/mazewalk/report.html")]
     [InlineData("--records goes with --autoplay", "--records", "/tmp/records.txt")]
+    [InlineData("--autoplay-threads goes with --autoplay", "--autoplay-threads")]
     [InlineData("--records '/proc/mazewalk/records.txt' cannot be written", "--autoplay", "1", "--records", "/proc/mazewalk/records.txt")]
     public void A_bad_command_line_is_refused_with_one_line_naming_the_fault(string expected, params string[] args)
     {

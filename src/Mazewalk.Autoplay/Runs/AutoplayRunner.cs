@@ -1,12 +1,16 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Autoplay.Runs;
 
 /// <summary>
-/// Plays many games. Each game keeps its state in its own host, so games run side by side on
+/// Plays many games. Each game keeps its state in its own host, so games can run side by side on
 /// threads of one process (<see cref="RunOnThreads"/>), every thread taking the next game not yet
-/// begun; a game's record can be written as one JSON line (<see cref="ToLine"/>).
+/// begun. The autoplay command still starts worker processes of the executable by default
+/// (<see cref="RunInWorkers"/>), each playing its share of the games and writing one JSON line per
+/// game on its standard output: with the runtime's workstation collector, fifteen threads that
+/// allocate as a game does wait on each other's collections, and the processes measure faster.
 /// </summary>
 public static class AutoplayRunner
 {
@@ -60,4 +64,44 @@ public static class AutoplayRunner
 
     /// <summary>The line that carries a game's record (--records writes one per game).</summary>
     public static string ToLine(GameRecord record) => RecordPrefix + JsonSerializer.Serialize(record, GameRecordJsonContext.Default.GameRecord);
+
+    /// <summary>The share of the jobs that worker <paramref name="index"/> of <paramref name="count"/> plays.</summary>
+    public static IEnumerable<AutoplayJob> ShareOf(IReadOnlyList<AutoplayJob> jobs, int index, int count) =>
+        jobs.Where((_, i) => i % count == index);
+
+    /// <summary>
+    /// Plays the jobs in <paramref name="workers"/> processes started as <paramref name="command"/> with
+    /// <paramref name="arguments"/> plus "--autoplay-worker K/W"; each must write <see cref="ToLine"/> per game.
+    /// </summary>
+    public static List<GameRecord> RunInWorkers(string command, IReadOnlyList<string> arguments, int jobCount, int workers, Action<GameRecord>? played = null)
+    {
+        workers = Math.Clamp(workers, 1, Math.Max(1, jobCount));
+        var records = new List<GameRecord>();
+        var failures = new List<string>();
+        // Only the autoplay command starts workers: a player's launch does not compile this ahead.
+        var threads = Enumerable.Range(0, workers).Select(k => new Thread([NotCompiledAhead] () =>
+        {
+            var start = new ProcessStartInfo(command) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in arguments) start.ArgumentList.Add(a);
+            start.ArgumentList.Add("--autoplay-worker");
+            start.ArgumentList.Add($"{k}/{workers}");
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            string? line;
+            while ((line = process.StandardOutput.ReadLine()) != null)
+            {
+                if (!line.StartsWith(RecordPrefix, StringComparison.Ordinal)) continue;
+                var record = JsonSerializer.Deserialize(line[RecordPrefix.Length..], GameRecordJsonContext.Default.GameRecord)!;
+                lock (records) records.Add(record);
+                played?.Invoke(record);
+            }
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+                lock (failures) failures.Add($"worker {k}/{workers} ended with code {process.ExitCode}: {errors.Result.Trim()}");
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        if (failures.Count > 0) throw new InvalidOperationException(string.Join("\n", failures));
+        return records.OrderBy(r => r.Seed).ThenBy(r => r.Player).ToList();
+    }
 }

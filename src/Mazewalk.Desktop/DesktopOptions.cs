@@ -1,3 +1,5 @@
+using Mazewalk.Desktop.TestScenes;
+
 namespace Mazewalk.Desktop;
 
 /// <summary>What the command line asked of this run.</summary>
@@ -24,7 +26,7 @@ public sealed record DesktopOptions
     public bool TestBuild { get; init; }
     /// <summary>A fresh game starts without the tutorial.</summary>
     public bool NoTutorial { get; init; }
-    /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestScenes"/>).</summary>
+    /// <summary>A scene of the window tests' own to show instead of the game (see <see cref="TestSceneBuilder"/>).</summary>
     public string? TestScene { get; init; }
     /// <summary>Write the run's input record here when it ends (--record; the run takes the fixed step).</summary>
     public string? RecordPath { get; init; }

@@ -1,8 +1,9 @@
 using Mazewalk.Autoplay.Recording;
+using Mazewalk.Desktop.TestScenes;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Raylib;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Save;
 
@@ -46,7 +47,7 @@ public sealed class DesktopRunner
             // The window pays for a full collection after a scene loaded behind the loading screen; see ManagedHeap.
             var host = new GameHost(window.Frames, window.Audio) { Scenes = { CompactHeapAfterBackgroundLoads = true } };
             var game = new GameOptions { IsTestBuild = options.TestBuild, NeedTutorial = options.NoTutorial ? false : null };
-            if (options.TestScene != null) TestScenes.Build(options.TestScene, host, game);
+            if (options.TestScene != null) TestSceneBuilder.Build(options.TestScene, host, game);
             else if (options.ReplayPath != null) replayer = ReplayCommand.StartInWindow(host, options);
             else
             {

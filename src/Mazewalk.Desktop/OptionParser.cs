@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mazewalk.Desktop.TestScenes;
 using Mazewalk.Engine.Raylib;
 
 namespace Mazewalk.Desktop;
@@ -103,8 +104,8 @@ public static class OptionParser
                         break;
                     case "--test-scene":
                         var scene = Value();
-                        if (!TestScenes.Names.Contains(scene))
-                            throw new OptionException($"--test-scene takes {string.Join(" or ", TestScenes.Names)}, not '{scene}'.");
+                        if (!TestSceneBuilder.Names.Contains(scene))
+                            throw new OptionException($"--test-scene takes {string.Join(" or ", TestSceneBuilder.Names)}, not '{scene}'.");
                         options = options with { TestScene = scene };
                         break;
                     case "--record":

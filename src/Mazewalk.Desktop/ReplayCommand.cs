@@ -1,7 +1,7 @@
 using Mazewalk.Autoplay.Recording;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 
 namespace Mazewalk.Desktop;
 

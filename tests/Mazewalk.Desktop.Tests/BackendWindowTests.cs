@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mazewalk.Desktop.TestScenes;
 using Mazewalk.Desktop.Tests.Support;
 using Mazewalk.Engine.Raylib;
 using static Mazewalk.Desktop.Tests.Support.ScreenshotAssert;

@@ -29,7 +29,7 @@ public sealed class FigureWindowTests : WindowTest
         var map = new CanvasMapping(540, 960);
         for (var cell = 0; cell < 18; cell++)
         {
-            var feet = new Vector2(-540 + Desktop.FigureSheet.Cell.X * (cell % 4 + 0.5f), 960 - Desktop.FigureSheet.Cell.Y * (cell / 4 + 1) + 30);
+            var feet = new Vector2(-540 + Desktop.TestScenes.FigureSheet.Cell.X * (cell % 4 + 0.5f), 960 - Desktop.TestScenes.FigureSheet.Cell.Y * (cell / 4 + 1) + 30);
             var topLeft = map.CanvasToWindow(feet + new Vector2(-120, 280));
             var bottomRight = map.CanvasToWindow(feet + new Vector2(120, 0));
             var drawn = 0;

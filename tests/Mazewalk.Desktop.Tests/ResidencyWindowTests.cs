@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Mazewalk.Desktop.TestScenes;
 using Mazewalk.Desktop.Tests.Support;
 using Mazewalk.Engine.Rendering;
 

@@ -1,6 +1,6 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.UI.Buttons;

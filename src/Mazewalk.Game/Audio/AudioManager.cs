@@ -3,7 +3,7 @@ using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Routines;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Constants;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;

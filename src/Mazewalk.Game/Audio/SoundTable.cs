@@ -10,7 +10,7 @@ namespace Mazewalk.Game.Audio;
 /// </summary>
 public sealed class SoundTable
 {
-    public const string FILE = "Sounds.json";
+    public const string FileName = "Sounds.json";
 
     public string? mainMenuAudio { get; set; }
     public List<string> simpleAudios { get; set; } = new();
@@ -67,7 +67,7 @@ public sealed class SoundTable
     /// </summary>
     public static SoundTable Load(string dataFolder)
     {
-        var file = Path.Combine(dataFolder, FILE);
+        var file = Path.Combine(dataFolder, FileName);
         try
         {
             var table = JsonSerializer.Deserialize(File.ReadAllBytes(file), SoundTableJsonContext.Default.SoundTable);

@@ -1,4 +1,7 @@
 using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records;
+using Mazewalk.Game.Authoring.Records.Icons;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Authoring;

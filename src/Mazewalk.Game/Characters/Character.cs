@@ -1,9 +1,9 @@
 using System.Numerics;
 using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 
 namespace Mazewalk.Game.Characters;

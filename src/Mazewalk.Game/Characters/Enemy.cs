@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Tweens;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Characters;

@@ -1,5 +1,5 @@
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 
 namespace Mazewalk.Game.Characters;
 

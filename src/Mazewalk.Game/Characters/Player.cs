@@ -1,4 +1,4 @@
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Characters;

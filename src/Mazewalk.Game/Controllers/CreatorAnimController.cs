@@ -2,6 +2,7 @@ using System.Numerics;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Main.Managers;
 

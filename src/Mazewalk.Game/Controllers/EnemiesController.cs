@@ -15,7 +15,7 @@ namespace Mazewalk.Game.Controllers;
 /// </summary>
 public class EnemiesController : BaseController
 {
-    private CreatorEnemy creator = new(Array.Empty<Authoring.SCRO_Enemy>(), false, 0);
+    private CreatorEnemy creator = new(Array.Empty<Authoring.Records.SCRO_Enemy>(), false, 0);
     private int idTestEnemy = -1;
 
     public List<Enemy> AllEnemies { get; private set; } = new();
@@ -31,7 +31,7 @@ public class EnemiesController : BaseController
         var modes = BoxControllers.GetController<GameModeController>();
         var isResumed = LoadSaveManager.IsHaveSave && !LoadSaveManager.IsNewGame;
         var counter = isResumed ? LoadSaveManager.GetCounterEnemies : 0;
-        creator = new CreatorEnemy(modes?.GetDataEnemies ?? Array.Empty<Authoring.SCRO_Enemy>(), modes?.IsSpawnRandowmEnemies ?? false, counter);
+        creator = new CreatorEnemy(modes?.GetDataEnemies ?? Array.Empty<Authoring.Records.SCRO_Enemy>(), modes?.IsSpawnRandowmEnemies ?? false, counter);
         CurrentEnemy = null;
         AllEnemies = new List<Enemy>();
     }

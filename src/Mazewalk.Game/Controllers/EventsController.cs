@@ -1,9 +1,9 @@
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Actions;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
 

@@ -1,8 +1,8 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Save;
@@ -21,11 +21,11 @@ namespace Mazewalk.Game.Controllers;
 /// </summary>
 public class FightController : BaseController
 {
-    public const float WAIT_END_PLAYER_TURN = 0.8f;
-    public const float WAIT_ENEMY_CHOICE = 0.3f;
-    public const float WAIT_END_ENEMY_TURN = 0.1f;
+    public const float WaitEndPlayerTurn = 0.8f;
+    public const float WaitEnemyChoice = 0.3f;
+    public const float WaitEndEnemyTurn = 0.1f;
     /// <summary>No sane enemy uses this many skills in one turn; a skill that costs nothing and never reloads would.</summary>
-    public const int MAX_ENEMY_USES_IN_TURN = 20;
+    public const int MaxEnemyUsesInTurn = 20;
 
     private ApplySkill? applySkill;
     private Player? player;
@@ -141,7 +141,7 @@ public class FightController : BaseController
         isPlayerTurnEnding = true;
         stage = FightStage.PlayerTurnEnd;
         LoadSaveManager.SaveGame();
-        TurnStep(WAIT_END_PLAYER_TURN, () =>
+        TurnStep(WaitEndPlayerTurn, () =>
         {
             SetInventoryButton(false);
             skillWindow!.EndHide.AddListener(() =>
@@ -164,23 +164,23 @@ public class FightController : BaseController
     /// <summary>The enemy's choice, after a short pause: a random usable skill, or the end of its turn.</summary>
     public void SelectEnemySkill()
     {
-        TurnStep(WAIT_ENEMY_CHOICE, () =>
+        TurnStep(WaitEnemyChoice, () =>
         {
             var energy = enemy!.Data.GetValuePerk(TypePerk.Energy);
             // Only skills the block shows can be used: a skill beyond the last button has none.
             var candidates = currentSkills.Where(s => s.CurrentReload <= 0 && s.Energy <= energy && !s.IsFreeze && skillWindow!.GetSkillButton(s) != null).ToList();
             // A fallen warrior is struck no more: the enemy's turn ends.
             if (IsDead(player!)) candidates.Clear();
-            if (candidates.Count > 0 && enemyUsesInTurn >= MAX_ENEMY_USES_IN_TURN)
+            if (candidates.Count > 0 && enemyUsesInTurn >= MaxEnemyUsesInTurn)
             {
-                LogManager.LogError($"Enemy {enemy.Data.Name} ({enemy.Data.Id_SCRO}) used {MAX_ENEMY_USES_IN_TURN} skills in one turn; its turn ends here");
+                LogManager.LogError($"Enemy {enemy.Data.Name} ({enemy.Data.Id_SCRO}) used {MaxEnemyUsesInTurn} skills in one turn; its turn ends here");
                 candidates.Clear();
             }
             if (candidates.Count == 0)
             {
                 // Not saved: the save of its last blow, resumed, finds nothing to choose either.
                 stage = FightStage.EnemyTurnEnd;
-                TurnStep(WAIT_END_ENEMY_TURN, () =>
+                TurnStep(WaitEndEnemyTurn, () =>
                 {
                     SetInventoryButton(true);
                     skillWindow!.EndHide.AddListener(() =>

@@ -3,13 +3,16 @@ using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Actions;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Items;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.TestPanel;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;
 
@@ -25,8 +28,8 @@ public class GameController : BaseController
 {
     public const int COUNT_ROOMS_TO_INTERSTITIAL = 2;
     public const int COUNT_ROOMS_TO_REWARD = 2;
-    public const float WAIT_AFTER_ENEMY_DEATH = 2f;
-    public const float WAIT_BEFORE_END_GAME = 0.7f;
+    public const float WaitAfterEnemyDeath = 2f;
+    public const float WaitBeforeEndGame = 0.7f;
 
     /// <summary>The item sets an advert reward hands out, in turn; the potions and food of the content when none are given.</summary>
     public AdRewardData[]? adRewardData;
@@ -252,7 +255,7 @@ public class GameController : BaseController
 
     private IEnumerator CoPayOut(Enemy enemy)
     {
-        yield return new WaitForSeconds(WAIT_AFTER_ENEMY_DEATH);
+        yield return new WaitForSeconds(WaitAfterEnemyDeath);
         UIManager.ShowWindow<BlackoutWindow>();
         RefreshPlayer();
         AfterAdReward(enemy);
@@ -434,7 +437,7 @@ public class GameController : BaseController
 
     private static IEnumerator CoShowEndGame()
     {
-        yield return new WaitForSeconds(WAIT_BEFORE_END_GAME);
+        yield return new WaitForSeconds(WaitBeforeEndGame);
         UIManager.ShowWindow<EndGameWindow>();
     }
 

@@ -1,4 +1,5 @@
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;

@@ -1,7 +1,7 @@
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Game.Authoring;
-using Mazewalk.Game.Controllers.Icons;
+using Mazewalk.Game.Authoring.Records.Icons;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main.Managers;
 

@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Controllers.Creators;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
@@ -19,7 +19,7 @@ namespace Mazewalk.Game.Controllers;
 /// </summary>
 public class RoomsController : BaseController
 {
-    public const string NO_ROOM_WITH_ID = "Нет команты с таким ID!";
+    public const string NoRoomWithId = "Нет команты с таким ID!";
 
     private SCRO_Room[] dataRooms = Array.Empty<SCRO_Room>();
     private CreatorRoom creator = new(Array.Empty<SCRO_Room>(), false, 0);
@@ -114,7 +114,7 @@ public class RoomsController : BaseController
     /// <summary>The next new room will be of that record; the empty text when the mode has it.</summary>
     public string CreateTestRoom(int idRoom)
     {
-        if (!dataRooms.Any(r => r.Id == idRoom)) return NO_ROOM_WITH_ID;
+        if (!dataRooms.Any(r => r.Id == idRoom)) return NoRoomWithId;
         idTestRoom = idRoom;
         return "";
     }

@@ -4,8 +4,8 @@ using Mazewalk.Engine.Routines;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Items;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
@@ -26,9 +26,9 @@ namespace Mazewalk.Game.Controllers;
 /// </summary>
 public class TutorialController : BaseController
 {
-    public const float DELAY_QUEST_HIGHLIGHT = 1.5f;
+    public const float DelayQuestHighlight = 1.5f;
     /// <summary>How long the quest step waits for a quest button that cannot be pressed yet (the room still coming back in).</summary>
-    public const float WAIT_QUEST_BUTTON = 5f;
+    public const float WaitQuestButton = 5f;
 
     private SceneTutorial? sceneTutorial;
     private EventsController? eventsController;
@@ -229,10 +229,10 @@ public class TutorialController : BaseController
     // Runs on the tutorial's screen object, so it ends with the scene; the quest click ends it too.
     private IEnumerator CoHighlightQuestButton()
     {
-        yield return new WaitForSeconds(DELAY_QUEST_HIGHLIGHT);
+        yield return new WaitForSeconds(DelayQuestHighlight);
         var button = sceneTutorial!.questButton;
         var waited = 0f;
-        while (button != null && !button.IsDestroyed && !(button.ActiveInHierarchy && button.IsInteractable) && waited < WAIT_QUEST_BUTTON)
+        while (button != null && !button.IsDestroyed && !(button.ActiveInHierarchy && button.IsInteractable) && waited < WaitQuestButton)
         {
             waited += GameHost.Current?.DeltaTime ?? 0f;
             yield return null;

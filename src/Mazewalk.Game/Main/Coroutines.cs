@@ -2,7 +2,7 @@ using System.Collections;
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Routines;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Constants;
 
 namespace Mazewalk.Game.Main;
 

@@ -1,6 +1,7 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main.Scenes;
 using Mazewalk.Game.UI.Keyboard;

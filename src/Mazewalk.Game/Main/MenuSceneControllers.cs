@@ -18,6 +18,6 @@ public class MenuSceneControllers : SceneControllers
             return;
         }
         UIManager.ShowWindow<MainMenuWindow>();
-        Controllers.FlowPreview.StartMenuIfAsked();
+        TestPanel.FlowPreview.StartMenuIfAsked();
     }
 }

@@ -1,7 +1,7 @@
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Platform;
+using Mazewalk.Game.Authoring.Records.Icons;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Controllers.Icons;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Tests.Characters;
 using Mazewalk.Game.Tests.Main;

@@ -63,7 +63,7 @@ public class SoundFilesTests
     public void A_missing_or_broken_sound_table_is_one_clear_error_and_a_silent_game(string? text, string problem)
     {
         using var game = new TestGame();
-        var file = Path.Combine(game.ContentDir, "Data", SoundTable.FILE);
+        var file = Path.Combine(game.ContentDir, "Data", SoundTable.FileName);
         if (text == null) File.Delete(file);
         else File.WriteAllText(file, text);
         var manager = game.Host.Tree.Persistent.Add(new AudioManager());
@@ -85,7 +85,7 @@ public class SoundFilesTests
     {
         using var game = new TestGame(withContent: false);
         Directory.CreateDirectory(Path.Combine(game.ContentDir, "Data"));
-        File.WriteAllText(Path.Combine(game.ContentDir, "Data", SoundTable.FILE), "{ \"clickButton\": [\"click1\", \"\", null], \"fightAudios\": null }");
+        File.WriteAllText(Path.Combine(game.ContentDir, "Data", SoundTable.FileName), "{ \"clickButton\": [\"click1\", \"\", null], \"fightAudios\": null }");
 
         var table = SoundTable.Load(Path.Combine(game.ContentDir, "Data"));
 

@@ -1,4 +1,5 @@
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Tests.Authoring;
@@ -11,14 +12,14 @@ public sealed class ContentLoaderTests : IDisposable
     public ContentLoaderTests()
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.SKILLS_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.SkillsFile), """
             [
               { "Type": "SimpleAttack", "Level": 1, "Value": 6 },
               { "Type": "SimpleAttack", "Level": 2, "Value": 8, "Reload": 1, "Energy": 1 },
               { "Type": "Vampire", "Level": 1, "Value": 5, "ProcentVampire": 30 }
             ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.ITEMS_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.ItemsFile), """
             [
               {
                 "IdItem": 201,
@@ -33,13 +34,13 @@ public sealed class ContentLoaderTests : IDisposable
               }
             ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.PLAYER_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.PlayerFile), """
             {
               "ID": 1, "Health": 60, "MaxHealth": 60, "Level": 1, "Energy": 3, "CountInventoryItems": 6,
               "Skills": [ { "Type": "SimpleAttack", "Level": 1 } ]
             }
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.ENEMIES_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.EnemiesFile), """
             [
               {
                 "ID": 101, "Health": 30, "MaxHealth": 30, "Level": 1, "Energy": 2, "PowerEnemy": 6,
@@ -49,22 +50,22 @@ public sealed class ContentLoaderTests : IDisposable
               }
             ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.ROOMS_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.RoomsFile), """
             [
               { "Id": 1, "BackgroundSprite": "hall", "BalancePower": 10, "SpawnEnemyInCreate": false },
               { "Id": 2, "BackgroundSprite": "corridor", "BalancePower": 15 }
             ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.GAME_MODES_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.GameModesFile), """
             [ { "Id": 0, "Sprite": "mode", "Quest": { "Type": "KillEnemy", "IdObjects": [ -1 ] }, "Rooms": [ 1, 2 ], "Enemies": [ 101 ] } ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_EXPERIENCE_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.LevelExperienceFile), """
             [ { "Level": 1, "Expepience": 0 }, { "Level": 2, "Expepience": 30 } ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_UP_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.LevelUpFile), """
             [ { "LevelPlayer": 2, "Perks": [ { "TypePerk": "MaxHealth", "Value": 8 } ] } ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.ICONS_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.IconsFile), """
             {
               "iconPerks": [
                 { "typePerk": "Health", "Icon": "perk_Health" },
@@ -121,7 +122,7 @@ public sealed class ContentLoaderTests : IDisposable
               ]
             }
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.FIGURE_RIGS_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.FigureRigsFile), """
             [ { "Name": "Crawler",
                 "Views": [ { "Side": "Right", "Parts": [ { "Name": "Root" }, { "Name": "Head", "Parent": "Root", "Sprite": "{0}_head" } ] },
                            { "Side": "Left", "MirrorOf": "Right" } ],
@@ -130,11 +131,11 @@ public sealed class ContentLoaderTests : IDisposable
                            { "Name": "Hit", "Length": 0.4, "Next": "Idle", "Tracks": [] },
                            { "Name": "Death", "Length": 0.8, "Tracks": [] } ] } ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.FIGURES_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.FiguresFile), """
             [ { "Name": "Beetle", "Kind": "Enemy", "Rig": "Crawler", "Sprites": "fig_beetle",
                 "DefendPosition": [ 0, 10 ], "BloodPosition": [ 4, 12 ] } ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.DATA_ORDERS_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.DataOrdersFile), """
             { "PlayerOnPanel": 5, "EnemyOnPanel": 5, "CharacterOnMap": 6, "PlayerInTutorBlackout": 45, "PlayerInInventory": 26 }
             """);
     }
@@ -169,54 +170,54 @@ public sealed class ContentLoaderTests : IDisposable
     public static TheoryData<string, string, string, int, string, string> Faults => new()
     {
         // file, text to replace, replacement, line, JSON path, words that must be in the message
-        { ContentLoader.SKILLS_FILE, "\"Value\": 6 }", "\"Value\": 6, \"Valeu\": 7 }", 2, "$[0].Valeu", "unknown field \"Valeu\"" },
-        { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8,", "\"Level\": 2,", 3, "$[1]", "missing field 'Value'" },
-        { ContentLoader.SKILLS_FILE, "\"Value\": 5,", "\"Value\": \"five\",", 4, "$[2].Value", "expected a whole number" },
-        { ContentLoader.SKILLS_FILE, "\"Type\": \"Vampire\"", "\"Type\": \"Vampyre\"", 4, "$[2].Type", "one of: SimpleAttack, Defend, Poisoning, Vampire, Freeze, CritAttack" },
-        { ContentLoader.SKILLS_FILE, "\"Type\": \"Vampire\"", "\"Type\": 3", 4, "$[2].Type", "one of: SimpleAttack, Defend, Poisoning, Vampire, Freeze, CritAttack" },
-        { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 1, \"Value\": 8", 3, "$[1].Level", "SimpleAttack level 1 is already given at $[0]" },
-        { ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 3, \"Value\": 8", 3, "$[1].Level", "SimpleAttack goes up to level 3 but has no level 2" },
-        { ContentLoader.SKILLS_FILE, "[\n", "[\n  { \"Type\": \"Defend\", \"Level\": 0, \"Value\": 2 },\n", 2, "$[0].Level", "starts at 1" },
-        { ContentLoader.ITEMS_FILE, "\"IdItem\": 221", "\"IdItem\": 201", 9, "$[1].IdItem", "item id 201 is already used at $[0]" },
-        { ContentLoader.ITEMS_FILE, "\"TypeItem\": \"Boots\"", "\"TypeItem\": \"Armor\"", 11, "$[1].SpriteData", "item 221 is of kind Armor and needs a sprite record of \"Kind\": \"Armor\", not \"Boots\"" },
-        { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\", ", "", 6, "$[0].SpriteData", "\"Kind\"" },
-        { ContentLoader.ITEMS_FILE, "\"Kind\": \"Item\"", "\"Kind\": \"Helmet\"", 6, "$[0].SpriteData", "\"Kind\": \"Item\", \"Armor\" or \"Boots\"" },
-        { ContentLoader.ITEMS_FILE, "\"FrontLegL\": \"b1\", ", "", 11, "$[1].SpriteData", "missing field 'FrontLegL'" },
-        { ContentLoader.ITEMS_FILE, "\"type\": \"MaxHealth\"", "\"Type\": \"MaxHealth\"", 5, "$[0].Perks[0].Type", "unknown field \"Type\"" },
-        { ContentLoader.ITEMS_FILE, "\"type\": \"MaxHealth\"", "\"type\": \"Health\"", 5, "$[0].Perks[0]", "a Health bonus on it would heal again each time it is put back on" },
-        { ContentLoader.ITEMS_FILE, "\"IdItem\": 201,", "\"IdItem\": 201, \"IdItem\": 202,", 3, "$[0].IdItem", "given twice" },
-        { ContentLoader.ENEMIES_FILE, "{ \"Type\": \"Vampire\", \"Level\": 1 }", "{ \"Type\": \"Vampire\", \"Level\": 4 }", 5, "$[0].Skills[1]", "no skill Vampire level 4 in Skills.json" },
-        { ContentLoader.ENEMIES_FILE, "[ 201 ]", "[ 201, 777 ]", 6, "$[0].Items[1]", "no item with id 777 in Items.json" },
-        { ContentLoader.ENEMIES_FILE, "\"ID\": 101", "\"ID\": 1", 3, "$[0].ID", "the player's id" },
-        { ContentLoader.ENEMIES_FILE, "\"TypeClasses\": [ \"Small\" ]", "\"TypeClasses\": \"Small\"", 4, "$[0].TypeClasses", "expected a list" },
-        { ContentLoader.ENEMIES_FILE, "\"MaxHealth\": 30", "\"MaxHealth\": 0", 3, "$[0].MaxHealth", "at least 1" },
+        { ContentLoader.SkillsFile, "\"Value\": 6 }", "\"Value\": 6, \"Valeu\": 7 }", 2, "$[0].Valeu", "unknown field \"Valeu\"" },
+        { ContentLoader.SkillsFile, "\"Level\": 2, \"Value\": 8,", "\"Level\": 2,", 3, "$[1]", "missing field 'Value'" },
+        { ContentLoader.SkillsFile, "\"Value\": 5,", "\"Value\": \"five\",", 4, "$[2].Value", "expected a whole number" },
+        { ContentLoader.SkillsFile, "\"Type\": \"Vampire\"", "\"Type\": \"Vampyre\"", 4, "$[2].Type", "one of: SimpleAttack, Defend, Poisoning, Vampire, Freeze, CritAttack" },
+        { ContentLoader.SkillsFile, "\"Type\": \"Vampire\"", "\"Type\": 3", 4, "$[2].Type", "one of: SimpleAttack, Defend, Poisoning, Vampire, Freeze, CritAttack" },
+        { ContentLoader.SkillsFile, "\"Level\": 2, \"Value\": 8", "\"Level\": 1, \"Value\": 8", 3, "$[1].Level", "SimpleAttack level 1 is already given at $[0]" },
+        { ContentLoader.SkillsFile, "\"Level\": 2, \"Value\": 8", "\"Level\": 3, \"Value\": 8", 3, "$[1].Level", "SimpleAttack goes up to level 3 but has no level 2" },
+        { ContentLoader.SkillsFile, "[\n", "[\n  { \"Type\": \"Defend\", \"Level\": 0, \"Value\": 2 },\n", 2, "$[0].Level", "starts at 1" },
+        { ContentLoader.ItemsFile, "\"IdItem\": 221", "\"IdItem\": 201", 9, "$[1].IdItem", "item id 201 is already used at $[0]" },
+        { ContentLoader.ItemsFile, "\"TypeItem\": \"Boots\"", "\"TypeItem\": \"Armor\"", 11, "$[1].SpriteData", "item 221 is of kind Armor and needs a sprite record of \"Kind\": \"Armor\", not \"Boots\"" },
+        { ContentLoader.ItemsFile, "\"Kind\": \"Item\", ", "", 6, "$[0].SpriteData", "\"Kind\"" },
+        { ContentLoader.ItemsFile, "\"Kind\": \"Item\"", "\"Kind\": \"Helmet\"", 6, "$[0].SpriteData", "\"Kind\": \"Item\", \"Armor\" or \"Boots\"" },
+        { ContentLoader.ItemsFile, "\"FrontLegL\": \"b1\", ", "", 11, "$[1].SpriteData", "missing field 'FrontLegL'" },
+        { ContentLoader.ItemsFile, "\"type\": \"MaxHealth\"", "\"Type\": \"MaxHealth\"", 5, "$[0].Perks[0].Type", "unknown field \"Type\"" },
+        { ContentLoader.ItemsFile, "\"type\": \"MaxHealth\"", "\"type\": \"Health\"", 5, "$[0].Perks[0]", "a Health bonus on it would heal again each time it is put back on" },
+        { ContentLoader.ItemsFile, "\"IdItem\": 201,", "\"IdItem\": 201, \"IdItem\": 202,", 3, "$[0].IdItem", "given twice" },
+        { ContentLoader.EnemiesFile, "{ \"Type\": \"Vampire\", \"Level\": 1 }", "{ \"Type\": \"Vampire\", \"Level\": 4 }", 5, "$[0].Skills[1]", "no skill Vampire level 4 in Skills.json" },
+        { ContentLoader.EnemiesFile, "[ 201 ]", "[ 201, 777 ]", 6, "$[0].Items[1]", "no item with id 777 in Items.json" },
+        { ContentLoader.EnemiesFile, "\"ID\": 101", "\"ID\": 1", 3, "$[0].ID", "the player's id" },
+        { ContentLoader.EnemiesFile, "\"TypeClasses\": [ \"Small\" ]", "\"TypeClasses\": \"Small\"", 4, "$[0].TypeClasses", "expected a list" },
+        { ContentLoader.EnemiesFile, "\"MaxHealth\": 30", "\"MaxHealth\": 0", 3, "$[0].MaxHealth", "at least 1" },
         // A save holds no more than a character can have: a fight has six skill buttons, perks stop at the ceiling.
-        { ContentLoader.ENEMIES_FILE, "\"Skills\": [ { \"Type\": \"SimpleAttack\", \"Level\": 2 }, { \"Type\": \"Vampire\", \"Level\": 1 } ]", "\"Skills\": [ { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 } ]", 5, "$[0].Skills", "at most 6 skills, not 7" },
-        { ContentLoader.ENEMIES_FILE, "\"Health\": 30,", "\"Health\": 31,", 3, "$[0].Health", "the starting health 31 is above the maximum health 30" },
-        { ContentLoader.PLAYER_FILE, "\"MaxHealth\": 60", "\"MaxHealth\": 1000001", 2, "$.MaxHealth", "more than any game reaches" },
-        { ContentLoader.PLAYER_FILE, "\"CountInventoryItems\": 6", "\"CountInventoryItems\": -1", 2, "$.CountInventoryItems", "bag places cannot be negative" },
-        { ContentLoader.SKILLS_FILE, "\"Value\": 5,", "\"Value\": -5,", 4, "$[2].Value", "a skill's value cannot be negative" },
-        { ContentLoader.PLAYER_FILE, "\"CountInventoryItems\": 6,", "", 1, "$", "missing field 'CountInventoryItems'" },
-        { ContentLoader.PLAYER_FILE, "{", "[", 1, "$", "" },
-        { ContentLoader.ROOMS_FILE, "\"Id\": 2", "\"Id\": 1", 3, "$[1].Id", "room id 1 is already used at $[0]" },
-        { ContentLoader.ROOMS_FILE, "\"SpawnEnemyInCreate\": false", "\"SpawnEnemyInCreate\": \"no\"", 2, "$[0].SpawnEnemyInCreate", "expected true or false" },
-        { ContentLoader.ROOMS_FILE, "\"corridor\"", "null", 3, "$[1].BackgroundSprite", "null" },
-        { ContentLoader.ROOMS_FILE, "]", "", 4, "$[2]", "ends too early" },
-        { ContentLoader.ROOMS_FILE, "\"Id\": 1,", "\"Id\": 1 \"x\",", 2, "$[0]", "not valid JSON" },
-        { ContentLoader.ICONS_FILE, "{ \"ClassCharacter\": \"Big\", \"Icon\": \"notclass_Big\" }", "{ \"ClassCharacter\": \"Fly\", \"Icon\": \"notclass_Big\" }", 25, "$.iconNotClasses[1]", "Fly already has its entry at $.iconNotClasses[0]" },
-        { ContentLoader.ICONS_FILE, "    { \"OtherSprite\": \"BlockDoor\", \"Icon\": \"map_door_block\" }\n", "", 28, "$.iconOthers", "BlockDoor has no entry" },
-        { ContentLoader.ICONS_FILE, "\"Icon\": \"race_Insect\"", "\"Icon\": \" \"", 16, "$.iconRaces[1]", "picture name is empty" },
-        { ContentLoader.ICONS_FILE, "\"#4FA3D9\"", "\"ice blue\"", 44, "$.iconSkills[4].ColorEnerdySubstrate", "expected a colour written \"#RRGGBB\"" },
-        { ContentLoader.ICONS_FILE, "\"TypeGender\": \"Male\"", "\"Gender\": \"Male\"", 11, "$.iconGenders[0].Gender", "unknown field \"Gender\"" },
-        { ContentLoader.ICONS_FILE, "\"Type\": \"Search\", ", "", 36, "$.iconPlayerActions[1]", "missing field 'Type'" },
-        { ContentLoader.FIGURE_RIGS_FILE, "{ \"Name\": \"Death\", \"Length\": 0.8, \"Tracks\": [] } ", "", 4, "$[0].Clips", "the rig Crawler has no clip Death" },
-        { ContentLoader.FIGURE_RIGS_FILE, "\"Part\": \"Head\"", "\"Part\": \"Tail\"", 4, "$[0].Clips[0].Tracks[0].Part", "moves a part Tail that no view of the rig Crawler has" },
-        { ContentLoader.FIGURE_RIGS_FILE, "\"Parent\": \"Root\"", "\"Parent\": \"Neck\"", 2, "$[0].Views[0].Parts[1].Parent", "hangs from Neck" },
-        { ContentLoader.FIGURE_RIGS_FILE, "\"Length\": 0.6", "\"Length\": 0", 5, "$[0].Clips[1].Length", "longer than 0 s" },
-        { ContentLoader.FIGURES_FILE, "\"Rig\": \"Crawler\"", "\"Rig\": \"Crawlr\"", 1, "$[0].Rig", "there is no rig Crawlr" },
-        { ContentLoader.FIGURES_FILE, "\"Kind\": \"Enemy\"", "\"Kind\": \"Player\"", 1, "$[0].Rig", "needs a Front view" },
-        { ContentLoader.ENEMIES_FILE, "\"CharacterAnim\": \"Beetle\"", "\"CharacterAnim\": \"Bettle\"", 6, "$[0].CharacterAnim", "there is no figure Bettle in Figures.json" },
-        { ContentLoader.DATA_ORDERS_FILE, "\"PlayerInInventory\": 26 ", "", 1, "$", "missing field 'PlayerInInventory'" },
+        { ContentLoader.EnemiesFile, "\"Skills\": [ { \"Type\": \"SimpleAttack\", \"Level\": 2 }, { \"Type\": \"Vampire\", \"Level\": 1 } ]", "\"Skills\": [ { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 }, { \"Type\": \"SimpleAttack\", \"Level\": 1 } ]", 5, "$[0].Skills", "at most 6 skills, not 7" },
+        { ContentLoader.EnemiesFile, "\"Health\": 30,", "\"Health\": 31,", 3, "$[0].Health", "the starting health 31 is above the maximum health 30" },
+        { ContentLoader.PlayerFile, "\"MaxHealth\": 60", "\"MaxHealth\": 1000001", 2, "$.MaxHealth", "more than any game reaches" },
+        { ContentLoader.PlayerFile, "\"CountInventoryItems\": 6", "\"CountInventoryItems\": -1", 2, "$.CountInventoryItems", "bag places cannot be negative" },
+        { ContentLoader.SkillsFile, "\"Value\": 5,", "\"Value\": -5,", 4, "$[2].Value", "a skill's value cannot be negative" },
+        { ContentLoader.PlayerFile, "\"CountInventoryItems\": 6,", "", 1, "$", "missing field 'CountInventoryItems'" },
+        { ContentLoader.PlayerFile, "{", "[", 1, "$", "" },
+        { ContentLoader.RoomsFile, "\"Id\": 2", "\"Id\": 1", 3, "$[1].Id", "room id 1 is already used at $[0]" },
+        { ContentLoader.RoomsFile, "\"SpawnEnemyInCreate\": false", "\"SpawnEnemyInCreate\": \"no\"", 2, "$[0].SpawnEnemyInCreate", "expected true or false" },
+        { ContentLoader.RoomsFile, "\"corridor\"", "null", 3, "$[1].BackgroundSprite", "null" },
+        { ContentLoader.RoomsFile, "]", "", 4, "$[2]", "ends too early" },
+        { ContentLoader.RoomsFile, "\"Id\": 1,", "\"Id\": 1 \"x\",", 2, "$[0]", "not valid JSON" },
+        { ContentLoader.IconsFile, "{ \"ClassCharacter\": \"Big\", \"Icon\": \"notclass_Big\" }", "{ \"ClassCharacter\": \"Fly\", \"Icon\": \"notclass_Big\" }", 25, "$.iconNotClasses[1]", "Fly already has its entry at $.iconNotClasses[0]" },
+        { ContentLoader.IconsFile, "    { \"OtherSprite\": \"BlockDoor\", \"Icon\": \"map_door_block\" }\n", "", 28, "$.iconOthers", "BlockDoor has no entry" },
+        { ContentLoader.IconsFile, "\"Icon\": \"race_Insect\"", "\"Icon\": \" \"", 16, "$.iconRaces[1]", "picture name is empty" },
+        { ContentLoader.IconsFile, "\"#4FA3D9\"", "\"ice blue\"", 44, "$.iconSkills[4].ColorEnerdySubstrate", "expected a colour written \"#RRGGBB\"" },
+        { ContentLoader.IconsFile, "\"TypeGender\": \"Male\"", "\"Gender\": \"Male\"", 11, "$.iconGenders[0].Gender", "unknown field \"Gender\"" },
+        { ContentLoader.IconsFile, "\"Type\": \"Search\", ", "", 36, "$.iconPlayerActions[1]", "missing field 'Type'" },
+        { ContentLoader.FigureRigsFile, "{ \"Name\": \"Death\", \"Length\": 0.8, \"Tracks\": [] } ", "", 4, "$[0].Clips", "the rig Crawler has no clip Death" },
+        { ContentLoader.FigureRigsFile, "\"Part\": \"Head\"", "\"Part\": \"Tail\"", 4, "$[0].Clips[0].Tracks[0].Part", "moves a part Tail that no view of the rig Crawler has" },
+        { ContentLoader.FigureRigsFile, "\"Parent\": \"Root\"", "\"Parent\": \"Neck\"", 2, "$[0].Views[0].Parts[1].Parent", "hangs from Neck" },
+        { ContentLoader.FigureRigsFile, "\"Length\": 0.6", "\"Length\": 0", 5, "$[0].Clips[1].Length", "longer than 0 s" },
+        { ContentLoader.FiguresFile, "\"Rig\": \"Crawler\"", "\"Rig\": \"Crawlr\"", 1, "$[0].Rig", "there is no rig Crawlr" },
+        { ContentLoader.FiguresFile, "\"Kind\": \"Enemy\"", "\"Kind\": \"Player\"", 1, "$[0].Rig", "needs a Front view" },
+        { ContentLoader.EnemiesFile, "\"CharacterAnim\": \"Beetle\"", "\"CharacterAnim\": \"Bettle\"", 6, "$[0].CharacterAnim", "there is no figure Bettle in Figures.json" },
+        { ContentLoader.DataOrdersFile, "\"PlayerInInventory\": 26 ", "", 1, "$", "missing field 'PlayerInInventory'" },
     };
 
     [Theory]
@@ -242,7 +243,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Fact]
     public void An_unknown_field_names_the_fields_of_its_record()
     {
-        Break(ContentLoader.ITEMS_FILE, "\"Kind\": \"Boots\", ", "\"Kind\": \"Boots\", \"FrontLeg\": \"b0\", ");
+        Break(ContentLoader.ItemsFile, "\"Kind\": \"Boots\", ", "\"Kind\": \"Boots\", \"FrontLeg\": \"b0\", ");
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
 
@@ -267,10 +268,10 @@ public sealed class ContentLoaderTests : IDisposable
     // The files are read side by side; the fault reported is still the one a reading file after file
     // meets first (a record's references are checked once every file is read).
     [Theory]
-    [InlineData(ContentLoader.SKILLS_FILE, "\"Level\": 2, \"Value\": 8", "\"Level\": 1, \"Value\": 8", ContentLoader.ROOMS_FILE, "]", "", ContentLoader.SKILLS_FILE)]
-    [InlineData(ContentLoader.ITEMS_FILE, "\"IdItem\": 201,", "\"IdItem\": 201 \"x\",", ContentLoader.SKILLS_FILE, "\"Value\": 6 }", "\"Value\": 6, \"Valeu\": 7 }", ContentLoader.SKILLS_FILE)]
-    [InlineData(ContentLoader.ENEMIES_FILE, "[ 201 ]", "[ 201, 777 ]", ContentLoader.ICONS_FILE, "\"Icon\": \"race_Insect\"", "\"Icon\": \" \"", ContentLoader.ICONS_FILE)]
-    [InlineData(ContentLoader.FIGURES_FILE, "\"Rig\": \"Crawler\"", "\"Rig\": \"Crawlr\"", ContentLoader.DATA_ORDERS_FILE, "\"PlayerInInventory\": 26 ", "", ContentLoader.FIGURES_FILE)]
+    [InlineData(ContentLoader.SkillsFile, "\"Level\": 2, \"Value\": 8", "\"Level\": 1, \"Value\": 8", ContentLoader.RoomsFile, "]", "", ContentLoader.SkillsFile)]
+    [InlineData(ContentLoader.ItemsFile, "\"IdItem\": 201,", "\"IdItem\": 201 \"x\",", ContentLoader.SkillsFile, "\"Value\": 6 }", "\"Value\": 6, \"Valeu\": 7 }", ContentLoader.SkillsFile)]
+    [InlineData(ContentLoader.EnemiesFile, "[ 201 ]", "[ 201, 777 ]", ContentLoader.IconsFile, "\"Icon\": \"race_Insect\"", "\"Icon\": \" \"", ContentLoader.IconsFile)]
+    [InlineData(ContentLoader.FiguresFile, "\"Rig\": \"Crawler\"", "\"Rig\": \"Crawlr\"", ContentLoader.DataOrdersFile, "\"PlayerInInventory\": 26 ", "", ContentLoader.FiguresFile)]
     public void With_two_broken_files_the_fault_met_first_in_file_order_is_reported(
         string one, string oneFind, string oneReplace, string other, string otherFind, string otherReplace, string reported)
     {
@@ -292,9 +293,9 @@ public sealed class ContentLoaderTests : IDisposable
     [Fact]
     public void A_missing_file_is_refused_by_name()
     {
-        File.Delete(Path.Combine(folder, ContentLoader.ROOMS_FILE));
+        File.Delete(Path.Combine(folder, ContentLoader.RoomsFile));
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
-        Assert.Equal(Path.Combine(folder, ContentLoader.ROOMS_FILE), error.File);
+        Assert.Equal(Path.Combine(folder, ContentLoader.RoomsFile), error.File);
         Assert.Contains("cannot be read", error.Problem);
     }
 
@@ -309,7 +310,7 @@ public sealed class ContentLoaderTests : IDisposable
     [InlineData(nameof(StoreSettings.SupportPageAddress), "file:///etc/passwd", null)]
     public void The_store_and_support_pages_are_optional_and_must_be_web_addresses(string key, string? given, string? address)
     {
-        var file = Path.Combine(folder, ContentLoader.STORE_FILE);
+        var file = Path.Combine(folder, ContentLoader.StoreFile);
         if (given != null) File.WriteAllText(file, $"{{ \"{key}\": \"{given}\" }}");
         if (address == null)
         {
@@ -334,7 +335,7 @@ public sealed class ContentLoaderTests : IDisposable
     [InlineData("\"BalancePower\": 15", 3)]
     public void A_file_that_is_not_utf8_is_refused_as_a_content_fault_naming_the_line(string where, int line)
     {
-        var full = Path.Combine(folder, ContentLoader.ROOMS_FILE);
+        var full = Path.Combine(folder, ContentLoader.RoomsFile);
         var bytes = File.ReadAllBytes(full).ToList();
         var at = File.ReadAllText(full).IndexOf(where, StringComparison.Ordinal) + 2;
         bytes.InsertRange(at, new byte[] { 0xC3, 0x28, 0xFF });

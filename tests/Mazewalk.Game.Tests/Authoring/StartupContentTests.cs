@@ -1,4 +1,5 @@
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Tests.Main;
@@ -20,7 +21,7 @@ public class StartupContentTests
     public void A_broken_content_file_stops_the_start_before_any_scene_is_built()
     {
         using var game = new TestGame();
-        var items = Path.Combine(game.ContentDir, "Data", ContentLoader.ITEMS_FILE);
+        var items = Path.Combine(game.ContentDir, "Data", ContentLoader.ItemsFile);
         File.WriteAllText(items, File.ReadAllText(items).Replace("\"IdItem\": 202", "\"IdItem\": 201"));
         GameContent.SetCurrent(null);
 
@@ -97,7 +98,7 @@ public class StartupContentTests
     public void A_broken_content_file_met_once_the_menu_has_started_stops_the_game_scene_load_with_the_same_fault()
     {
         using var game = new TestGame();
-        var rooms = Path.Combine(game.ContentDir, "Data", ContentLoader.ROOMS_FILE);
+        var rooms = Path.Combine(game.ContentDir, "Data", ContentLoader.RoomsFile);
         File.WriteAllText(rooms, File.ReadAllText(rooms).Replace("\"Id\"", "\"Idd\""));
         var expected = Assert.Throws<ContentException>(() => ContentLoader.Load(Path.Combine(game.ContentDir, "Data"))).Message;
         using var gate = HoldBackTheRead(game);
@@ -108,7 +109,7 @@ public class StartupContentTests
         var error = Assert.Throws<ContentException>(() => game.Host.RunFrames(60));
 
         Assert.Equal(expected, error.Message);
-        Assert.Contains(ContentLoader.ROOMS_FILE, error.Message);
+        Assert.Contains(ContentLoader.RoomsFile, error.Message);
         Assert.Null(GameContent.Current);
         Assert.Null(BoxControllers.GetController<GameController>());
         Assert.Equal("Main", game.Host.Scenes.CurrentName);

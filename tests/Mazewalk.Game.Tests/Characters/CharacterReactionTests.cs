@@ -1,6 +1,6 @@
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Systems.Save;
 
 namespace Mazewalk.Game.Tests.Characters;
@@ -20,7 +20,7 @@ public class CharacterReactionTests
         public void ChangeGender(TypeGender gender) => Calls.Add($"gender {gender}");
     }
 
-    private static PlayWorld WorldWithEnemyInStartRoom(params Mazewalk.Game.Authoring.SCRO_DataItem[] drop)
+    private static PlayWorld WorldWithEnemyInStartRoom(params Mazewalk.Game.Authoring.Records.SCRO_DataItem[] drop)
     {
         var world = new PlayWorld();
         world.ItemRecords.AddRange(drop);

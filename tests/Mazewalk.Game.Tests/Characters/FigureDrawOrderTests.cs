@@ -1,7 +1,6 @@
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Characters.View;
-using Mazewalk.Game.Controllers;
 using Mazewalk.Game.UI.Builders;
 
 namespace Mazewalk.Game.Tests.Characters;

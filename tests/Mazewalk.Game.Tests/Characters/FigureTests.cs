@@ -22,7 +22,7 @@ public class FigureTests
     public void Every_figure_is_built_from_its_parts_with_its_clips_and_waits_out_of_sight_facing_left(string name)
     {
         using var world = new FigureWorld();
-        var isPlayer = world.Content.GetFigure(name)!.Kind == Mazewalk.Game.Authoring.TypeFigure.Player;
+        var isPlayer = world.Content.GetFigure(name)!.Kind == Mazewalk.Game.Authoring.Records.TypeFigure.Player;
         CharacterAnimation figure = isPlayer ? world.Creator.CreatePlayer(name) : world.Creator.CreateEnemy(name);
 
         Assert.Equal(CreatorAnimController.ParentName, figure.Parent!.Name);

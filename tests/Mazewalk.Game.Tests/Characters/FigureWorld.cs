@@ -3,6 +3,7 @@ using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Characters.View;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;

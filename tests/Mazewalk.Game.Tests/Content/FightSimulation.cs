@@ -1,6 +1,6 @@
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 
 namespace Mazewalk.Game.Tests.Content;
 

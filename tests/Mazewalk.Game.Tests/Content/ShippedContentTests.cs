@@ -1,5 +1,7 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Tests.Objects;

@@ -1,8 +1,8 @@
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Systems.Save.SaveData;
 using Mazewalk.Game.Tests.Objects;
 

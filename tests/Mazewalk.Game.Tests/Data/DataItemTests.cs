@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Items;
 using Mazewalk.Game.Objects;

@@ -1,7 +1,7 @@
-using Mazewalk.Game.Authoring;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 
 namespace Mazewalk.Game.Tests.Data;
 

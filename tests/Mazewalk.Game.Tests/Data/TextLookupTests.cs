@@ -1,8 +1,8 @@
-using Mazewalk.Game.Authoring;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Rooms;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Tests.Objects;
 

@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Controllers.Creators;
 using Mazewalk.Game.Data.Rooms;
 using Mazewalk.Game.Objects;

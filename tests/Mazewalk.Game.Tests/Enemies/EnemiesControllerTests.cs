@@ -1,4 +1,3 @@
-using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Save;

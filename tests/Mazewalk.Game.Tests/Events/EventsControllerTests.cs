@@ -1,7 +1,7 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Tests.Main;
 

@@ -8,7 +8,7 @@ namespace Mazewalk.Game.Tests.Fight;
 /// <summary>What one use of a skill and the turn-start effects do, played through a real fight.</summary>
 public class ApplySkillTests
 {
-    private static Mazewalk.Game.Authoring.SCRO_Skill[] Unaffordable => new[] { Skill(TypeSkill.SimpleAttack, 0, energy: 9) };
+    private static Mazewalk.Game.Authoring.Records.SCRO_Skill[] Unaffordable => new[] { Skill(TypeSkill.SimpleAttack, 0, energy: 9) };
 
     [Theory]
     [InlineData(5, 5, 0, 0)]   // used up and removed, health kept

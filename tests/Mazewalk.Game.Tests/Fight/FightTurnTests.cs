@@ -8,7 +8,7 @@ namespace Mazewalk.Game.Tests.Fight;
 public class FightTurnTests
 {
     // An enemy skill it can never afford: its turns pass without acting.
-    private static Mazewalk.Game.Authoring.SCRO_Skill[] Unaffordable => new[] { Skill(TypeSkill.SimpleAttack, 0, energy: 9) };
+    private static Mazewalk.Game.Authoring.Records.SCRO_Skill[] Unaffordable => new[] { Skill(TypeSkill.SimpleAttack, 0, energy: 9) };
 
     [Fact]
     public void Energy_decides_which_skills_stay_usable_and_the_turn_ends_when_none_is_left()

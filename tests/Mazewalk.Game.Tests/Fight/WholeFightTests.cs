@@ -10,9 +10,9 @@ public class WholeFightTests
     // One exchange after the player's press: the pause before the turn ends, the block out and in,
     // the enemy's choice, its icon's flight, its hit showing, the next choice finding nothing, the
     // short wait, and the two slides that bring the player's block back.
-    private const double SLIDE = SkillsWindow.TimeSlide, FLIGHT = FightAnimationWindow.TIME_SKILL_ANIM, EFFECT = FightAnimationWindow.TIME_EFFECT_BLOOD;
-    private const double EXCHANGE = FightController.WAIT_END_PLAYER_TURN + SLIDE + SLIDE + FightController.WAIT_ENEMY_CHOICE
-        + FLIGHT + EFFECT + FightController.WAIT_ENEMY_CHOICE + FightController.WAIT_END_ENEMY_TURN + SLIDE + SLIDE;
+    private const double Slide = SkillsWindow.TimeSlide, Flight = FightAnimationWindow.TIME_SKILL_ANIM, Effect = FightAnimationWindow.TIME_EFFECT_BLOOD;
+    private const double Exchange = FightController.WaitEndPlayerTurn + Slide + Slide + FightController.WaitEnemyChoice
+        + Flight + Effect + FightController.WaitEnemyChoice + FightController.WaitEndEnemyTurn + Slide + Slide;
 
     [Fact]
     public void A_whole_fight_played_by_pressing_the_buttons_takes_the_time_its_steps_give()
@@ -39,9 +39,9 @@ public class WholeFightTests
         // the fixed clock may round a step up to its next frame, and the player sees the block stand
         // still one frame after it stopped: a few frames at most, less than the shortest wait (0.1 s)
         const double frames = 3 / 60.0;
-        Assert.InRange(presses[0], SLIDE, SLIDE + frames);
-        Assert.InRange(presses[1] - presses[0], EXCHANGE, EXCHANGE + frames);
-        Assert.InRange(presses[2] - presses[1], EXCHANGE, EXCHANGE + frames);
+        Assert.InRange(presses[0], Slide, Slide + frames);
+        Assert.InRange(presses[1] - presses[0], Exchange, Exchange + frames);
+        Assert.InRange(presses[2] - presses[1], Exchange, Exchange + frames);
 
         world.Host.RunSeconds(3);
         Assert.Empty(world.ShownButtons());

@@ -1,6 +1,6 @@
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Systems.Save;
 using System.Numerics;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Components;

@@ -1,5 +1,5 @@
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.UI.Windows;
 

@@ -95,7 +95,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.False(UIManager.GetWindow<UiButtonsWindow>().IsQuestButtonInteractable);
         Assert.Contains($"enemy_death_{dead.Data.Id_SCRO}", AppmetricaManager.SentEvents);
 
-        host.RunSeconds(GameController.WAIT_AFTER_ENEMY_DEATH + 0.1);
+        host.RunSeconds(GameController.WaitAfterEnemyDeath + 0.1);
         Assert.Equal(data.GetValuePerk(TypePerk.MaxEnergy), data.GetValuePerk(TypePerk.Energy));
         Assert.Empty(data.GetReceivedSkills());
         Assert.Equal(experience + dead.Data.Experience, data.Experience);
@@ -207,7 +207,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.True(host.RunUntil(() => AppmetricaManager.SentEvents.Contains($"player_death {mode.Name}=0/5"), 3));
         Assert.Contains($"player_death {mode.Name}=0/5", FirebaseManager.SentEvents);
         Assert.False(UIManager.GetWindow<EndGameWindow>().IsShown);
-        host.RunSeconds(GameController.WAIT_BEFORE_END_GAME + 0.05);
+        host.RunSeconds(GameController.WaitBeforeEndGame + 0.05);
         Assert.True(UIManager.GetWindow<EndGameWindow>().IsShown);
     }
 

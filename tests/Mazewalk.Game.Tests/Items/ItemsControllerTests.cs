@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;

@@ -4,6 +4,7 @@ using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.TestPanel;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Components;

@@ -1,4 +1,6 @@
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Tests.LevelUp;
@@ -13,14 +15,14 @@ public sealed class LevelTablesContentTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         foreach (var file in Directory.EnumerateFiles(ShippedData)) File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_EXPERIENCE_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.LevelExperienceFile), """
             [
               { "Level": 1, "Expepience": 0 },
               { "Level": 2, "Expepience": 30 },
               { "Level": 3, "Expepience": 75 }
             ]
             """);
-        File.WriteAllText(Path.Combine(folder, ContentLoader.LEVEL_UP_FILE), """
+        File.WriteAllText(Path.Combine(folder, ContentLoader.LevelUpFile), """
             [
               { "LevelPlayer": 2, "Perks": [ { "TypePerk": "MaxHealth", "Value": 8 }, { "TypePerk": "Health", "Value": 18 } ] },
               { "LevelPlayer": 3, "Perks": [ { "TypePerk": "MaxEnergy", "Value": 1 } ] }
@@ -59,15 +61,15 @@ public sealed class LevelTablesContentTests : IDisposable
     public static TheoryData<string, string, string, int, string, string> Faults => new()
     {
         // file, text to replace, replacement, line, JSON path, words that must be in the message
-        { ContentLoader.LEVEL_EXPERIENCE_FILE, "\"Level\": 1,", "\"Level\": 2,", 2, "$[0].Level", "the warrior's level 1 in Player.json, not 2" },
-        { ContentLoader.LEVEL_EXPERIENCE_FILE, "\"Level\": 3,", "\"Level\": 4,", 4, "$[2].Level", "must be level 3, not 4" },
-        { ContentLoader.LEVEL_EXPERIENCE_FILE, "\"Expepience\": 75", "\"Expepience\": 30", 4, "$[2].Expepience", "more experience than the one before (30 at $[1]), not 30" },
-        { ContentLoader.LEVEL_EXPERIENCE_FILE, "\"Expepience\": 0", "\"Expepience\": -5", 2, "$[0].Expepience", "cannot be negative" },
-        { ContentLoader.LEVEL_EXPERIENCE_FILE, "\"Expepience\": 30", "\"Experience\": 30", 3, "$[1].Experience", "unknown field \"Experience\"" },
-        { ContentLoader.LEVEL_UP_FILE, "\"LevelPlayer\": 3", "\"LevelPlayer\": 2", 3, "$[1].LevelPlayer", "level 2 is already given at $[0]" },
-        { ContentLoader.LEVEL_UP_FILE, "\"LevelPlayer\": 3", "\"LevelPlayer\": 4", 1, "$", "level 3 can be reached (LevelExperience.json) but has no row of gains here" },
-        { ContentLoader.LEVEL_UP_FILE, "\"MaxEnergy\"", "\"Level\"", 3, "$[1].Perks[0].TypePerk", "it cannot be a gain" },
-        { ContentLoader.LEVEL_UP_FILE, "\"MaxEnergy\"", "\"Strength\"", 3, "$[1].Perks[0].TypePerk", "one of: Health, MaxHealth, Level" },
+        { ContentLoader.LevelExperienceFile, "\"Level\": 1,", "\"Level\": 2,", 2, "$[0].Level", "the warrior's level 1 in Player.json, not 2" },
+        { ContentLoader.LevelExperienceFile, "\"Level\": 3,", "\"Level\": 4,", 4, "$[2].Level", "must be level 3, not 4" },
+        { ContentLoader.LevelExperienceFile, "\"Expepience\": 75", "\"Expepience\": 30", 4, "$[2].Expepience", "more experience than the one before (30 at $[1]), not 30" },
+        { ContentLoader.LevelExperienceFile, "\"Expepience\": 0", "\"Expepience\": -5", 2, "$[0].Expepience", "cannot be negative" },
+        { ContentLoader.LevelExperienceFile, "\"Expepience\": 30", "\"Experience\": 30", 3, "$[1].Experience", "unknown field \"Experience\"" },
+        { ContentLoader.LevelUpFile, "\"LevelPlayer\": 3", "\"LevelPlayer\": 2", 3, "$[1].LevelPlayer", "level 2 is already given at $[0]" },
+        { ContentLoader.LevelUpFile, "\"LevelPlayer\": 3", "\"LevelPlayer\": 4", 1, "$", "level 3 can be reached (LevelExperience.json) but has no row of gains here" },
+        { ContentLoader.LevelUpFile, "\"MaxEnergy\"", "\"Level\"", 3, "$[1].Perks[0].TypePerk", "it cannot be a gain" },
+        { ContentLoader.LevelUpFile, "\"MaxEnergy\"", "\"Strength\"", 3, "$[1].Perks[0].TypePerk", "one of: Health, MaxHealth, Level" },
     };
 
     [Theory]
@@ -88,8 +90,8 @@ public sealed class LevelTablesContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ContentLoader.LEVEL_EXPERIENCE_FILE, "[]", "at least one row")]
-    [InlineData(ContentLoader.LEVEL_UP_FILE, null, "cannot be read")]
+    [InlineData(ContentLoader.LevelExperienceFile, "[]", "at least one row")]
+    [InlineData(ContentLoader.LevelUpFile, null, "cannot be read")]
     public void An_empty_or_missing_table_stops_the_load(string file, string? text, string words)
     {
         var full = Path.Combine(folder, file);

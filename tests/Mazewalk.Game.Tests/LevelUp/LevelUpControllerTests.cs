@@ -1,7 +1,7 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Windows;

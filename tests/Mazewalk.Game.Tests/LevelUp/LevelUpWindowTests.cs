@@ -1,8 +1,8 @@
 using System.Numerics;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 

@@ -1,7 +1,8 @@
 using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records.Icons;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;

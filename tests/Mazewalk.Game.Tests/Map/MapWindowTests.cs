@@ -203,14 +203,14 @@ public class MapWindowTests
 
         // At half size it comes into view: built and drawn in the frames that show it.
         game.Host.Tap(map.scaleButton);
-        game.Host.RunSeconds(MapWindow.TIME_SCALE);
+        game.Host.RunSeconds(MapWindow.TimeScale);
         var tile = game.Tile(0, 0);
         Assert.Contains(game.Host.Recorder.SpritesDrawn, d => d.Rect == tile.WorldRect);
         Assert.Equal(6, map.GetRoomsMap.Count(t => !t.Hidden));
 
         // Back at full size it is off the canvas again and costs nothing to draw.
         game.Host.Tap(map.scaleButton);
-        game.Host.RunSeconds(MapWindow.TIME_SCALE);
+        game.Host.RunSeconds(MapWindow.TimeScale);
         Assert.True(tile.Hidden);
         Assert.DoesNotContain(game.Host.Recorder.SpritesDrawn, d => d.Rect == tile.WorldRect);
         Assert.Empty(game.ConsoleErrors);

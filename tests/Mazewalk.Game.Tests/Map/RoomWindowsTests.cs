@@ -29,11 +29,11 @@ public class RoomWindowsTests
         game.Walk(DataDirection.Up);
         Assert.Equal("Mossy Corridor", game.RoomName.roomNameText.Text);
         Assert.True(plate.LocalPosition.Y > PlateShown.Y);
-        game.Host.RunSeconds(RoomNameWindow.TIME_ANIMATION);
+        game.Host.RunSeconds(RoomNameWindow.TimeAnimation);
         Assert.Equal(game.CurrentRoom.Data.Name, game.RoomName.roomNameText.Text);
         Assert.True(plate.LocalPosition.Y > PlateHidden.Y - RoomNameWindow.OFFSET_ANIMATION / 4, "the plate came down before it went up");
         Assert.NotEqual("Mossy Corridor", game.CurrentRoom.Data.Name);
-        game.Host.RunSeconds(RoomNameWindow.TIME_ANIMATION);
+        game.Host.RunSeconds(RoomNameWindow.TimeAnimation);
         Assert.Equal(PlateShown, plate.LocalPosition);
         Assert.True(game.Host.IsTextVisible(game.CurrentRoom.Data.Name));
     }
@@ -47,7 +47,7 @@ public class RoomWindowsTests
         Assert.False(game.Host.IsTextVisible(TitlePlateWindow.GameName));
 
         game.Walk(DataDirection.Up);
-        for (var i = 0; i < 2 * Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TIME_ANIMATION); i++)
+        for (var i = 0; i < 2 * Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TimeAnimation); i++)
         {
             game.Host.RunFrames(1);
             Assert.False(game.Host.IsTextVisible(TitlePlateWindow.GameName), $"the title shows at frame {i} of the swap");
@@ -73,7 +73,7 @@ public class RoomWindowsTests
         game.Actions.Hide();
         game.Host.Tap(game.GoButton!);
         Assert.False(game.Map.IsShown);
-        game.Host.RunSeconds(ActionsPlayerWindow.TIME_HIDE);
+        game.Host.RunSeconds(ActionsPlayerWindow.TimeHide);
         Assert.Equal(1, hidden);
         Assert.False(game.Actions.IsShown);
         Assert.Equal(ActionsPlayerWindowBuilder.ButtonsShown - new Vector2(0, ActionsPlayerWindow.OFFSET_BUTTON), block.LocalPosition);

@@ -1,4 +1,5 @@
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Tests.Maze;

@@ -12,8 +12,8 @@ namespace Mazewalk.Game.Tests.Maze;
 /// </summary>
 public sealed class MazeWalkTests : IDisposable
 {
-    private const int NEW_ROOMS = 12;
-    private const int MOVES_BETWEEN_RESUMES = 5;
+    private const int NewRooms = 12;
+    private const int MovesBetweenResumes = 5;
 
     private MazeWorld world = null!;
 
@@ -35,7 +35,7 @@ public sealed class MazeWalkTests : IDisposable
         var walk = new Random(seed);
         var moves = 0;
 
-        while (world.Rooms.GetCountRooms < NEW_ROOMS + 1)
+        while (world.Rooms.GetCountRooms < NewRooms + 1)
         {
             Assert.True(moves < 400, "the walk is stuck");
             var room = world.Rooms.CurrentRoom!;
@@ -56,7 +56,7 @@ public sealed class MazeWalkTests : IDisposable
             CheckMaze();
             CheckSave();
 
-            if (moves % MOVES_BETWEEN_RESUMES != 0) continue;
+            if (moves % MovesBetweenResumes != 0) continue;
             var before = Describe();
             world.SaveAndResume();
             Assert.Equal(before, Describe());

@@ -4,6 +4,8 @@ using Mazewalk.Engine.Widgets;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;

@@ -1,4 +1,4 @@
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Tests.Main;
 
@@ -69,7 +69,7 @@ public sealed class GameModeContentTests : IDisposable
     [MemberData(nameof(Faults))]
     public void A_faulty_mode_is_refused_with_the_place_and_what_is_wrong(string find, string replace, string path, string words)
     {
-        var file = Path.Combine(folder, ContentLoader.GAME_MODES_FILE);
+        var file = Path.Combine(folder, ContentLoader.GameModesFile);
         var text = File.ReadAllText(file);
         var at = text.IndexOf(find, StringComparison.Ordinal);
         Assert.True(at >= 0, find);

@@ -1,6 +1,7 @@
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.Systems.Save.SaveData;
 
 namespace Mazewalk.Game.Tests.Save;
 

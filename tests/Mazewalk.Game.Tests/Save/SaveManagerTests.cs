@@ -1,6 +1,6 @@
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Systems.Save;
+using Mazewalk.Game.Systems.Save.SaveData;
 
 namespace Mazewalk.Game.Tests.Save;
 

@@ -1,4 +1,5 @@
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 
 namespace Mazewalk.Game.Tests.Save;
 

@@ -1,7 +1,7 @@
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Rooms;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save;
 

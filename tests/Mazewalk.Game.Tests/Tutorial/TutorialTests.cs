@@ -171,7 +171,7 @@ public sealed class TutorialTests : IDisposable
         PlayUntil(() => Reported("tutor_player_take_item"), 60, "the item");
         var took = host.Time;
         Assert.True(host.RunUntil(() => QuestButton.ActiveInHierarchy && QuestButton.IsInteractable, 1.3), "the quest button never became usable");
-        Assert.True(host.Time - took < TutorialController.DELAY_QUEST_HIGHLIGHT);
+        Assert.True(host.Time - took < TutorialController.DelayQuestHighlight);
         Assert.False(Scene.IsBlackoutShown);
         Assert.True(player.Driver.TryTap(QuestButton, "early quest"));
 
@@ -227,7 +227,7 @@ public sealed class TutorialTests : IDisposable
         Launch();
         PlayUntil(() => Reported("tutor_player_take_item"), 60, "the item");
         QuestButton.Destroy();
-        host.RunSeconds(TutorialController.DELAY_QUEST_HIGHLIGHT + TutorialController.WAIT_QUEST_BUTTON + 0.5);
+        host.RunSeconds(TutorialController.DelayQuestHighlight + TutorialController.WaitQuestButton + 0.5);
         Assert.Contains(game.ConsoleErrors, e => e.Contains("Quest button none or blocked!"));
         Assert.False(Scene.IsBlackoutShown);
         Assert.False(Tutor.IsTutorialNow);

@@ -113,7 +113,7 @@ public class QuitAndResumeTests
 
         // Every frame of the wait and a little after: a quit leaves the file as it stands.
         var quits = new List<string>();
-        for (var frame = 0; frame <= 60 * GameController.WAIT_AFTER_ENEMY_DEATH + 30; frame++)
+        for (var frame = 0; frame <= 60 * GameController.WaitAfterEnemyDeath + 30; frame++)
         {
             var text = File.ReadAllText(game.SavePath);
             if (!quits.Contains(text)) quits.Add(text);

@@ -3,7 +3,7 @@ using Mazewalk.Engine.Animation;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
 using Mazewalk.Engine.Widgets;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 
 namespace Mazewalk.Game.Characters.View;

@@ -1,6 +1,6 @@
 using System.Text;
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
@@ -17,10 +17,10 @@ namespace Mazewalk.Game.Controllers.Creators;
 public class CreatorEnemy
 {
     /// <summary>The power classes the random choice visits, in this order; 11 is visited twice.</summary>
-    public static readonly int[] POWER_CLASSES = { 10, 11, 12, 13, 14, 9, 8, 7, 6, 11 };
+    public static readonly int[] PowerClasses = { 10, 11, 12, 13, 14, 9, 8, 7, 6, 11 };
 
     /// <summary>The class named in the message written when the random choice finds no candidate.</summary>
-    public const int SEARCHED_POWER = 10;
+    public const int SearchedPower = 10;
 
     private SCRO_Enemy[] dataEnemies;
     private bool isSpawnRandom;
@@ -95,7 +95,7 @@ public class CreatorEnemy
     {
         var candidates = new List<SCRO_Enemy>();
         var trace = new StringBuilder();
-        foreach (var power in POWER_CLASSES)
+        foreach (var power in PowerClasses)
         {
             candidates.AddRange(dataEnemies.Where(e => e.PowerEnemy == power && e.ID != idPrewEnemy));
             trace.Append($"{power} - {candidates.Count}; ");
@@ -105,7 +105,7 @@ public class CreatorEnemy
 
         var any = dataEnemies[GameRandom.Range(0, dataEnemies.Length)];
         LogManager.LogError(string.Format("Не нашли Enemy c силой {0}! Выбирем рандомного enemy с id - {1} и силой {2} \n{3}",
-            SEARCHED_POWER, any.ID, any.PowerEnemy, trace));
+            SearchedPower, any.ID, any.PowerEnemy, trace));
         return any;
     }
 }

@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Platform;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Rooms;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save;
@@ -13,7 +13,7 @@ namespace Mazewalk.Game.Controllers.Creators;
 public class CreatorRoom
 {
     /// <summary>The balance classes in the order the random choice tries them.</summary>
-    public static readonly int[] BALANCE_CLASSES = { 10, 15, 20, 25, 30 };
+    public static readonly int[] BalanceClasses = { 10, 15, 20, 25, 30 };
 
     private readonly SCRO_Room[] dataScriptableRooms;
     private readonly bool isSpawnRandom;
@@ -104,7 +104,7 @@ public class CreatorRoom
         var open = roomsForSpawn.Where(r => r.Id != idLeft).ToList();
         if (open.Count == 0) open = roomsForSpawn;
         SCRO_Room? chosen = null;
-        foreach (var balance in BALANCE_CLASSES)
+        foreach (var balance in BalanceClasses)
         {
             chosen = ChooseRoomByBalance(open, balance);
             if (chosen != null) break;

@@ -1,5 +1,6 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;

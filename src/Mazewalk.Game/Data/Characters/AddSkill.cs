@@ -1,4 +1,5 @@
 using Mazewalk.Game.Data.Events;
+using Mazewalk.Game.Data.Skills;
 
 namespace Mazewalk.Game.Data.Characters;
 

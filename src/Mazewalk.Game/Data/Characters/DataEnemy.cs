@@ -1,4 +1,4 @@
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Systems.Save.SaveData;
 
 namespace Mazewalk.Game.Data.Characters;

@@ -1,6 +1,6 @@
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Rendering;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Perks;
 using Mazewalk.Game.Systems.Localization;

@@ -1,4 +1,4 @@
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Systems.Localization;
 
 namespace Mazewalk.Game.Data.Rooms;

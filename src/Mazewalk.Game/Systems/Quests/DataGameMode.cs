@@ -1,5 +1,5 @@
 using Mazewalk.Engine.Rendering;
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Localization;
 

@@ -1,4 +1,4 @@
-using Mazewalk.Game.Authoring;
+using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 
@@ -46,7 +46,7 @@ public class DataQuest
     // An exact id is used up before a wildcard.
     private bool TakeWanted(int id)
     {
-        if (!IdObjects.Remove(id) && !IdObjects.Remove(SCRO_DataQuest.ANY_OBJECT)) return false;
+        if (!IdObjects.Remove(id) && !IdObjects.Remove(SCRO_DataQuest.AnyObject)) return false;
         countedIds.Add(id);
         return true;
     }
@@ -64,7 +64,7 @@ public class DataQuest
             if (taken < count && TakeWanted(id)) taken++;
         for (; taken < count && IdObjects.Count > 0; taken++)
         {
-            var entry = IdObjects.Contains(SCRO_DataQuest.ANY_OBJECT) ? SCRO_DataQuest.ANY_OBJECT : IdObjects[0];
+            var entry = IdObjects.Contains(SCRO_DataQuest.AnyObject) ? SCRO_DataQuest.AnyObject : IdObjects[0];
             TakeWanted(entry);
         }
         ProgressValue += taken;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Systems.Save.SaveData;
 using SaveDocument = Mazewalk.Game.Systems.Save.SaveData.SaveData;
 

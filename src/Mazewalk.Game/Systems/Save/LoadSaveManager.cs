@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Text.Json;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
+using Mazewalk.Game.Data.Constants;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Services;

@@ -1,4 +1,3 @@
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Save.SaveData;
 using Mazewalk.Game.Data.Characters;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Save.SaveData;
 using SaveDocument = Mazewalk.Game.Systems.Save.SaveData.SaveData;

@@ -1,8 +1,8 @@
 using System.Buffers;
 using System.Globalization;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Save.SaveData;
 

@@ -4,8 +4,8 @@ using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Routines;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Buttons;
@@ -20,7 +20,7 @@ namespace Mazewalk.Game.Systems.Skills;
 /// </summary>
 public class ApplySkill
 {
-    public const float TIME_BETWEEN_RECEIVED = 0.5f;
+    public const float TimeBetweenReceived = 0.5f;
 
     private readonly FightAnimationWindow fightAnimWindow;
     private Character? defensive;
@@ -215,7 +215,7 @@ public class ApplySkill
         foreach (var effect in receivedSkills)
         {
             if (!TryApplyReceivedSkill(effect)) yield break;
-            yield return new WaitForSeconds(TIME_BETWEEN_RECEIVED);
+            yield return new WaitForSeconds(TimeBetweenReceived);
         }
         EndApplyReceivedEvent.Invoke();
     }

@@ -8,8 +8,8 @@ using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Controllers;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 
@@ -26,7 +26,7 @@ public class VariantsAnimation : Node
 {
     /// <summary>How far to the side the cards wait before they slide in.</summary>
     public const float OFFSET_POSITION = 1200f;
-    public const float OVERSHOOT = 150f;
+    public const float Overshoot = 150f;
     public const float TimeCardStep = 0.3f;
     public const float TimeBetweenCards = 0.2f;
     public const float TimeBeforePulse = 0.25f;
@@ -191,7 +191,7 @@ public class VariantsAnimation : Node
         var card = variants[index];
         var y = card.LocalPosition.Y;
         var isLast = index == variants.Length - 1;
-        card.DoLocalMove(new Vector2(index == 1 ? -OVERSHOOT : OVERSHOOT, y), TimeCardStep).OnComplete(() =>
+        card.DoLocalMove(new Vector2(index == 1 ? -Overshoot : Overshoot, y), TimeCardStep).OnComplete(() =>
             card.DoLocalMove(new Vector2(0f, y), TimeCardStep).OnComplete(() =>
             {
                 if (!isLast || isPicked) return;

@@ -14,7 +14,7 @@ namespace Mazewalk.Game.UI.Windows;
 public class ActionsPlayerWindow : Window
 {
     public const float OFFSET_BUTTON = 800f;
-    public const float TIME_HIDE = 0.25f;
+    public const float TimeHide = 0.25f;
 
     /// <summary>The block, placed where it waits below the screen.</summary>
     public Node buttons = null!;
@@ -56,7 +56,7 @@ public class ActionsPlayerWindow : Window
         // A block on its way out takes no more presses.
         foreach (var button in actionButtons) button.Interactable = false;
         Tweens.KillTarget(buttons);
-        buttons.DoLocalMove(hiddenPosition, TIME_HIDE).OnComplete(() =>
+        buttons.DoLocalMove(hiddenPosition, TimeHide).OnComplete(() =>
         {
             HideButtons();
             EndHide.Invoke();

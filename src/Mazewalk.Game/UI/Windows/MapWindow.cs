@@ -18,9 +18,9 @@ namespace Mazewalk.Game.UI.Windows;
 public class MapWindow : Window
 {
     /// <summary>The gap between the centres of neighbouring tiles, beyond half a tile.</summary>
-    public const float SPACE_BETWEEN_ROOMS = 220f;
-    public const float TIME_SCALE = 0.3f;
-    public const float HALF_SCALE = 0.5f;
+    public const float SpaceBetweenRooms = 220f;
+    public const float TimeScale = 0.3f;
+    public const float HalfScale = 0.5f;
 
     /// <summary>The tile copied for each room; its width sets the spacing of the grid.</summary>
     public RoomMapElement roomTemplate = null!;
@@ -60,7 +60,7 @@ public class MapWindow : Window
         if (IsShown) DestroyTiles();
         background?.SetActive(true);
         widthRoom = roomTemplate.Size.X;
-        offsetRoom = widthRoom * 0.5f + SPACE_BETWEEN_ROOMS;
+        offsetRoom = widthRoom * 0.5f + SpaceBetweenRooms;
 
         roomsMap = new List<RoomMapElement>();
         var rooms = BoxControllers.GetController<RoomsController>();
@@ -77,7 +77,7 @@ public class MapWindow : Window
         roomsNotBuilt.AddRange(allRooms);
 
         contentPos = currentTile == null ? Vector2.Zero : -currentTile.LocalPosition;
-        contentScalePos = contentPos * HALF_SCALE;
+        contentScalePos = contentPos * HalfScale;
         // Whatever size the map was left at, the player's room opens in the centre.
         content.LocalPosition = maxScale ? contentPos : contentScalePos;
         zoomOutMark?.SetActive(maxScale);
@@ -112,11 +112,11 @@ public class MapWindow : Window
     {
         if (isScaleNow) return;
         isScaleNow = true;
-        var (size, position) = maxScale ? (HALF_SCALE, contentScalePos) : (1f, contentPos);
+        var (size, position) = maxScale ? (HalfScale, contentScalePos) : (1f, contentPos);
         maxScale = !maxScale;
         zoomOutMark?.SetActive(maxScale);
-        content.DoScale(size, TIME_SCALE).OnComplete(() => isScaleNow = false);
-        content.DoLocalMove(position, TIME_SCALE);
+        content.DoScale(size, TimeScale).OnComplete(() => isScaleNow = false);
+        content.DoLocalMove(position, TimeScale);
         Player?.ChangeScaleCharacterOnMap(maxScale);
         foreach (var tile in roomsMap) tile.EnemyShown?.ChangeScaleCharacterOnMap(maxScale);
     }

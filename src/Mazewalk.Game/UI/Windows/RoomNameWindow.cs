@@ -15,7 +15,7 @@ namespace Mazewalk.Game.UI.Windows;
 public class RoomNameWindow : Window
 {
     public const float OFFSET_ANIMATION = 330f;
-    public const float TIME_ANIMATION = 0.5f;
+    public const float TimeAnimation = 0.5f;
 
     /// <summary>The plate, placed where it waits: the distance of the slide above where it is read.</summary>
     public Node substrate = null!;
@@ -39,7 +39,7 @@ public class RoomNameWindow : Window
         prevViewRoom = current;
         // Slides are to fixed places, so a new room entered while the plate moves cannot push it astray.
         Tweens.KillTarget(substrate);
-        if (substrate.ActiveSelf) substrate.DoLocalMove(hiddenPosition, TIME_ANIMATION).OnComplete(() => ShowName(current));
+        if (substrate.ActiveSelf) substrate.DoLocalMove(hiddenPosition, TimeAnimation).OnComplete(() => ShowName(current));
         else
         {
             substrate.LocalPosition = hiddenPosition;
@@ -51,6 +51,6 @@ public class RoomNameWindow : Window
     private void ShowName(Room room)
     {
         roomNameText.ShowText(() => room.Data.Name);
-        substrate.DoLocalMove(ShownPosition, TIME_ANIMATION).OnComplete(EndShow.Invoke);
+        substrate.DoLocalMove(ShownPosition, TimeAnimation).OnComplete(EndShow.Invoke);
     }
 }

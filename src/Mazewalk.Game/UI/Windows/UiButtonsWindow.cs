@@ -11,7 +11,7 @@ namespace Mazewalk.Game.UI.Windows;
 /// </summary>
 public class UiButtonsWindow : Window
 {
-    public const float SLIDER_SECONDS = 0.5f;
+    public const float SliderSeconds = 0.5f;
     public const float OFFSET_QUEST_BUTTON = 290f;
 
     public Slider questSlider = null!;
@@ -45,7 +45,7 @@ public class UiButtonsWindow : Window
         this.maxValue = maxValue;
         GetValue = value;
         questProgressText.Text = $"{value}/{maxValue}";
-        Tweens.To(() => shownValue, ShowValue, value, SLIDER_SECONDS, questSlider);
+        Tweens.To(() => shownValue, ShowValue, value, SliderSeconds, questSlider);
         ShowValue(shownValue);
     }
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Mazewalk.Game.Characters;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Objects;
 
 namespace Mazewalk.Game.Systems.Save.SaveData;

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
-using Mazewalk.Game.Data;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Data.Skills;
 
 namespace Mazewalk.Game.Systems.Save.SaveData;
 

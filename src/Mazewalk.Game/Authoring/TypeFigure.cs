@@ -1,8 +1,0 @@
-namespace Mazewalk.Game.Authoring;
-
-/// <summary>Which figure class a figure record builds.</summary>
-public enum TypeFigure
-{
-    Player = 0,
-    Enemy = 1,
-}

@@ -1,9 +1,0 @@
-using Mazewalk.Game.Authoring;
-
-namespace Mazewalk.Game.Controllers;
-
-/// <summary>One set of items that an advert reward would hand out.</summary>
-public class AdRewardData
-{
-    public SCRO_DataItem[] Items { get; init; } = Array.Empty<SCRO_DataItem>();
-}

@@ -1,9 +1,0 @@
-using System.Text.Json.Serialization;
-using Mazewalk.Game.Data.Enums;
-
-namespace Mazewalk.Game.Controllers.Icons;
-
-public class IconRaceData : IconData
-{
-    [JsonRequired] public TypeRaceCharacter RaceCharacter { get; init; }
-}

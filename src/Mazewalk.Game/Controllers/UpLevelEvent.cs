@@ -1,8 +1,0 @@
-using Mazewalk.Game.Data.Events;
-
-namespace Mazewalk.Game.Controllers;
-
-/// <summary>The end of an experience gain: true when it ended with a skill upgrade.</summary>
-public class UpLevelEvent : DataEvent<bool>
-{
-}

@@ -6,9 +6,9 @@ namespace Mazewalk.Desktop.Tests;
 /// <summary>
 /// A game left open holds no more memory as the minutes pass. It measures the game's own resident
 /// memory by the wall clock, which the other tests' windows beside it change neither way (the machine
-/// has memory to spare and no swap); it starts first so that its minutes pass while they run.
+/// has memory to spare and no swap); it starts first (<see cref="LongestFirst"/>) so that its
+/// minutes pass while they run.
 /// </summary>
-[Collection(IdleMinutesCollection.Name)]
 public sealed class IdleMemoryWindowTests : WindowTest
 {
     [Fact]

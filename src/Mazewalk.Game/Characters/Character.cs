@@ -70,50 +70,46 @@ public abstract class Character
         if (subscribed) UnsubscribeOnPerks();
         subscribed = true;
         panel = characterPanel;
-
-        if (panel != null)
-        {
-            if (this is Player) Data.ChangeCountExperienceEvent.AddListener(panel.ChangeExperienceSlider);
-            Data.GetChangeEventBasePerk(TypePerk.Level).AddListener(panel.ChangePerkUi);
-            foreach (var type in SliderPerks) Data.GetChangeEventBasePerk(type).AddListener(panel.ChangePerkUiWithSlider);
-        }
-        Data.GetChangeEventBasePerk(TypePerk.Health).AddListener(GetDamage);
-        Data.GetEndValuePerkEvent(TypePerk.Health).AddListener(Death);
-        Data.GetEndValuePerkEvent(TypePerk.Energy).AddListener(EnergyEnd);
-        if (panel != null)
-        {
-            Data.AddSkillEvent.AddListener(panel.AddSkill);
-            Data.ChangeSkillEvent.AddListener(panel.AddSkill);
-            Data.RemoveSkillEvent.AddListener(panel.HideSkill);
-            Data.ChangeClassEvent.AddListener(panel.ChangeClass);
-            Data.ChangeGenderEvent.AddListener(panel.ChangeGender);
-        }
+        ConnectToData(true);
         AfterSubscribeOnPerks();
     }
 
-    /// <summary>Removes what <see cref="SubscribeOnPerks"/> connected.</summary>
+    /// <summary>Removes what <see cref="SubscribeOnPerks"/> connected, and only that: other listeners of the data stay.</summary>
     public void UnsubscribeOnPerks()
     {
         subscribed = false;
-        if (panel != null)
-        {
-            if (this is Player) Data.ChangeCountExperienceEvent.RemoveListener(panel.ChangeExperienceSlider);
-            Data.GetChangeEventBasePerk(TypePerk.Level).RemoveListener(panel.ChangePerkUi);
-            foreach (var type in SliderPerks) Data.GetChangeEventBasePerk(type).RemoveListener(panel.ChangePerkUiWithSlider);
-        }
-        Data.GetChangeEventBasePerk(TypePerk.Health).RemoveListener(GetDamage);
-        Data.GetEndValuePerkEvent(TypePerk.Health).RemoveListener(Death);
-        Data.GetEndValuePerkEvent(TypePerk.Energy).RemoveListener(EnergyEnd);
-        if (panel != null)
-        {
-            Data.AddSkillEvent.RemoveListener(panel.AddSkill);
-            Data.ChangeSkillEvent.RemoveListener(panel.AddSkill);
-            Data.RemoveSkillEvent.RemoveListener(panel.HideSkill);
-        }
-        Data.ChangeClassEvent.RemoveAllListeners();
-        Data.ChangeGenderEvent.RemoveAllListeners();
+        ConnectToData(false);
         panel = null;
         AfterUnSubscribeOnPerks();
+    }
+
+    // One list of connections serves both ways, so what the unsubscribe takes off is what the subscribe put on.
+    private void ConnectToData(bool connect)
+    {
+        if (panel != null)
+        {
+            if (this is Player) Connect(Data.ChangeCountExperienceEvent, panel.ChangeExperienceSlider, connect);
+            Connect(Data.GetChangeEventBasePerk(TypePerk.Level), panel.ChangePerkUi, connect);
+            foreach (var type in SliderPerks) Connect(Data.GetChangeEventBasePerk(type), panel.ChangePerkUiWithSlider, connect);
+        }
+        Connect(Data.GetChangeEventBasePerk(TypePerk.Health), GetDamage, connect);
+        Connect(Data.GetEndValuePerkEvent(TypePerk.Health), Death, connect);
+        Connect(Data.GetEndValuePerkEvent(TypePerk.Energy), EnergyEnd, connect);
+        if (panel != null)
+        {
+            Connect(Data.AddSkillEvent, panel.AddSkill, connect);
+            Connect(Data.ChangeSkillEvent, panel.AddSkill, connect);
+            Connect(Data.RemoveSkillEvent, panel.HideSkill, connect);
+            Connect(Data.ChangeClassEvent, panel.ChangeClass, connect);
+            Connect(Data.ChangeGenderEvent, panel.ChangeGender, connect);
+        }
+    }
+
+    /// <summary>Puts a listener on an event or takes it off again.</summary>
+    protected static void Connect<TListener>(EventListeners<TListener> data, TListener listener, bool connect) where TListener : Delegate
+    {
+        if (connect) data.AddListener(listener);
+        else data.RemoveListener(listener);
     }
 
     public void ShowAnim(TypeAnimationCharacter type) => view.ShowAnim(type);

@@ -54,19 +54,17 @@ public class Enemy : Character
         if (isDeath) return;
         isDeath = true;
         BoxControllers.GetController<EnemiesController>()?.EnemyDeath(this);
-        view.EndShow.AddListener(AfterLastHit);
+        view.EndShow.AddOnce(AfterLastHit);
     }
 
     private void AfterLastHit()
     {
-        view.EndShow.RemoveAllListeners();
-        view.EndShow.AddListener(AfterDeathShown);
+        view.EndShow.AddOnce(AfterDeathShown);
         ShowAnim(TypeAnimationCharacter.Death);
     }
 
     private void AfterDeathShown()
     {
-        view.EndShow.RemoveAllListeners();
         Tweens.Delay(HidePanelDelay, () => UIManager.GetWindow<CharactersWindow>()?.HideEnemyPanel()).SetId(HidePanelId);
     }
 }

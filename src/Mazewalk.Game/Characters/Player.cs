@@ -36,16 +36,14 @@ public class Player : Character
     /// <summary>Undresses the figure.</summary>
     public virtual void TakeOffItem(Item item) => PlayerView.TakeOffItem(item);
 
-    public override void AfterSubscribeOnPerks()
-    {
-        Data.GetChangeEventBasePerk(TypePerk.InventoryItems).AddListener(UpdateInventorySlots);
-        Data.GetChangeEventBasePerk(TypePerk.Level).AddListener(LevelChanged);
-    }
+    public override void AfterSubscribeOnPerks() => ConnectToPlayerPerks(true);
 
-    public override void AfterUnSubscribeOnPerks()
+    public override void AfterUnSubscribeOnPerks() => ConnectToPlayerPerks(false);
+
+    private void ConnectToPlayerPerks(bool connect)
     {
-        Data.GetChangeEventBasePerk(TypePerk.InventoryItems).RemoveAllListeners();
-        Data.GetChangeEventBasePerk(TypePerk.Level).RemoveAllListeners();
+        Connect(Data.GetChangeEventBasePerk(TypePerk.InventoryItems), UpdateInventorySlots, connect);
+        Connect(Data.GetChangeEventBasePerk(TypePerk.Level), LevelChanged, connect);
     }
 
     public override void GetDamage(TypePerk typePerk, TypeChangePerk typeChange) =>
@@ -58,7 +56,7 @@ public class Player : Character
         isDeath = true;
         // The death is saved at once: a quit on the way to the death window does not undo it.
         LoadSaveManager.SaveGame();
-        view.EndShow.AddListener(AfterDeathShown);
+        view.EndShow.AddOnce(AfterDeathShown);
         ShowAnim(TypeAnimationCharacter.Death);
     }
 
@@ -73,7 +71,6 @@ public class Player : Character
 
     private void AfterDeathShown()
     {
-        view.EndShow.RemoveAllListeners();
         BoxControllers.GetController<GameController>()?.PlayerDeath();
     }
 

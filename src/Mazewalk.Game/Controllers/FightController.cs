@@ -144,11 +144,7 @@ public class FightController : BaseController
         TurnStep(WaitEndPlayerTurn, () =>
         {
             SetInventoryButton(false);
-            skillWindow!.EndHide.AddListener(() =>
-            {
-                skillWindow.EndHide.RemoveAllListeners();
-                EndPlayerTurn();
-            });
+            skillWindow!.EndHide.AddOnce(EndPlayerTurn);
             skillWindow.HideSkills();
         });
     }
@@ -183,11 +179,7 @@ public class FightController : BaseController
                 TurnStep(WaitEndEnemyTurn, () =>
                 {
                     SetInventoryButton(true);
-                    skillWindow!.EndHide.AddListener(() =>
-                    {
-                        skillWindow.EndHide.RemoveAllListeners();
-                        EndEnemyTurn();
-                    });
+                    skillWindow!.EndHide.AddOnce(EndEnemyTurn);
                     skillWindow.HideSkills();
                 });
                 return;
@@ -263,11 +255,7 @@ public class FightController : BaseController
     // effects it still owed, and thaws nothing: the freezes of this turn have been dealt.
     private void StrikeEffects(Character side, IReadOnlyList<TypeSkill>? stillToStrike, Action then)
     {
-        applySkill!.EndApplyReceivedEvent.AddListener(() =>
-        {
-            applySkill.EndApplyReceivedEvent.RemoveAllListeners();
-            then();
-        });
+        applySkill!.EndApplyReceivedEvent.AddOnce(then);
         if (stillToStrike == null) applySkill.ApplyReceivedSkills(side);
         else applySkill.ApplyRemainingReceivedSkills(side, stillToStrike);
     }
@@ -289,9 +277,8 @@ public class FightController : BaseController
         // Died of its effects: its death takes over.
         if (enemy!.Data.GetValuePerk(TypePerk.Health) <= 0) return;
         LoadSaveManager.SaveGame();
-        skillWindow.EndShow.AddListener(() =>
+        skillWindow.EndShow.AddOnce(() =>
         {
-            skillWindow.EndShow.RemoveAllListeners();
             if (inFlight != null) LandAgain(inFlight);
             else SelectEnemySkill();
         });
@@ -317,9 +304,8 @@ public class FightController : BaseController
 
     private void ListenEndApply()
     {
-        applySkill!.EndApplyEvent.AddListener(() =>
+        applySkill!.EndApplyEvent.AddOnce(() =>
         {
-            applySkill.EndApplyEvent.RemoveAllListeners();
             isApplyNow = false;
             AfterUseSkill();
         });

@@ -117,7 +117,7 @@ public class GameController : BaseController
             GetWinItems(loot);
             return;
         }
-        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, loot));
+        levelUp.EndUpLevel.AddOnce(isUpgrade => EndUpLevel(levelUp, isUpgrade, loot));
         levelUp.CheckUpLevel();
         LoadSaveManager.SaveGame();
     }
@@ -149,11 +149,7 @@ public class GameController : BaseController
             ArriveInRoom();
             return;
         }
-        blackout.EndHide.AddListener(() =>
-        {
-            blackout.EndHide.RemoveAllListeners();
-            ArriveInRoom();
-        });
+        blackout.EndHide.AddOnce(ArriveInRoom);
         blackout.Hide();
     }
 
@@ -195,11 +191,7 @@ public class GameController : BaseController
         if (ads != null && (counterInterstitial >= COUNT_ROOMS_TO_INTERSTITIAL || consultAgain) && ads.CanShowInterstitial)
         {
             counterInterstitial = 0;
-            ads.EndShowInterstitialEvent.AddListener(() =>
-            {
-                ads.EndShowInterstitialEvent.RemoveAllListeners();
-                PlayerInNewRoom();
-            });
+            ads.EndShowInterstitialEvent.AddOnce(PlayerInNewRoom);
             ads.ShowInterstitial();
             return;
         }
@@ -212,11 +204,7 @@ public class GameController : BaseController
         if (window == null || adRewardData is not { Length: > 0 }) return false;
         counterReward = 0;
         var set = adRewardData[counterItemsRewards++ % adRewardData.Length];
-        window.EndHide.AddListener(() =>
-        {
-            window.EndHide.RemoveAllListeners();
-            PlayerInNewRoom();
-        });
+        window.EndHide.AddOnce(PlayerInNewRoom);
         window.SetWinEnemyItemsData(set.Items.Select(record => new Item(record)).ToArray());
         window.Show();
         return true;
@@ -280,7 +268,7 @@ public class GameController : BaseController
             GetWinItems(enemy.Items);
             return;
         }
-        levelUp.EndUpLevel.AddListener(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy.Items));
+        levelUp.EndUpLevel.AddOnce(isUpgrade => EndUpLevel(levelUp, isUpgrade, enemy.Items));
         // The experience was paid at the death; this is where the level it reached is given. While
         // its pick is pending nothing is saved, so a quit on the level-up screen offers it again.
         levelUp.CheckUpLevel();
@@ -289,7 +277,6 @@ public class GameController : BaseController
 
     private void EndUpLevel(LevelUpController levelUp, bool isUpgrade, Item[] loot)
     {
-        levelUp.EndUpLevel.RemoveAllListeners();
         var blackout = UIManager.GetWindow<BlackoutWindow>();
         var levelUpWindow = isUpgrade ? UIManager.GetWindow<LevelUpWindow>() : null;
         if (levelUpWindow == null)
@@ -298,9 +285,8 @@ public class GameController : BaseController
             GetWinItems(loot);
             return;
         }
-        levelUpWindow.EndHide.AddListener(() =>
+        levelUpWindow.EndHide.AddOnce(() =>
         {
-            levelUpWindow.EndHide.RemoveAllListeners();
             blackout?.EndShow.RemoveAllListeners();
             GetWinItems(loot);
         });
@@ -315,11 +301,7 @@ public class GameController : BaseController
             CheckCompleteQuest();
             return;
         }
-        window.EndHide.AddListener(() =>
-        {
-            window.EndHide.RemoveAllListeners();
-            CheckCompleteQuest();
-        });
+        window.EndHide.AddOnce(CheckCompleteQuest);
         window.SetWinEnemyItemsData(items);
         window.Show();
         LoadSaveManager.SaveGame();
@@ -383,19 +365,17 @@ public class GameController : BaseController
         completingQuest = true;
         window.SetData(oldGold, newGold);
         window.Show();
-        window.EndHide.AddListener(() =>
+        window.EndHide.AddOnce(() =>
         {
             completingQuest = false;
             if (Modes?.IsLastQuest == true)
             {
-                window.EndHide.RemoveAllListeners();
                 AppmetricaManager.LogEvent("game_finished");
                 LoadSaveManager.SetGameFinished = true;
                 LoadSaveManager.SaveGame();
                 UIManager.ShowWindow<ReviewGameWindow>();
                 return;
             }
-            window.EndHide.RemoveAllListeners();
             PlayerGoToNextRoom(DataDirection.Up);
         });
     }
@@ -416,7 +396,7 @@ public class GameController : BaseController
         if (Modes?.IsLastQuest != true)
         {
             Modes?.SelectNextGameMode();
-            window?.EndHide.AddListener(() => UIManager.ShowWindow<QuestWindow>());
+            window?.EndHide.AddOnce(() => UIManager.ShowWindow<QuestWindow>());
         }
         window?.Hide();
         UIManager.HideWindow<BlackoutWindow>();

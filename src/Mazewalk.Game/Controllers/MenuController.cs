@@ -70,17 +70,16 @@ public class MenuController : BaseController
         LoadScene.Instance.LoadGameScene();
     }
 
-    // One opening, one answer: the listener goes with the first close, so the menu never comes back twice.
+    // One opening, one answer: the listener goes with the first close, and an earlier opening's
+    // listener that heard no close goes now, so the menu never comes back twice.
     private static void OpenOverMenu(Window? window)
     {
         if (window == null) return;
         UIManager.HideWindow<MainMenuWindow>();
-        window.EndHide.RemoveAllListeners();
-        window.EndHide.AddListener(() =>
-        {
-            window.EndHide.RemoveAllListeners();
-            UIManager.ShowWindow<MainMenuWindow>();
-        });
+        window.EndHide.RemoveListener(BackToMenu);
+        window.EndHide.AddOnce(BackToMenu);
         window.Show();
     }
+
+    private static void BackToMenu() => UIManager.ShowWindow<MainMenuWindow>();
 }

@@ -83,14 +83,13 @@ public class TutorialController : BaseController
         eventsController.SubscribeOnEnemyDeath(TutorialEnemyDeath);
         sceneTutorial.ShowBlackout();
         sceneTutorial.ShowLine("TutorialLineStart", TutorialLinePlace.Room);
-        Skills.EndShow.AddListener(ShowFirstSkillPlayer);
+        Skills.EndShow.AddOnce(ShowFirstSkillPlayer);
     }
 
     // ---- 2. to 6. the two prompted skill uses ----
 
     private void ShowFirstSkillPlayer()
     {
-        Skills?.EndShow.RemoveAllListeners();
         PromptSkill("TutorialLineStrike");
         eventsController!.SubscribeOnPlayerUseSkill(PlayerUseFirstSkill);
     }
@@ -111,13 +110,12 @@ public class TutorialController : BaseController
         // The darkening comes with the player's turn, so the skill cannot be used before it is pointed at.
         sceneTutorial!.ShowBlackout();
         sceneTutorial.ShowLine("TutorialLineYourTurn", TutorialLinePlace.Room);
-        Skills?.EndShow.AddListener(ShowSecondSkillPlayer);
+        Skills?.EndShow.AddOnce(ShowSecondSkillPlayer);
     }
 
     private void ShowSecondSkillPlayer()
     {
         Report("tutor_show_skill_player_2");
-        Skills?.EndShow.RemoveAllListeners();
         PromptSkill("TutorialLineEnergy");
         eventsController!.SubscribeOnPlayerUseSkill(PlayerUseSecondSkill);
     }

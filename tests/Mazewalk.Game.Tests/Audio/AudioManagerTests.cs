@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Audio;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Characters.View;
@@ -86,11 +87,18 @@ public class AudioManagerTests
     {
         using var world = new AudioWorld();
         world.Manager.PlayBackAudio(TypeMusic.Simple);
-        world.Host.RunUntil(() => world.Music.Clip?.Name == "simple0" && world.Music.Volume > 0.05f);
+        Assert.True(world.Host.RunUntil(() => world.Music.Clip?.Name == "simple0" && world.Music.Volume > 0.05f, 2), "the new track never began to fade in");
+        Assert.InRange(world.Music.Volume, 0.09f, 0.16f); // a step or two into the rise to 0.5
 
         world.Manager.ChangeMusicVolume(0.2f);
-        world.Host.RunSeconds(2);
+        var loudest = world.Music.Volume;
+        for (var frame = 0; frame < HeadlessHost.FramesFor(2); frame++)
+        {
+            world.Host.RunFrames(1);
+            loudest = Math.Max(loudest, world.Music.Volume);
+        }
 
+        Assert.Equal(0.2f, loudest);
         Assert.Equal(0.2f, world.Music.Volume);
         Assert.Equal(0.2f, world.Manager.maxVolumeMusic);
     }

@@ -8,15 +8,13 @@ namespace Mazewalk.Game.Tests.Audio;
 /// <summary>An audio manager with a small sound table of its own, on the recording audio device.</summary>
 public sealed class AudioWorld : IDisposable
 {
-    private readonly TestGame game = new(withContent: false);
+    private readonly TestGame game;
 
     public AudioWorld(SoundTable? table = null, double clipSeconds = 0.5)
     {
-        Audio = (RecordingAudio)AudioOut.Backend;
+        game = new TestGameBuilder().WithoutContent().Persistent(() => new AudioManager(table ?? Table())).Build();
         Audio.ClipLength = _ => clipSeconds;
-        AudioManager.ResetInstance();
-        Manager = Host.Tree.Persistent.Add(new AudioManager(table ?? Table()));
-        Host.RunFrames(1);
+        Manager = Host.Tree.Persistent.FindInDescendants<AudioManager>()!;
     }
 
     public static SoundTable Table() => new()
@@ -31,7 +29,7 @@ public sealed class AudioWorld : IDisposable
     };
 
     public HeadlessHost Host => game.Host;
-    public RecordingAudio Audio { get; }
+    public RecordingAudio Audio => game.Audio;
     public AudioManager Manager { get; }
     public IAudioSource Music => Audio.Music!;
 

@@ -1,6 +1,5 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Game.Audio;
-using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.Tests.Save;
 
@@ -13,7 +12,6 @@ public class StoredVolumesTests
     public void The_saved_volumes_reach_the_music_and_every_sound_source_when_the_game_starts()
     {
         using var game = new TestGame();
-        LoadSaveManager.Reset();
         File.WriteAllText(Path.Combine(game.DataDir, "SaveGame.json"), SaveLayoutFixture.Document.Replace("\"SoundVolume\":1,", "\"SoundVolume\":0.4,"));
 
         game.Boot();
@@ -31,7 +29,6 @@ public class StoredVolumesTests
     public void The_volumes_in_the_settings_win_over_those_a_save_still_holds()
     {
         using var game = new TestGame();
-        LoadSaveManager.Reset();
         File.WriteAllText(Path.Combine(game.DataDir, "SaveGame.json"), SaveLayoutFixture.Document);
         File.WriteAllText(Path.Combine(game.DataDir, "Settings.json"), "{\"MusicVolume\":\"0.7\"}");
 

@@ -20,6 +20,13 @@ public class CharacterReactionTests
         public void ChangeGender(TypeGender gender) => Calls.Add($"gender {gender}");
     }
 
+    private static PlayWorld WorldWithoutItems()
+    {
+        var world = new PlayWorld();
+        world.SetMode(Array.Empty<int>(), Array.Empty<int>());
+        return world;
+    }
+
     private static PlayWorld WorldWithEnemyInStartRoom(params Mazewalk.Game.Authoring.Records.SCRO_DataItem[] drop)
     {
         var world = new PlayWorld();
@@ -126,8 +133,7 @@ public class CharacterReactionTests
     [Fact]
     public void The_panel_follows_the_player_while_subscribed_and_hears_nothing_after()
     {
-        using var world = new PlayWorld();
-        world.SetMode(Array.Empty<int>(), Array.Empty<int>());
+        using var world = WorldWithoutItems();
         var player = world.Start();
         var panel = new RecordingPanel();
         player.SubscribeOnPerks(panel);
@@ -157,6 +163,33 @@ public class CharacterReactionTests
         Assert.Equal(0, player.Data.GetChangeEventBasePerk(TypePerk.InventoryItems).ListenerCount);
         Assert.Equal(0, player.Data.GetChangeEventBasePerk(TypePerk.Health).ListenerCount);
         Assert.Equal(0, player.Data.ChangeGenderEvent.ListenerCount);
+    }
+
+    [Fact]
+    public void Unsubscribing_takes_off_the_characters_own_listeners_and_leaves_those_of_others()
+    {
+        using var world = WorldWithoutItems();
+        var player = world.Start();
+        var panel = new RecordingPanel();
+        var others = new List<string>();
+        player.Data.ChangeClassEvent.AddListener(c => others.Add($"class {c}"));
+        player.Data.ChangeGenderEvent.AddListener(g => others.Add($"gender {g}"));
+        player.Data.GetChangeEventBasePerk(TypePerk.InventoryItems).AddListener((p, c) => others.Add($"{p} {c}"));
+        player.Data.GetChangeEventBasePerk(TypePerk.Level).AddListener((p, c) => others.Add($"{p} {c}"));
+        player.SubscribeOnPerks(panel);
+
+        player.UnsubscribeOnPerks();
+        player.Data.ChangeClassEvent.Invoke(TypeClassCharacter.Fly);
+        player.Data.ChangeGenderEvent.Invoke(TypeGender.Female);
+        player.Data.UpValuePerk(TypePerk.InventoryItems, 1);
+        player.Data.UpValuePerk(TypePerk.Level, 1);
+
+        Assert.Empty(panel.Calls);
+        Assert.Equal(new[] { "class Fly", "gender Female", "InventoryItems Up", "Level Up" }, others);
+        Assert.Equal(1, player.Data.ChangeClassEvent.ListenerCount);
+        Assert.Equal(1, player.Data.ChangeGenderEvent.ListenerCount);
+        Assert.Equal(1, player.Data.GetChangeEventBasePerk(TypePerk.InventoryItems).ListenerCount);
+        Assert.Equal(1, player.Data.GetChangeEventBasePerk(TypePerk.Level).ListenerCount);
     }
 
     [Fact]

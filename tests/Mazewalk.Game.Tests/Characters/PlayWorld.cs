@@ -1,10 +1,6 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
-using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
-using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
@@ -20,7 +16,6 @@ using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;
-
 using Mazewalk.Game.Tests.Main;
 
 namespace Mazewalk.Game.Tests.Characters;
@@ -34,34 +29,15 @@ public sealed class PlayWorld : IDisposable
 {
     public const int StartRoomId = 1;
 
+    private readonly TestGame game = new TestGameBuilder()
+        .Seed(4)
+        .Persistent(() => new Localizator(), () => new LoadSaveManager(), () => new AudioManager(), () => new AdManager(), TestGame.SceneLoader)
+        .Build();
+
     public PlayWorld()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "mazewalk-play-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        DataFolder.Path = Folder;
-        SystemLanguage.Override = "en";
-        SettingsStore.Reload();
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        LogManager.Reset();
-        Sprites.ClearCache();
-        Tweens.KillAll();
-        GameRandom.SetSeed(4);
-        DebugConsole.EchoToStandardError = false;
-        DebugConsole.Clear();
-        LoadScene.ResetInstance();
-        AdManager.ResetInstance();
-
-        Host = new HeadlessHost();
-        Audio = new RecordingAudio();
-        AudioOut.Backend = Audio;
-        Host.Tree.Persistent.Add(new Localizator());
-        Host.Tree.Persistent.Add(new LoadSaveManager());
-        Host.Tree.Persistent.Add(new AudioManager());
-        Host.Tree.Persistent.Add(new AdManager());
         // The save is written only in the game scene: the loader says we are there, but Boot opens the scene itself.
-        var loader = new LoadScene { loaderCanvas = new Node("Loader"), loadSlider = new Slider() };
-        Host.Tree.Persistent.Add(loader);
+        var loader = LoadScene.Instance;
         loader.LoadGameScene();
         Host.Routines.StopAll(loader);
         Tweens.KillAll();
@@ -71,10 +47,10 @@ public sealed class PlayWorld : IDisposable
         LoadSaveManager.SetTutorialFinished = true;
     }
 
-    public HeadlessHost Host { get; }
-    public string Folder { get; }
-    public RecordingAudio Audio { get; }
-    public string SavePath => Path.Combine(Folder, "SaveGame.json");
+    public HeadlessHost Host => game.Host;
+    public string Folder => game.DataDir;
+    public RecordingAudio Audio => game.Audio;
+    public string SavePath => game.SavePath;
 
     public SCRO_Player PlayerRecord { get; set; } = Warrior();
     public List<SCRO_DataItem> ItemRecords { get; } = new();
@@ -97,15 +73,11 @@ public sealed class PlayWorld : IDisposable
     public void Boot()
     {
         Host.Scenes.Load((int)TypeScene.Game);
-        BoxControllers.Init(new BaseController[]
-        {
+        game.BootControllers(
             new EventsController(), new GameModeController { dataGameModes = new[] { Mode } }, new IconsController { dataIcons = TestGame.ShippedIcons },
             new CreatorAnimController(), new EnemiesController(), new ItemsController { dataItems = ItemRecords },
             new UseItemController(), new RoomsController(), new PlayersController { dataPlayer = PlayerRecord },
-            new ActionsPlayerController(), new TutorialController(), new GameController(),
-        });
-        Host.RunFrames(4);
-        UIManager.Instance.OnInitialize();
+            new ActionsPlayerController(), new TutorialController(), new GameController());
     }
 
     /// <summary>Boots and creates the player, as the start of the game does; from then on the game is no longer new.</summary>
@@ -166,15 +138,5 @@ public sealed class PlayWorld : IDisposable
         };
     }
 
-    public void Dispose()
-    {
-        Tweens.KillAll();
-        LoadScene.ResetInstance();
-        AdManager.ResetInstance();
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        SystemLanguage.Override = null;
-        GameRandom.Reseed();
-        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -1,14 +1,10 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Tweens;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Buttons;
@@ -26,28 +22,12 @@ public sealed class FightWorld : IDisposable
 {
     private readonly TestGame game;
 
-    public FightWorld(int seed = 1)
-    {
-        game = new TestGame();
-        Tweens.KillAll();
-        GameRandom.SetSeed(seed);
-        Host.Tree.SceneRoot.Add(new Localizator());
-        Host.Tree.SceneRoot.Add(new AudioManager());
-        // In the game scene's drawing order: the skill block under the character panels.
-        Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(
-            SkillsWindowBuilder.Build(),
-            CharactersWindowBuilder.Build(),
-            FightAnimationWindowBuilder.Build()));
-        Host.RunFrames(1);
-        BoxControllers.Init(new BaseController[]
-        {
-            new EventsController(), new CreatorAnimController(), new EnemiesController(), new PlayersController(),
-            new FightController(),
-        });
-        Host.RunFrames(4);
-        UIManager.Instance.OnInitialize();
-        Host.RunFrames(1);
-    }
+    // In the game scene's drawing order: the skill block under the character panels.
+    public FightWorld(int seed = 1) => game = new TestGameBuilder()
+        .Seed(seed)
+        .Windows(SkillsWindowBuilder.Build, CharactersWindowBuilder.Build, FightAnimationWindowBuilder.Build)
+        .Controllers(new EventsController(), new CreatorAnimController(), new EnemiesController(), new PlayersController(), new FightController())
+        .Build();
 
     public HeadlessHost Host => game.Host;
     public FightController Fight => BoxControllers.GetController<FightController>();
@@ -129,10 +109,5 @@ public sealed class FightWorld : IDisposable
     public static void Hold(Character c, TypeSkill type, int value) =>
         c.Data.AddReceivedSkill(new Skill(type, 1, value, 1, 1), value);
 
-    public void Dispose()
-    {
-        Tweens.KillAll();
-        GameRandom.Reseed();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -12,6 +12,11 @@ public class CharacterPanelTests
 {
     private static Skill Effect(TypeSkill type, int value) => new(type, 1, value, 1, 1);
 
+    // The panels' places on the canvas: the player's at the bottom edge, waiting 500 lower; the
+    // enemy's under the title plate, waiting 1200 to the right, past the right edge.
+    private static readonly Vector2 PlayerShown = new(0, -690), PlayerHidden = new(0, -1190);
+    private static readonly Vector2 EnemyShown = new(0, 516), EnemyHidden = new(1200, 516);
+
     [Fact]
     public void The_players_panel_rises_500_in_a_quarter_second_and_leaves_at_once_the_enemys_takes_a_quarter_both_ways()
     {
@@ -19,17 +24,17 @@ public class CharacterPanelTests
         var player = world.NewPlayer();
         var enemy = world.NewEnemy();
         var panels = world.Panels;
-        var playerShown = CharactersWindowBuilder.PlayerPanelShown;
-        var enemyShown = CharactersWindowBuilder.EnemyPanelShown;
+        Assert.Equal(PlayerHidden, panels.playerPanel.Position);
+        Assert.Equal(EnemyHidden, panels.enemyPanel.Position);
 
         panels.ShowPlayer();
         panels.ShowEnemy();
         panels.ShowPlayer(); // ignored: already shown
         world.Host.RunFrames(ScreenWorld.Frames(0.25) - 1);
-        Assert.NotEqual(playerShown, panels.playerPanel.LocalPosition);
+        Assert.NotEqual(PlayerShown, panels.playerPanel.Position);
         world.Host.RunFrames(1);
-        Assert.Equal(playerShown, panels.playerPanel.LocalPosition);
-        Assert.Equal(enemyShown, panels.enemyPanel.LocalPosition);
+        Assert.Equal(PlayerShown, panels.playerPanel.Position);
+        Assert.Equal(EnemyShown, panels.enemyPanel.Position);
         Assert.True(player.View.ActiveSelf);
         Assert.Equal(panels.PositionPlayer.Position, player.View.Position);
         Assert.Equal(panels.PositionEnemy.Position, enemy.View.Position);
@@ -43,8 +48,8 @@ public class CharacterPanelTests
         Assert.True(panels.enemyPanel.ActiveSelf);
         world.Host.RunFrames(ScreenWorld.Frames(0.25));
         Assert.False(panels.enemyPanel.ActiveSelf);
-        Assert.Equal(enemyShown + new Vector2(CharactersWindow.OFFSET_ENEMY_PANEL, 0), panels.enemyPanel.LocalPosition);
-        Assert.Equal(playerShown - new Vector2(0, CharactersWindow.OFFSET_PLAYE_PANEL), panels.playerPanel.LocalPosition);
+        Assert.Equal(EnemyHidden, panels.enemyPanel.Position);
+        Assert.Equal(PlayerHidden, panels.playerPanel.Position);
     }
 
     [Fact]
@@ -63,7 +68,7 @@ public class CharacterPanelTests
         world.Host.RunSeconds(0.6);
         Assert.True(panels.enemyPanel.IsShow);
         Assert.True(panels.enemyPanel.ActiveSelf);
-        Assert.Equal(CharactersWindowBuilder.EnemyPanelShown, panels.enemyPanel.LocalPosition);
+        Assert.Equal(EnemyShown, panels.enemyPanel.Position);
         Assert.True(enemy.View.ActiveSelf);
 
         // Still listening to its character after coming back.

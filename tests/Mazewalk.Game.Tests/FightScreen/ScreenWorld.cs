@@ -1,14 +1,10 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Tweens;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
@@ -22,24 +18,11 @@ namespace Mazewalk.Game.Tests.FightScreen;
 /// </summary>
 public sealed class ScreenWorld : IDisposable
 {
-    private readonly TestGame game = new();
-
-    public ScreenWorld()
-    {
-        Tweens.KillAll();
-        Host.Tree.SceneRoot.Add(new Localizator());
-        Host.Tree.SceneRoot.Add(new AudioManager());
-        Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(
-            CharactersWindowBuilder.Build(), SkillsWindowBuilder.Build(), FightAnimationWindowBuilder.Build()));
-        Host.RunFrames(1);
-        BoxControllers.Init(new BaseController[]
-        {
-            new EventsController(), new IconsController { dataIcons = TestGame.ShippedIcons }, new CreatorAnimController(), new EnemiesController(), new PlayersController(),
-        });
-        Host.RunFrames(4);
-        UIManager.Instance.OnInitialize();
-        Host.RunFrames(1);
-    }
+    private readonly TestGame game = new TestGameBuilder()
+        .Windows(CharactersWindowBuilder.Build, SkillsWindowBuilder.Build, FightAnimationWindowBuilder.Build)
+        .Controllers(new EventsController(), new IconsController { dataIcons = TestGame.ShippedIcons }, new CreatorAnimController(),
+            new EnemiesController(), new PlayersController())
+        .Build();
 
     public HeadlessHost Host => game.Host;
     public SkillsWindow Skills => UIManager.GetWindow<SkillsWindow>();
@@ -86,9 +69,5 @@ public sealed class ScreenWorld : IDisposable
     /// <summary>Whole frames for a number of seconds at the fixed step.</summary>
     public static int Frames(double seconds) => (int)Math.Round(seconds / HeadlessHost.FixedStep);
 
-    public void Dispose()
-    {
-        Tweens.KillAll();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

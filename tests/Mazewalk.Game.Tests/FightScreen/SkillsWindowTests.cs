@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.UI.Buttons;
@@ -16,7 +17,8 @@ public class SkillsWindowTests
     {
         using var world = new ScreenWorld();
         var window = world.Skills;
-        var rest = window.lines.LocalPosition;
+        // The block waits 1200 below its place at the canvas's centre, off the bottom edge.
+        Assert.Equal(new Vector2(0, -1200), window.lines.Position);
         int shown = 0, hidden = 0;
         window.EndShow.AddListener(() => shown++);
         window.EndHide.AddListener(() => hidden++);
@@ -25,10 +27,10 @@ public class SkillsWindowTests
         window.ShowSkills(Skills(TypeSkill.SimpleAttack), isPlayer: true, energyCharacter: 4); // ignored: already shown
         world.Host.RunFrames(ScreenWorld.Frames(0.25) - 1);
         Assert.Equal(0, shown);
-        Assert.True(window.lines.LocalPosition.Y < rest.Y + SkillsWindow.OFFSET_BUTTONS);
+        Assert.InRange(window.lines.Position.Y, -1200f, -0.001f);
         world.Host.RunFrames(1);
         Assert.Equal(1, shown);
-        Assert.Equal(rest.Y + SkillsWindow.OFFSET_BUTTONS, window.lines.LocalPosition.Y, 3);
+        Assert.Equal(0, window.lines.Position.Y, 3);
         Assert.Equal(2, Shown(window).Length);
         Assert.True(world.Host.IsTextVisible("Strike"));
 
@@ -38,7 +40,7 @@ public class SkillsWindowTests
         world.Host.RunFrames(ScreenWorld.Frames(0.25));
         world.Host.RunFrames(1);
         Assert.Equal(1, hidden);
-        Assert.Equal(rest.Y, window.lines.LocalPosition.Y, 3);
+        Assert.Equal(-1200, window.lines.Position.Y, 3);
         Assert.False(window.lines.ActiveSelf);
         Assert.False(world.Host.IsTextVisible("Strike"));
         world.Host.RunSeconds(1);

@@ -1,14 +1,10 @@
 using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Tweens;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
@@ -24,7 +20,7 @@ namespace Mazewalk.Game.Tests.LevelUp;
 /// </summary>
 public sealed class LevelUpWorld : IDisposable
 {
-    private readonly TestGame game = new();
+    private readonly TestGame game;
 
     public static LevelExperience[] Thresholds() => new[]
     {
@@ -54,30 +50,22 @@ public sealed class LevelUpWorld : IDisposable
 
     public LevelUpWorld(int seed = 1, DataLevelUp[]? gains = null, SCRO_Skill[]? records = null, bool withWindow = true, bool withPanels = false)
     {
-        Tweens.KillAll();
-        AudioOut.Backend = Sounds;
-        GameRandom.SetSeed(seed);
-        Host.Tree.SceneRoot.Add(new Localizator());
-        Host.Tree.SceneRoot.Add(new AudioManager());
-        var windows = new List<Window>();
-        if (withWindow) windows.Add(LevelUpWindowBuilder.Build());
-        if (withPanels) windows.Add(CharactersWindowBuilder.Build());
-        Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(windows.ToArray()));
-        Host.RunFrames(1);
-        BoxControllers.Init(new BaseController[]
-        {
-            new EventsController(), new IconsController { dataIcons = TestGame.ShippedIcons }, new CreatorAnimController(), new EnemiesController(), new PlayersController(),
-            new LevelUpController { levelsExperience = Thresholds(), dataLevelUp = gains ?? Gains(), skillsData = records ?? Records() },
-        });
-        Host.RunFrames(4);
-        UIManager.Instance.OnInitialize();
-        Host.RunFrames(1);
+        var windows = new List<Func<Window>>();
+        if (withWindow) windows.Add(LevelUpWindowBuilder.Build);
+        if (withPanels) windows.Add(CharactersWindowBuilder.Build);
+        game = new TestGameBuilder()
+            .Seed(seed)
+            .Windows(windows.ToArray())
+            .Controllers(new EventsController(), new IconsController { dataIcons = TestGame.ShippedIcons }, new CreatorAnimController(),
+                new EnemiesController(), new PlayersController(),
+                new LevelUpController { levelsExperience = Thresholds(), dataLevelUp = gains ?? Gains(), skillsData = records ?? Records() })
+            .Build();
         Controller.EndUpLevel.AddListener(isUpgrade => Ends.Add(isUpgrade));
     }
 
     public HeadlessHost Host => game.Host;
     /// <summary>Every sound asked for, in order.</summary>
-    public RecordingAudio Sounds { get; } = new();
+    public RecordingAudio Sounds => game.Audio;
     public LevelUpController Controller => BoxControllers.GetController<LevelUpController>();
     public LevelUpWindow Window => UIManager.GetWindow<LevelUpWindow>();
     public Player Player { get; private set; } = null!;
@@ -121,10 +109,5 @@ public sealed class LevelUpWorld : IDisposable
         Host.Tap(Window.variantsAnimation.tapButton);
     }
 
-    public void Dispose()
-    {
-        Tweens.KillAll();
-        GameRandom.Reseed();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -1,5 +1,3 @@
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Enums;
@@ -21,16 +19,18 @@ namespace Mazewalk.Game.Tests.Map;
 /// </summary>
 public sealed class MapGame : IDisposable
 {
-    private readonly TestGame game = new();
+    private readonly TestGame game;
 
     public MapGame()
     {
-        Tweens.KillAll();
-        GameRandom.SetSeed(5);
-        var rooms = Path.Combine(game.ContentDir, "Data", "Rooms.json");
-        File.WriteAllText(rooms, File.ReadAllText(rooms).Replace("\"SpawnEnemyInCreate\": true", "\"SpawnEnemyInCreate\": false"));
-        game.Boot(new GameOptions { NeedTutorial = false });
+        game = new TestGameBuilder().Seed(5).EditContent(QuietRooms).Start(TestGame.WithoutTutorial).Build();
         Assert.True(Host.RunUntil(() => ActionsReady, 30), "the room actions were never offered");
+    }
+
+    private static void QuietRooms(string contentDir)
+    {
+        var rooms = Path.Combine(contentDir, "Data", "Rooms.json");
+        File.WriteAllText(rooms, File.ReadAllText(rooms).Replace("\"SpawnEnemyInCreate\": true", "\"SpawnEnemyInCreate\": false"));
     }
 
     public Engine.Hosting.HeadlessHost Host => game.Host;
@@ -71,10 +71,5 @@ public sealed class MapGame : IDisposable
         Assert.True(Host.RunUntil(() => ActionsReady, 10), "the next room never offered its actions");
     }
 
-    public void Dispose()
-    {
-        GameRandom.Reseed();
-        Tweens.KillAll();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Mazewalk.Game.Controllers.Actions;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.Map;
@@ -10,8 +9,10 @@ namespace Mazewalk.Game.Tests.Map;
 /// <summary>The room's name plate and the action block, in the real game.</summary>
 public class RoomWindowsTests
 {
-    private static readonly Vector2 PlateShown = RoomNameWindowBuilder.PlateShown;
-    private static readonly Vector2 PlateHidden = PlateShown + new Vector2(0, RoomNameWindow.OFFSET_ANIMATION);
+    // The plate's places on the canvas: near the top edge, and 330 higher, above the edge.
+    private static readonly Vector2 PlateShown = new(0, 840), PlateHidden = new(0, 1170);
+    // The action block's: low on the screen, and 800 lower, below the bottom edge.
+    private static readonly Vector2 BlockShown = new(0, -300), BlockHidden = new(0, -1100);
 
     [Fact]
     public void The_plate_names_the_room_entered_stays_still_for_the_same_room_and_swaps_names_for_a_new_one()
@@ -20,21 +21,27 @@ public class RoomWindowsTests
         var plate = game.RoomName.substrate;
         game.Host.RunSeconds(0.5);
         Assert.Equal("Mossy Corridor", game.RoomName.roomNameText.Text);
-        Assert.Equal(PlateShown, plate.LocalPosition);
+        Assert.Equal(PlateShown, plate.Position);
 
         game.RoomName.Show();
         game.Host.RunSeconds(0.25);
-        Assert.Equal(PlateShown, plate.LocalPosition);
+        Assert.Equal(PlateShown, plate.Position);
 
         game.Walk(DataDirection.Up);
         Assert.Equal("Mossy Corridor", game.RoomName.roomNameText.Text);
-        Assert.True(plate.LocalPosition.Y > PlateShown.Y);
-        game.Host.RunSeconds(RoomNameWindow.TimeAnimation);
+        Assert.True(plate.Position.Y > PlateShown.Y);
+        var highest = plate.Position.Y;
+        for (var frame = 0; frame < Engine.Hosting.HeadlessHost.FramesFor(RoomNameWindow.TimeAnimation); frame++)
+        {
+            game.Host.RunFrames(1);
+            highest = Math.Max(highest, plate.Position.Y);
+        }
         Assert.Equal(game.CurrentRoom.Data.Name, game.RoomName.roomNameText.Text);
-        Assert.True(plate.LocalPosition.Y > PlateHidden.Y - RoomNameWindow.OFFSET_ANIMATION / 4, "the plate came down before it went up");
+        Assert.Equal(PlateHidden.Y, highest, 3);
+        Assert.True(plate.Position.Y > PlateHidden.Y - 330 / 4f, "the plate came down before it went up");
         Assert.NotEqual("Mossy Corridor", game.CurrentRoom.Data.Name);
         game.Host.RunSeconds(RoomNameWindow.TimeAnimation);
-        Assert.Equal(PlateShown, plate.LocalPosition);
+        Assert.Equal(PlateShown, plate.Position);
         Assert.True(game.Host.IsTextVisible(game.CurrentRoom.Data.Name));
     }
 
@@ -43,7 +50,7 @@ public class RoomWindowsTests
     {
         using var game = new MapGame();
         game.Host.RunSeconds(0.5);
-        Assert.Equal(RoomNameWindowBuilder.PlateShown, game.RoomName.substrate.LocalPosition);
+        Assert.Equal(PlateShown, game.RoomName.substrate.Position);
         Assert.False(game.Host.IsTextVisible(TitlePlateWindow.GameName));
 
         game.Walk(DataDirection.Up);
@@ -65,7 +72,7 @@ public class RoomWindowsTests
 
         actions.SelectPlayerActions();
         game.Host.RunFrames(1);
-        Assert.Equal(ActionsPlayerWindowBuilder.ButtonsShown, block.LocalPosition);
+        Assert.Equal(BlockShown, block.Position);
         Assert.Equal(shownButtons, game.Actions.actionButtons.Count(b => b.ActiveSelf));
 
         var hidden = 0;
@@ -76,7 +83,7 @@ public class RoomWindowsTests
         game.Host.RunSeconds(ActionsPlayerWindow.TimeHide);
         Assert.Equal(1, hidden);
         Assert.False(game.Actions.IsShown);
-        Assert.Equal(ActionsPlayerWindowBuilder.ButtonsShown - new Vector2(0, ActionsPlayerWindow.OFFSET_BUTTON), block.LocalPosition);
+        Assert.Equal(BlockHidden, block.Position);
 
         actions.SelectPlayerActions();
         game.Host.RunFrames(1);

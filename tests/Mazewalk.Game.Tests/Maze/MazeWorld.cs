@@ -1,24 +1,18 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Nodes;
-using Mazewalk.Engine.Widgets;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
 using Mazewalk.Game.Authoring;
-using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.Systems.Save.SaveData;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
-using Mazewalk.Game.UI.Windows;
 using Mazewalk.Game.UI.Theme;
+using Mazewalk.Game.UI.Windows;
 using Mazewalk.Game.Tests.Main;
 
 namespace Mazewalk.Game.Tests.Maze;
@@ -30,33 +24,20 @@ namespace Mazewalk.Game.Tests.Maze;
 /// </summary>
 public sealed class MazeWorld : IDisposable
 {
+    private readonly TestGame game;
+
     public MazeWorld(int seed = 1)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "mazewalk-maze-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        DataFolder.Path = Folder;
-        ContentPaths.Root = TestGame.GameContentDir;
-        SystemLanguage.Override = "en";
-        SettingsStore.Reload();
-        Sprites.ClearCache();
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        LogManager.Reset();
-        DebugConsole.EchoToStandardError = false;
-        DebugConsole.Clear();
-        GameRandom.SetSeed(seed);
-        Content = ContentLoader.Load(ContentPaths.Data);
-        GameContent.SetCurrent(Content);
-
-        LoadScene.ResetInstance();
-
-        Host = new HeadlessHost();
+        game = new TestGameBuilder()
+            .Seed(seed)
+            .Persistent(TestGame.SceneLoader)
+            .Build();
+        Content = game.LoadContent();
         Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
         Host.Scenes.Register((int)TypeScene.Game, "Game", root => root.With(
             new Localizator(), new LoadSaveManager(),
             new SceneControllers { scenecontrollers = Controllers() },
             UIManagerBuilder.Build(UiButtonsWindowBuilder.Build())));
-        Host.Tree.Persistent.Add(new LoadScene { loaderCanvas = new Node("Loader"), loadSlider = new Slider() });
     }
 
     private BaseController[] Controllers() => new BaseController[]
@@ -67,10 +48,10 @@ public sealed class MazeWorld : IDisposable
 
     private IReadOnlyList<SCRO_DataGameMode>? modes;
 
-    public HeadlessHost Host { get; }
-    public string Folder { get; }
+    public HeadlessHost Host => game.Host;
+    public string Folder => game.DataDir;
     public GameContent Content { get; }
-    public string SavePath => Path.Combine(Folder, "SaveGame.json");
+    public string SavePath => game.SavePath;
 
     public GameModeController Modes => BoxControllers.GetController<GameModeController>();
     public EnemiesController Enemies => BoxControllers.GetController<EnemiesController>();
@@ -130,16 +111,5 @@ public sealed class MazeWorld : IDisposable
     /// <summary>Kills the enemy of the player's room the way a lost fight ends for it.</summary>
     public void KillEnemyInCurrentRoom() => Enemies.EnemyDeath(Rooms.CurrentRoom!.EnemiesInRoom[0]);
 
-    public void Dispose()
-    {
-        LoadScene.ResetInstance();
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        GameRandom.Reseed();
-        GameContent.SetCurrent(null);
-        ContentPaths.Root = null!;
-        SystemLanguage.Override = null;
-        DebugConsole.EchoToStandardError = true;
-        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 }

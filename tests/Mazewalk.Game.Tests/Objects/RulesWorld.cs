@@ -1,8 +1,4 @@
-using Mazewalk.Engine.Audio;
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Rendering;
-using Mazewalk.Game.Audio;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
@@ -10,11 +6,10 @@ using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
-using Mazewalk.Game.Systems.Localization;
-using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;
+using Mazewalk.Game.Tests.Main;
 
 namespace Mazewalk.Game.Tests.Objects;
 
@@ -25,34 +20,19 @@ namespace Mazewalk.Game.Tests.Objects;
 /// </summary>
 public sealed class RulesWorld : IDisposable
 {
-    public RulesWorld(string language = "en")
-    {
-        SystemLanguage.Override = language;
-        Folder = Path.Combine(Path.GetTempPath(), "mazewalk-rules-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        DataFolder.Path = Folder;
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        Sprites.ClearCache();
-        DebugConsole.EchoToStandardError = false;
-        DebugConsole.Clear();
-        Host = new HeadlessHost();
-        Host.Tree.SceneRoot.Add(new Localizator());
-        Host.Tree.SceneRoot.Add(new AudioManager());
-        Info = InfoWindowBuilder.Build();
-        Host.Tree.SceneRoot.Add(UIManagerBuilder.Build(Info)).OnInitialize();
-        BoxControllers.Init(new BaseController[]
-        {
-            new EventsController(), new RoomsController(), new PlayersController(), new UseItemController(),
-        });
-        Host.RunFrames(4);
-    }
+    private readonly TestGame game;
 
-    public HeadlessHost Host { get; }
-    public InfoWindow Info { get; }
+    public RulesWorld(string language = "en") => game = new TestGameBuilder()
+        .Language(language)
+        .Windows(InfoWindowBuilder.Build)
+        .Controllers(new EventsController(), new RoomsController(), new PlayersController(), new UseItemController())
+        .Build();
+
+    public HeadlessHost Host => game.Host;
+    public InfoWindow Info => UIManager.GetWindow<InfoWindow>();
     /// <summary>The sounds played so far, by clip name.</summary>
-    public IEnumerable<string> Sounds => ((RecordingAudio)AudioOut.Backend).Played.Select(p => p.Replace("sound:", ""));
-    public string Folder { get; }
+    public IEnumerable<string> Sounds => game.Audio.Played.Select(p => p.Replace("sound:", ""));
+    public string Folder => game.DataDir;
     public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
     public EventsController Events => BoxControllers.GetController<EventsController>();
 
@@ -90,11 +70,5 @@ public sealed class RulesWorld : IDisposable
         Id = id, BackgroundSprite = "bg", BalancePower = 10, NeedTextDescription = needDescription,
     };
 
-    public void Dispose()
-    {
-        SystemLanguage.Override = null;
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -11,7 +11,6 @@ public class SaveAtLaunchTests
     public void A_launch_with_an_unreadable_save_still_reaches_the_game_scene_and_keeps_the_file()
     {
         using var game = new TestGame();
-        LoadSaveManager.Reset();
         var save = Path.Combine(game.DataDir, "SaveGame.json");
         File.WriteAllText(save, "{\"DataMain\":{\"Gold\":12");
 

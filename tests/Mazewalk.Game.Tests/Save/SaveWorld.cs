@@ -1,18 +1,15 @@
 using Mazewalk.Engine.Hosting;
-using Mazewalk.Engine.Nodes;
-using Mazewalk.Engine.Platform;
-using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Characters;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Controllers.Items;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Services;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI.Builders;
 using Mazewalk.Game.UI.Windows;
+using Mazewalk.Game.Tests.Main;
 
 namespace Mazewalk.Game.Tests.Save;
 
@@ -22,36 +19,23 @@ namespace Mazewalk.Game.Tests.Save;
 /// </summary>
 public sealed class SaveWorld : IDisposable
 {
+    private readonly TestGame game = new TestGameBuilder()
+        .Persistent(TestGame.SceneLoader, () => new AdManager())
+        .Build();
+
     public SaveWorld()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "mazewalk-save-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        DataFolder.Path = Folder;
-        SettingsStore.Reload();
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        LogManager.Reset();
-        ApplicationQuit.Reset();
-        DebugConsole.EchoToStandardError = false;
-        DebugConsole.Clear();
-
-        LoadScene.ResetInstance();
-        AdManager.ResetInstance();
-
-        Host = new HeadlessHost();
         Host.Scenes.Register((int)TypeScene.Main, "Main", _ => { });
         Host.Scenes.Register((int)TypeScene.Game, "Game", _ => { });
-        Host.Tree.Persistent.Add(new LoadScene { loaderCanvas = new Node("Loader"), loadSlider = new Slider() });
-        Ads = new AdManager();
-        Host.Tree.Persistent.Add(Ads);
+        Ads = Host.Tree.Persistent.FindInDescendants<AdManager>()!;
         EnterScene(TypeScene.Game);
         BoxControllers.Init(new BaseController[] { new PlayersController(), new RoomsController(), new UseItemController() });
     }
 
-    public HeadlessHost Host { get; }
-    public string Folder { get; }
-    public string SavePath => Path.Combine(Folder, "SaveGame.json");
-    public string LogPath => Path.Combine(Folder, "Logs.json");
+    public HeadlessHost Host => game.Host;
+    public string Folder => game.DataDir;
+    public string SavePath => game.SavePath;
+    public string LogPath => game.LogFile;
 
     public PlayersController Players => BoxControllers.GetController<PlayersController>();
     public RoomsController Rooms => BoxControllers.GetController<RoomsController>();
@@ -83,12 +67,5 @@ public sealed class SaveWorld : IDisposable
 
     public string[] KeptBrokenSaves() => Directory.GetFiles(Folder, "SaveGame.broken-*.json");
 
-    public void Dispose()
-    {
-        LoadScene.ResetInstance();
-        AdManager.ResetInstance();
-        LoadSaveManager.Reset();
-        BoxControllers.Reset();
-        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 }

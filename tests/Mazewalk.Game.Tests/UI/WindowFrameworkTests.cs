@@ -30,6 +30,17 @@ public class WindowFrameworkTests
 
     public class HiddenWindow : FirstWindow { }
 
+    /// <summary>A window whose one panel comes in from the left and goes back there.</summary>
+    public class SlidingWindow : Window
+    {
+        public static readonly Vector2 Away = new(-1000, 0);
+        public const float Time = 0.3f;
+        public readonly Node panel = new("Panel") { LocalPosition = Away };
+        public override void Show() => SlideIn(panel, Vector2.Zero, Time);
+        public override void Hide() => SlideOutThenEndHide(panel, Away, Time, () => panel.SetActive(false));
+        public void SlideAway() => SlideOut(panel, Away, Time);
+    }
+
     public class CountingButton : ButtonMy
     {
         public int actions;
@@ -103,6 +114,40 @@ public class WindowFrameworkTests
 
         Assert.Contains("FirstWindow.Hide", calls);
         Assert.Equal(1, endHide);
+    }
+
+    [Fact]
+    public void A_window_slides_its_panel_in_to_its_place_and_out_again_and_then_raises_EndHide_once()
+    {
+        using var game = new TestGame(withContent: false);
+        var window = new SlidingWindow();
+        window.Add(window.panel);
+        Screen(game, window).OnInitialize();
+        var panelWhenHidden = new List<(Vector2 At, bool Active)>();
+        window.EndHide.AddListener(() => panelWhenHidden.Add((window.panel.LocalPosition, window.panel.ActiveSelf)));
+
+        window.Show();
+        game.Host.RunFrames(9);
+        // Half of the time, with the default easing: three quarters of the way.
+        Assert.Equal(-250f, window.panel.LocalPosition.X, 0.5f);
+        game.Host.RunFrames(9);
+        Assert.Equal(Vector2.Zero, window.panel.LocalPosition);
+
+        window.Hide();
+        game.Host.RunFrames(17);
+        Assert.Empty(panelWhenHidden);
+        Assert.True(window.panel.LocalPosition.X > SlidingWindow.Away.X);
+        game.Host.RunFrames(1);
+        game.Host.RunFrames(30);
+        Assert.Equal(new[] { (SlidingWindow.Away, false) }, panelWhenHidden);
+
+        window.panel.SetActive(true);
+        window.Show();
+        game.Host.RunFrames(18);
+        window.SlideAway();
+        game.Host.RunFrames(30);
+        Assert.Equal(SlidingWindow.Away, window.panel.LocalPosition);
+        Assert.Single(panelWhenHidden);
     }
 
     [Theory]

@@ -62,9 +62,8 @@ public class PlayerSearchAction : CharacterAction
     {
         room.AddItemsInRoom(found.Where(item => !room.ItemsInRoom.Contains(item)).ToList());
         UIManager.UnBlockUi();
-        window.EndHide.AddListener(() =>
+        window.EndHide.AddOnce(() =>
         {
-            window.EndHide.RemoveAllListeners();
             AfterSearch(room);
             EndActionEvent.Invoke(this);
         });

@@ -1,18 +1,15 @@
+using Mazewalk.Game.Main;
+
 namespace Mazewalk.Game.Data.Events;
 
 /// <summary>An event of a data object with one argument; listeners run in the order they subscribed.</summary>
-public class DataEvent<T>
+public class DataEvent<T> : EventListeners<Action<T>>
 {
-    private readonly List<Action<T>> listeners = new();
-
-    public int ListenerCount => listeners.Count;
-
-    public void AddListener(Action<T> listener) => listeners.Add(listener);
-    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
+    /// <summary>Removes one equal subscription, the earliest one.</summary>
+    public override void RemoveListener(Action<T> listener) => RemoveEarliest(listener);
 
     public void Invoke(T argument)
     {
-        foreach (var listener in listeners.ToArray()) listener(argument);
+        foreach (var listener in ListenersToCall()) listener(argument);
     }
 }

@@ -55,11 +55,7 @@ public class AppManager : Singleton<AppManager>
     {
         AppmetricaManager.Instance.OnInit.RemoveListener(InitFirebase);
         var firebase = FirebaseManager.Instance;
-        firebase.OnInit.AddListener(() =>
-        {
-            firebase.OnInit.RemoveAllListeners();
-            StartGame();
-        });
+        firebase.OnInit.AddOnce(StartGame);
         firebase.Init();
     }
 

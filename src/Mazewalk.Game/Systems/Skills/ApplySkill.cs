@@ -81,11 +81,7 @@ public class ApplySkill
             if (attacking is Enemy)
             {
                 SkillInFlight = skill;
-                fightAnimWindow.EndShowEvent.AddListener(() =>
-                {
-                    fightAnimWindow.EndShowEvent.RemoveAllListeners();
-                    AfterApply();
-                });
+                fightAnimWindow.EndShowEvent.AddOnce(AfterApply);
             }
             fightAnimWindow.ShowSkillApply(skill.Type, button.GetPositionIcon, endPoint);
             if (attacking is Player) AfterApply();
@@ -200,11 +196,7 @@ public class ApplySkill
         var isBigScale = onWhom is Enemy;
         if (attacking is Enemy)
         {
-            fightAnimWindow.EndShowEvent.AddListener(() =>
-            {
-                fightAnimWindow.EndShowEvent.RemoveAllListeners();
-                EndApplyEvent.Invoke();
-            });
+            fightAnimWindow.EndShowEvent.AddOnce(EndApplyEvent.Invoke);
         }
         fightAnimWindow.ShowEffect(shown.Type, position, isBigScale);
         if (attacking is not Enemy) EndApplyEvent.Invoke();

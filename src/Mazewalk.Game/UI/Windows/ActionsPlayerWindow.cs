@@ -47,7 +47,7 @@ public class ActionsPlayerWindow : Window
         buttons.SetActive(true);
         // To the shown place, not by a distance: offering the actions again while they are shown keeps the block in place.
         Tweens.KillTarget(buttons);
-        buttons.DoLocalMove(hiddenPosition + new Vector2(0, OFFSET_BUTTON), 0f);
+        SlideIn(buttons, hiddenPosition + new Vector2(0, OFFSET_BUTTON), 0f);
         EndShow.Invoke();
     }
 
@@ -56,11 +56,7 @@ public class ActionsPlayerWindow : Window
         // A block on its way out takes no more presses.
         foreach (var button in actionButtons) button.Interactable = false;
         Tweens.KillTarget(buttons);
-        buttons.DoLocalMove(hiddenPosition, TimeHide).OnComplete(() =>
-        {
-            HideButtons();
-            EndHide.Invoke();
-        });
+        SlideOutThenEndHide(buttons, hiddenPosition, TimeHide, HideButtons);
     }
 
     private void HideButtons()

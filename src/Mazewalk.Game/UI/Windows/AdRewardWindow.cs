@@ -61,11 +61,7 @@ public class AdRewardWindow : Window
             StopAnimation();
             var ads = AdManager.Instance;
             if (ads == null) return;
-            ads.ShowRewardEvent.AddListener(() =>
-            {
-                ads.ShowRewardEvent.RemoveAllListeners();
-                Hide();
-            });
+            ads.ShowRewardEvent.AddOnce(Hide);
             ads.ShowReward();
         };
     }
@@ -92,18 +88,17 @@ public class AdRewardWindow : Window
             itemsSlots[i].SetData(shown[i]);
             itemsSlots[i].SetActive(true);
         }
-        substrate.DoLocalMove(Vector2.Zero, SlideTime).OnComplete(choiceGate.EntranceEnded);
+        SlideIn(substrate, Vector2.Zero, SlideTime).OnComplete(choiceGate.EntranceEnded);
         isShow = true;
         GameHost.Current!.StartRoutine(this, CoAttention());
     }
 
     public override void Hide()
     {
-        substrate.DoLocalMove(new Vector2(HiddenX, 0), SlideTime).OnComplete(() =>
+        SlideOutThenEndHide(substrate, new Vector2(HiddenX, 0), SlideTime, () =>
         {
             items = null;
             background?.SetActive(false);
-            EndHide.Invoke();
         });
     }
 

@@ -90,7 +90,7 @@ public class CharactersWindow : Window
         panel.IsShow = true;
         panel.SetActive(true);
         Tweens.KillTarget(panel);
-        panel.DoLocalMove(shownAt, TIME_SHOW);
+        SlideIn(panel, shownAt, TIME_SHOW);
         panel.SetData(character.Data);
         character.SubscribeOnPerks(panel);
         character.ShowInPanel();
@@ -102,7 +102,7 @@ public class CharactersWindow : Window
         panel.IsShow = false;
         character?.UnsubscribeOnPerks();
         Tweens.KillTarget(panel);
-        return panel.DoLocalMove(hiddenAt, time).OnComplete(() =>
+        return SlideOut(panel, hiddenAt, time, () =>
         {
             panel.SetActive(false);
             character?.HideFromPanel();

@@ -71,7 +71,7 @@ public class CompleteQuestWindow : Window
         goldText.Text = shownGold.ToString();
         ResetCoins();
         background?.SetActive(true);
-        panel.DoLocalMove(Vector2.Zero, SlideTime).OnComplete(() =>
+        SlideIn(panel, Vector2.Zero, SlideTime).OnComplete(() =>
         {
             GameHost.Current!.StartRoutine(this, CoCountGold());
             GameHost.Current!.StartRoutine(this, CoFlyCoins());
@@ -80,11 +80,7 @@ public class CompleteQuestWindow : Window
 
     public override void Hide()
     {
-        panel.DoLocalMove(new Vector2(HiddenX, 0), SlideTime).OnComplete(() =>
-        {
-            background?.SetActive(false);
-            EndHide.Invoke();
-        });
+        SlideOutThenEndHide(panel, new Vector2(HiddenX, 0), SlideTime, () => background?.SetActive(false));
     }
 
     private void ResetCoins()

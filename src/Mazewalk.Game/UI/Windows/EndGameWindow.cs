@@ -62,12 +62,12 @@ public class EndGameWindow : Window
         choiceGate.Close();
         (seedText.Text, dailyText.Text) = RunEndTexts.Describe(won: false);
         background?.SetActive(true);
-        panel.DoLocalMove(Vector2.Zero, SlideTime).OnComplete(choiceGate.EntranceEnded);
+        SlideIn(panel, Vector2.Zero, SlideTime).OnComplete(choiceGate.EntranceEnded);
     }
 
     public override void Hide()
     {
-        panel.DoLocalMove(new Vector2(HiddenX, 0), SlideTime).OnComplete(() => background?.SetActive(false));
+        SlideOut(panel, new Vector2(HiddenX, 0), SlideTime, () => background?.SetActive(false));
     }
 
     private void Restart()
@@ -87,9 +87,8 @@ public class EndGameWindow : Window
     {
         var ads = AdManager.Instance;
         if (ads == null) return;
-        ads.ShowRewardEvent.AddListener(() =>
+        ads.ShowRewardEvent.AddOnce(() =>
         {
-            ads.ShowRewardEvent.RemoveAllListeners();
             BoxControllers.GetController<PlayersController>()?.CurrentPlayer?.ReturnPlayer();
             Hide();
         });

@@ -71,7 +71,7 @@ public class LevelUpWindow : Window
         canvasGroup.Alpha = 1f;
         AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.LevelUp);
         // The plate stays where it came to, so later level-ups show it in place; the cards still wait for the slide's time.
-        substrate.DoLocalMove(Vector2.Zero, TimePlateSlide).OnComplete(() => variantsAnimation.ShowVariants(skills.Count));
+        SlideIn(substrate, Vector2.Zero, TimePlateSlide).OnComplete(() => variantsAnimation.ShowVariants(skills.Count));
     }
 
     /// <summary>A card was pressed: the first press of this level-up is the pick; later ones change nothing.</summary>
@@ -85,9 +85,8 @@ public class LevelUpWindow : Window
         promptBlink?.Kill();
         tapText.Alpha = 1f;
         variantsAnimation.ShowGetSkill(skillPosition, skill);
-        variantsAnimation.EndAnimationEvent.AddListener(() =>
+        variantsAnimation.EndAnimationEvent.AddOnce(() =>
         {
-            variantsAnimation.EndAnimationEvent.RemoveAllListeners();
             // The controller ends the level-up first; the game flow listens for the window's end in that handler.
             BoxControllers.GetController<LevelUpController>()?.SelectUpgradeSkill(skill);
             variantsAnimation.StopRoutines();

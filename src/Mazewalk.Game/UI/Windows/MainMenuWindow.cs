@@ -73,7 +73,7 @@ public class MainMenuWindow : Window
         PlaceButtons();
         panel.SetActive(true);
         Tweens.KillTarget(panel);
-        panel.DoLocalMove(Vector2.Zero, SlideTime);
+        SlideIn(panel, Vector2.Zero, SlideTime);
     }
 
     // The game in progress, when there is one, is the way ahead; a new quest is then the second choice.
@@ -95,6 +95,6 @@ public class MainMenuWindow : Window
     public override void Hide()
     {
         Tweens.KillTarget(panel);
-        panel.DoLocalMove(HiddenPlace, SlideTime);
+        SlideOut(panel, HiddenPlace, SlideTime);
     }
 }

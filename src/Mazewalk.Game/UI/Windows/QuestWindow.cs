@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mazewalk.Engine.Nodes;
-using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
@@ -32,7 +31,7 @@ public class QuestWindow : Window
 
     public override void Show()
     {
-        substrate.DoLocalMove(Vector2.Zero, SlideTime);
+        SlideIn(substrate, Vector2.Zero, SlideTime);
         var mode = BoxControllers.GetController<GameModeController>()?.GetCurrentGameMode;
         var progress = mode?.Quest.ProgressValue ?? 0;
         var need = mode?.Quest.NeedValue ?? 0;
@@ -46,6 +45,6 @@ public class QuestWindow : Window
 
     public override void Hide()
     {
-        substrate.DoLocalMove(new Vector2(OFFSET_SUBSTRATE, 0), SlideTime).OnComplete(() => background?.SetActive(false));
+        SlideOut(substrate, new Vector2(OFFSET_SUBSTRATE, 0), SlideTime, () => background?.SetActive(false));
     }
 }

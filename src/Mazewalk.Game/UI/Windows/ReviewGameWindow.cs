@@ -88,7 +88,7 @@ public class ReviewGameWindow : Window
         choiceGate.Close();
         background?.SetActive(true);
         AudioManager.Instance?.PlayAnimationSound(TypeAnimationSound.WinFight);
-        substrate.DoLocalMove(Vector2.Zero, ShowTime).OnComplete(() =>
+        SlideIn(substrate, Vector2.Zero, ShowTime).OnComplete(() =>
         {
             choiceGate.EntranceEnded();
             GameHost.Current!.StartRoutine(this, CoEffects());
@@ -97,11 +97,7 @@ public class ReviewGameWindow : Window
 
     public override void Hide()
     {
-        substrate.DoLocalMove(new Vector2(OFFSET_SUBSTRATE, 0), HideTime).OnComplete(() =>
-        {
-            background?.SetActive(false);
-            EndHide.Invoke();
-        });
+        SlideOutThenEndHide(substrate, new Vector2(OFFSET_SUBSTRATE, 0), HideTime, () => background?.SetActive(false));
     }
 
     private IEnumerator CoEffects()

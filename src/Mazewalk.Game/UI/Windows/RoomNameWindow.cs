@@ -39,7 +39,7 @@ public class RoomNameWindow : Window
         prevViewRoom = current;
         // Slides are to fixed places, so a new room entered while the plate moves cannot push it astray.
         Tweens.KillTarget(substrate);
-        if (substrate.ActiveSelf) substrate.DoLocalMove(hiddenPosition, TimeAnimation).OnComplete(() => ShowName(current));
+        if (substrate.ActiveSelf) SlideOut(substrate, hiddenPosition, TimeAnimation, () => ShowName(current));
         else
         {
             substrate.LocalPosition = hiddenPosition;
@@ -51,6 +51,6 @@ public class RoomNameWindow : Window
     private void ShowName(Room room)
     {
         roomNameText.ShowText(() => room.Data.Name);
-        substrate.DoLocalMove(ShownPosition, TimeAnimation).OnComplete(EndShow.Invoke);
+        SlideIn(substrate, ShownPosition, TimeAnimation).OnComplete(EndShow.Invoke);
     }
 }

@@ -88,7 +88,7 @@ public class SelectGameModeWindow : Window
 
         panel.SetActive(true);
         Tweens.KillTarget(panel);
-        panel.DoLocalMove(Vector2.Zero, SlideTime);
+        SlideIn(panel, Vector2.Zero, SlideTime);
     }
 
     /// <summary>The entry of the mode after the highest completed one, by id, or the last open one; the first with none completed.</summary>
@@ -113,6 +113,6 @@ public class SelectGameModeWindow : Window
     public override void Hide()
     {
         Tweens.KillTarget(panel);
-        panel.DoLocalMove(HiddenPlace, SlideTime).OnComplete(() => panel.SetActive(false));
+        SlideOut(panel, HiddenPlace, SlideTime, () => panel.SetActive(false));
     }
 }

@@ -78,7 +78,7 @@ public class SkillsWindow : Window
             LogManager.LogError($"Not have skill button for {skills.Count - skillButtons.Length} skill(s)");
 
         var at = lines.LocalPosition;
-        lines.DoLocalMove(new Vector2(at.X, at.Y + OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);
+        SlideIn(lines, new Vector2(at.X, at.Y + OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);
     }
 
     /// <summary>After energy was spent: blocks the buttons that can no longer be used.</summary>
@@ -96,13 +96,12 @@ public class SkillsWindow : Window
         foreach (var button in skillButtons) button.ClearButton();
 
         var at = lines.LocalPosition;
-        lines.DoLocalMove(new Vector2(at.X, at.Y - OFFSET_BUTTONS), TimeSlide).OnComplete(() =>
+        SlideOutThenEndHide(lines, new Vector2(at.X, at.Y - OFFSET_BUTTONS), TimeSlide, () =>
         {
             foreach (var button in skillButtons) button.SetActive(false);
             lines.SetActive(false);
             lineButtons_1.SetActive(false);
             lineButtons_2.SetActive(false);
-            EndHide.Invoke();
         });
     }
 
@@ -131,15 +130,14 @@ public class SkillsWindow : Window
     {
         skipAttackButton.SetActive(true);
         var at = skipAttackButton.LocalPosition;
-        skipAttackButton.DoLocalMove(new Vector2(at.X - OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide);
+        SlideIn(skipAttackButton, new Vector2(at.X - OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide);
     }
 
     public void HideSkipButton()
     {
         if (!skipAttackButton.ActiveSelf) return;
         var at = skipAttackButton.LocalPosition;
-        skipAttackButton.DoLocalMove(new Vector2(at.X + OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide)
-            .OnComplete(() => skipAttackButton.SetActive(false));
+        SlideOut(skipAttackButton, new Vector2(at.X + OFFSET_SKIP_BUTTON, at.Y), TimeSkipSlide, () => skipAttackButton.SetActive(false));
     }
 
     public override void ChangeLanguage()

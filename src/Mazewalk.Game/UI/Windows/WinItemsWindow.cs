@@ -104,7 +104,7 @@ public class WinItemsWindow : Window
         itemsParent.Enabled = false;
         takeButtonTween?.Kill();
         takeButtonTween = takeItemsButton.DoScale(new Vector2(1.2f, 1.2f), PulseTime).SetLoops(-1, LoopType.Yoyo);
-        substrate.DoLocalMove(Vector2.Zero, SlideTime);
+        SlideIn(substrate, Vector2.Zero, SlideTime);
     }
 
     public override void Hide()

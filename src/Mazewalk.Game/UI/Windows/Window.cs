@@ -1,4 +1,6 @@
+using System.Numerics;
 using Mazewalk.Engine.Nodes;
+using Mazewalk.Engine.Tweens;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Main.Interfaces;
 using Mazewalk.Game.UI.Buttons;
@@ -48,4 +50,22 @@ public abstract class Window : Node, IInitialize
     public virtual void Change() { }
     /// <summary>Writes the window's fixed texts from the UI table.</summary>
     public virtual void ChangeLanguage() { }
+
+    /// <summary>Slides a part of the window to the place where it is read, in its parent's space.</summary>
+    protected static Tween SlideIn(Node part, Vector2 place, float time) => part.DoLocalMove(place, time);
+
+    /// <summary>Slides a part of the window away to a place; once it is there, <paramref name="then"/> runs (switching off what went).</summary>
+    protected static Tween SlideOut(Node part, Vector2 place, float time, Action? then = null)
+    {
+        var slide = part.DoLocalMove(place, time);
+        return then == null ? slide : slide.OnComplete(then);
+    }
+
+    /// <summary>Slides a part of the window away as <see cref="SlideOut"/> does, then raises <see cref="EndHide"/>.</summary>
+    protected Tween SlideOutThenEndHide(Node part, Vector2 place, float time, Action putAway) =>
+        SlideOut(part, place, time, () =>
+        {
+            putAway();
+            EndHide.Invoke();
+        });
 }

@@ -17,7 +17,7 @@ namespace Mazewalk.Game.TestPanel;
 /// For looking at the reward windows in the real window without playing up to them: with the
 /// environment variable MAZEWALK_PREVIEW set to loot, quest, review, death, dailydeath (the end of a
 /// daily run, with the day's best), questinfo, map, search (a
-/// real search of the player's room), inventory, itemcard, notice, enemycard, roomcard, menu, modes,
+/// real search of the player's room), inventory, itemcard, notice, enemycard, roomcard, levelup, menu, modes,
 /// newquest (the question before a new quest replaces the game in progress), settings (in the main
 /// menu), settingsgame or keys (the keys page over the settings), the game opens that window with sample data one second
 /// after it starts. Players never set it.
@@ -87,6 +87,11 @@ public static class FlowPreview
                 var inventory = UIManager.GetWindow<InventoryWindow>();
                 inventory.Show();
                 if (asked == "itemcard" && inventory.ItemsUi.FirstOrDefault(i => i.Item.Data.Id == 212) is { } armor) inventory.ShowInfoPopup(armor);
+                break;
+            case "levelup":
+                var levelUp = BoxControllers.GetController<LevelUpController>();
+                var hero = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+                if (levelUp != null && hero != null) levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - hero.Data.Experience));
                 break;
             case "notice":
                 UIManager.GetWindow<InfoWindow>().ShowInfo(Systems.Localization.Localizator.Instance.GetTextUI("NotEnoughEnergy"));

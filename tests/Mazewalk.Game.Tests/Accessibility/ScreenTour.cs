@@ -23,7 +23,7 @@ public readonly record struct TourStop(HeadlessHost Host, string Screen, TypeLan
 
 /// <summary>
 /// Walks every screen of the game in the real game on the headless host at the default window: the
-/// fight, the cards, the bag, the map, the rewards, the quest windows, the level-up, the settings, the
+/// fight, the turn notice, the cards, the bag, the map, the rewards, the quest windows, the level-up, the settings, the
 /// test panel, the tutorial's first prompt and the main menu's windows. On each screen it switches to
 /// every language and text size asked for, one frame each, and hands the stop to the look.
 /// </summary>
@@ -31,7 +31,7 @@ public sealed class ScreenTour
 {
     public static readonly string[] Screens =
     {
-        "fight", "playercard", "enemycard", "roomcard", "notice", "bag", "itemcard", "quest", "settings",
+        "fight", "turnnotice", "playercard", "enemycard", "roomcard", "notice", "bag", "itemcard", "quest", "settings",
         "testpanel", "loot", "questcomplete", "death", "review", "levelup", "room", "map",
         "menu", "modes", "newquest", "menusettings", "tutorial",
     };
@@ -78,6 +78,10 @@ public sealed class ScreenTour
         var host = game.Launch(seed: 3, new GameOptions { NeedTutorial = false, IsTestBuild = true });
         GameLaunch.PlayToPlayersTurn(host, 3);
         Visit(host, "fight", look);
+        UIManager.GetWindow<SkillsWindow>().ShowInfoMove(true);
+        host.RunSeconds(0.4);
+        Visit(host, "turnnotice", look);
+        host.RunSeconds(1.5);
 
         var info = UIManager.GetWindow<InfoWindow>();
         foreach (var (screen, about) in new[] { ("playercard", TypeObjectAboutInfo.Player), ("enemycard", TypeObjectAboutInfo.Enemy), ("roomcard", TypeObjectAboutInfo.Room) })
@@ -118,7 +122,8 @@ public sealed class ScreenTour
         host.RunFrames(2);
 
         var loot = UIManager.GetWindow<WinItemsWindow>();
-        loot.SetWinEnemyItemsData(new[] { 231, 261, 254 }.Select(id => GameContent.Current?.GetItem(id))
+        // Four items, three of them with the longest names, fill the window.
+        loot.SetWinEnemyItemsData(new[] { 231, 261, 263, 243 }.Select(id => GameContent.Current?.GetItem(id))
             .OfType<SCRO_DataItem>().Select(record => new Item(record)).ToArray());
         loot.Show();
         host.RunSeconds(1);

@@ -1,3 +1,5 @@
+using Mazewalk.Game.Data.Enums;
+
 namespace Mazewalk.Game.Tests.Accessibility;
 
 /// <summary>At every text size, in both languages, every text of every screen fits its box and the window.</summary>
@@ -17,13 +19,17 @@ public sealed class TextSizeLayoutTests
         "CharactersWindow/Panels/EnemyPanel/NameCharacter", "CharactersWindow/Panels/PlayerPanel/NameCharacter",
         "EnemyPanel/HealthBar/Value", "EnemyPanel/EnergyBar/Value", "PlayerPanel/HealthBar/Value", "PlayerPanel/EnergyBar/Value",
         "ItemInventoryPopup/NameText", "ItemClothePopup/NameText",
+        "ItemsParent/Slot0/NameText", "ItemsParent/Slot1/NameText", "ItemsParent/Slot2/NameText", "ItemsParent/Slot3/NameText",
+        "SubstrateInfo/TextInfo", "SkillButton_1/Content/NameSkill", "SkillButton_2/Content/NameSkill",
+        "SkipAttackButton/SkipText", "Substrate/Plate/RoomNameText",
+        "Variant_1/SelectButton/NameText", "Variant_2/SelectButton/NameText", "Variant_3/SelectButton/NameText",
     };
 
     [Fact]
     public void Texts_in_fixed_rows_are_drawn_near_twice_as_large_at_200_percent()
     {
         var at100 = new Dictionary<string, float>();
-        var seen = new HashSet<string>();
+        var seen = new HashSet<(string, TypeLanguage)>();
         var faults = new List<string>();
         new ScreenTour(textSizes: new[] { 100, 200 }).Walk(stop =>
         {
@@ -36,11 +42,11 @@ public sealed class TextSizeLayoutTests
                 var size = label.Layout().FontSize;
                 if (stop.TextSize == 100) { at100[key] = size; continue; }
                 if (!at100.TryGetValue(key, out var built)) continue;
-                seen.Add(row);
+                seen.Add((row, stop.Language));
                 if (size < built * 1.8f) faults.Add($"{key} \"{label.PlainText}\": {size:0} at 200 % against {built:0} at 100 %");
             }
         });
-        Assert.Empty(RowTexts.Except(seen));
+        Assert.Empty(RowTexts.SelectMany(row => ScreenTour.Languages.Select(language => (row, language))).Except(seen));
         Assert.True(faults.Count == 0, $"{faults.Count} texts stay small:\n" + string.Join("\n", faults.Distinct().Take(200)));
     }
 }

@@ -22,6 +22,7 @@ public sealed class ArrowReachTests : IDisposable
     public void Dispose()
     {
         Environment.SetEnvironmentVariable(FlowPreview.Variable, null);
+        TextSize.Current = 100;
         game.Dispose();
     }
 
@@ -47,10 +48,14 @@ public sealed class ArrowReachTests : IDisposable
     [InlineData("review")]
     public void Tab_and_the_arrows_reach_every_control_of_the_window(string preview) => AssertEveryControlReached(Open(preview), preview);
 
-    [Fact]
-    public void Tab_and_the_arrows_reach_every_control_of_the_fight_and_of_the_level_up_cards()
+    // At the largest text size the fight's row above the cards and the level-up cards are laid out anew.
+    [Theory]
+    [InlineData(100)]
+    [InlineData(200)]
+    public void Tab_and_the_arrows_reach_every_control_of_the_fight_and_of_the_level_up_cards(int textSize)
     {
         var host = game.Launch(seed: 3);
+        TextSize.Current = textSize;
         var phases = new Mazewalk.Autoplay.Players.CarefulPlayer(host, 3);
         Assert.True(host.RunUntil(() => phases.CurrentPhase() == Mazewalk.Autoplay.Players.Phase.Fighting, 30));
         var fight = BoxControllers.GetController<FightController>();

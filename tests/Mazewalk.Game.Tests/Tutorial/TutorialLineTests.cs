@@ -1,4 +1,5 @@
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -9,6 +10,7 @@ using Mazewalk.Game.Tests.Main;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.Tutorial;
 using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Keyboard;
 using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.Tutorial;
@@ -90,6 +92,40 @@ public sealed class TutorialLineTests : IDisposable
             Assert.True(host.IsTextVisible(Opening(Scene.lineText.Text)), "the new line is not drawn: " + string.Join(" | ", host.VisibleTexts));
             Assert.False(host.IsTextVisible(Opening(old)), "the old line is still drawn");
         }
+    }
+
+    [Fact]
+    public void While_the_pad_is_in_use_a_skill_line_names_the_pad_way_to_the_card_and_that_way_uses_it()
+    {
+        Launch();
+        Assert.True(player.PlayUntil(() => Scene.LineKey == "TutorialLineGuard", 20), "the guard's line never came");
+        host.PressKey(Key.PadRightShoulder);
+        host.RunFrames(1);
+        Assert.True(((KeyboardController)host.KeyRouter!).IsPadInUse);
+        Assert.Equal(Expected("TutorialLineGuard", TypeLanguage.EN, "D-pad, then A"), Scene.lineText.Text);
+        Localizator.Instance.SetLanguage(TypeLanguage.RU);
+        host.RunFrames(1);
+        Assert.Equal(Expected("TutorialLineGuard", TypeLanguage.RU, "Крестовина, затем A"), Scene.lineText.Text);
+        Localizator.Instance.SetLanguage(TypeLanguage.EN);
+        host.RunFrames(1);
+
+        // What the line says works: the frame goes to the card the arrow points at, and A uses it.
+        var guard = UIManager.GetWindow<SkillsWindow>().skillButtons.First(b => b.Skill?.Type == TypeSkill.Defend);
+        var keys = (KeyboardController)host.KeyRouter!;
+        for (var i = 0; i < 8 && keys.Focused != guard; i++)
+        {
+            var from = keys.Focused?.WorldRect.Center ?? guard.WorldRect.Center;
+            var to = guard.WorldRect.Center;
+            host.PressKey(MathF.Abs(from.Y - to.Y) > guard.Size.Y / 2 ? (from.Y > to.Y ? Key.PadDown : Key.PadUp) : (from.X < to.X ? Key.PadRight : Key.PadLeft));
+            host.RunFrames(1);
+        }
+        Assert.Same(guard, keys.Focused);
+        host.PressKey(Key.PadA);
+        Assert.True(host.RunUntil(() => Scene.LineKey != "TutorialLineGuard", 10), "A on the framed card did not use it");
+
+        host.PressKey(Key.Tab);
+        host.RunFrames(1);
+        Assert.False(keys.IsPadInUse);
     }
 
     /// <summary>

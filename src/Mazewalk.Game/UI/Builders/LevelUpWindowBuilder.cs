@@ -39,9 +39,10 @@ public static class LevelUpWindowBuilder
         var prompt = Ui.Text("TapText", "", UiTheme.FontSmall + 4, new Vector2(900, 56), UiTheme.Parchment, new Vector2(0, 542));
         var cards = Enumerable.Range(0, CardCount).Select(BuildCard).ToArray();
 
+        var rim = Ui.Panel("PlateRim", new Vector2(1000, 1660), UiTheme.Gold, new Vector2(0, 20)).With(
+            Ui.Panel("Plate", new Vector2(984, 1644), UiTheme.Slate));
         var plate = new CanvasGroup("Substrate") { LocalPosition = PlateWaiting }.With(
-            Ui.Panel("PlateRim", new Vector2(1000, 1660), UiTheme.Gold, new Vector2(0, 20)).With(
-                Ui.Panel("Plate", new Vector2(984, 1644), UiTheme.Slate)),
+            rim,
             title,
             Ui.Picture("HealthIcon", Sprites.Get("perk_Health"), new Vector2(72, 72), new Vector2(-290, 650)),
             healthText,
@@ -61,7 +62,7 @@ public static class LevelUpWindowBuilder
         return new LevelUpWindow
         {
             Name = "LevelUpWindow", DrawGroup = DrawLayer,
-            substrate = plate, levelUpText = title, tapText = prompt, variantsView = cards,
+            substrate = plate, plateRim = rim, levelUpText = title, tapText = prompt, variantsView = cards,
             healthText = healthText, energyText = energyText, healText = healText, variantsAnimation = animation,
             choiceGate = gate,
         }.With(background);

@@ -68,15 +68,15 @@ public static class SkillsWindowBuilder
         icon.PreserveAspect = true;
         var energyBacking = Ui.Panel("SubstrateEnergy", new Vector2(72, 72), Color.White, new Vector2(124, 116));
         var energy = Ui.Text("EnergyText", "", UiTheme.FontBody, new Vector2(72, 64), UiTheme.Night);
-        // Room for the name and three lines of the effect at the largest text size.
-        var name = Ui.Text("NameSkill", "", 32, new Vector2(320, 58), UiTheme.Ink, new Vector2(0, 50));
+        // The name's row holds one line at the largest text size, between the icon row and the effect's plate.
+        var name = Ui.Text("NameSkill", "", 32, new Vector2(320, Ui.LineAtLargestText(32)), UiTheme.Ink, new Vector2(0, 46));
         name.MinFontSize = 24;
-        var description = Ui.Text("Description", "", 28, new Vector2(316, 164), UiTheme.Ink);
+        var description = Ui.Text("Description", "", 28, new Vector2(316, 158), UiTheme.Ink);
         description.Align = TextAlign.Left;
         description.VerticalAlign = TextVerticalAlign.Top;
         description.MinFontSize = 24;
         description.LineSpacing = 1.05f;
-        var plate = Ui.Panel("DescriptionPlate", new Vector2(328, 170), UiTheme.Night.WithAlpha(0.88f), new Vector2(0, -70)).With(description);
+        var plate = Ui.Panel("DescriptionPlate", new Vector2(328, 164), UiTheme.Night.WithAlpha(0.88f), new Vector2(0, -73)).With(description);
 
         var blockIcon = Ui.Picture("BlockIcon", null, new Vector2(90, 90), new Vector2(0, 50));
         blockIcon.PreserveAspect = true;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -68,6 +69,37 @@ public class VariantLevelUpView : Node
         otherEffectText.Text = other;
         otherEffectText.SetActive(other.Length > 0);
         backgroundVariant.Sprite = icons?.GetBackgroundVariantLevelUp(newSkill.Type);
+    }
+
+    private BuiltLayout? built;
+
+    /// <summary>
+    /// A larger text size gives the name a row one line of its size tall at the card's top: the card grows
+    /// by what the row needs beyond its built height, the rows under the name move down by that much and
+    /// the icon stays in the middle. Returns the growth.
+    /// </summary>
+    public float FitToTextSize(float scale)
+    {
+        var card = selectButton;
+        built ??= new BuiltLayout(card);
+        built.Restore();
+        var builtSize = built.Size;
+        Size = builtSize;
+        var (nameAt, nameSize) = built[nameText];
+        var growth = Math.Max(0f, MathF.Ceiling(nameText.FontSize * scale * nameText.LineSpacing) - nameSize.Y);
+        if (growth == 0f) return 0f;
+        Size = card.Size = builtSize + new Vector2(0, growth);
+        // The parts as tall as the card (its picture and the text plate) grow with it.
+        foreach (var (child, (at, size)) in built.Parts)
+        {
+            if (child == skillImage) continue;
+            if (size.Y >= builtSize.Y - 20f) child.Size = size + new Vector2(0, growth);
+            else child.LocalPosition = at + new Vector2(0, child == newImage ? growth / 2 : -growth / 2);
+        }
+        var nameTop = nameAt.Y + nameSize.Y / 2 + growth / 2;
+        nameText.Size = nameSize + new Vector2(0, growth);
+        nameText.LocalPosition = new Vector2(nameAt.X, nameTop - nameText.Size.Y / 2);
+        return growth;
     }
 
     private void OnSelect()

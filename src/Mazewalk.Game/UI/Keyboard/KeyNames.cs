@@ -55,17 +55,29 @@ public static class KeyNames
     public static string HintOf(GameAction action) => HintOf(action, KeyboardController.PadInUse);
 
     // The keys the tutorial's lines name, as the player has them now.
-    public static string Quest => HintOf(GameAction.Quest);
-    public static string Bag => HintOf(GameAction.Bag);
-    public static string Map => HintOf(GameAction.Map);
-    public static string Take => HintOf(GameAction.Confirm);
+    public static string Quest => Taught(GameAction.Quest);
+    public static string Bag => Taught(GameAction.Bag);
+    public static string Map => Taught(GameAction.Map);
+    public static string Take => Taught(GameAction.Confirm);
+
+    /// <summary>
+    /// How a line that teaches an action names its key: the key, or the pad's button while the pad is in
+    /// use; an action the pad has no button of its own for (the skills, the quest) it reaches by framing
+    /// the button with the D-pad and pressing it with the confirming button, and the line says so.
+    /// </summary>
+    public static string Taught(GameAction action)
+    {
+        var hint = HintOf(action);
+        if (hint.Length > 0 || !KeyboardController.PadInUse) return hint;
+        return string.Format(Text("KeyPadFrameThenPress", "{0}, then {1}"), Text("KeyPadCross", "D-pad"), HintOf(GameAction.Confirm, pad: true));
+    }
 
     /// <summary>The key that presses the first skill button of that kind now on screen, or empty when none shows.</summary>
     public static string OfSkill(TypeSkill type)
     {
         var numbered = KeyboardController.NumberedButtons();
         for (var i = 0; i < numbered.Count && i < 9; i++)
-            if (numbered[i] is SkillButton { Skill: { } skill } && skill.Type == type) return HintOf(GameAction.Skill1 + i);
+            if (numbered[i] is SkillButton { Skill: { } skill } && skill.Type == type) return Taught(GameAction.Skill1 + i);
         return "";
     }
 

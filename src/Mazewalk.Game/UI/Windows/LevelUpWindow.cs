@@ -9,6 +9,7 @@ using Mazewalk.Game.Data.Skills;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.UI.Components;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Windows;
 
@@ -26,6 +27,8 @@ public class LevelUpWindow : Window
     public const float TimePlateFade = 0.2f;
 
     public Node substrate = null!;
+    /// <summary>The plate's gold rim round its slate, under the texts and the cards.</summary>
+    public Node plateRim = null!;
     public Label levelUpText = null!;
     public Label tapText = null!;
     public VariantLevelUpView[] variantsView = Array.Empty<VariantLevelUpView>();
@@ -94,6 +97,37 @@ public class LevelUpWindow : Window
             foreach (var card in variantsView) card.SetActive(false);
             EndHide.Invoke();
         });
+    }
+
+    public override void Update(float dt)
+    {
+        if (Label.TextScale != fittedScale) FitToTextSize(Label.TextScale);
+    }
+
+    private float fittedScale = float.NaN;
+    private BuiltLayout? builtPlate, builtRim;
+
+    // The cards grow with their names' rows; the plate grows by as much, half upwards (the title, the gains
+    // and the prompt move up with its top) and half downwards, and the cards stand as far apart as built.
+    private void FitToTextSize(float scale)
+    {
+        fittedScale = scale;
+        builtPlate ??= new BuiltLayout(substrate);
+        builtRim ??= new BuiltLayout(plateRim);
+        var growths = variantsView.Select(card => card.FitToTextSize(scale)).ToArray();
+        var total = growths.Sum();
+        foreach (var (child, (at, _)) in builtPlate.Parts)
+            if (child is not VariantLevelUpView && child != plateRim) child.LocalPosition = at + new Vector2(0, total / 2);
+        plateRim.Size = builtRim.Size + new Vector2(0, total);
+        foreach (var (part, (_, size)) in builtRim.Parts) part.Size = size + new Vector2(0, total);
+        // The cards slide in sideways: only their heights are theirs to change here.
+        var above = 0f;
+        for (var i = 0; i < variantsView.Length; i++)
+        {
+            var card = variantsView[i];
+            card.LocalPosition = new Vector2(card.LocalPosition.X, builtPlate[card].At.Y + total / 2 - above - growths[i] / 2);
+            above += growths[i];
+        }
     }
 
     public override void ChangeLanguage()

@@ -150,10 +150,50 @@ public class SkillsWindow : Window
     public override void Update(float dt)
     {
         if ((skipCaption ??= skipAttackButton.FindInDescendants<Label>()) is { } caption)
+        {
             caption.Color = skipAttackButton.IsInteractable ? UiTheme.Night : UiTheme.Ink;
+            if (Label.TextScale != fittedScale || textInfo.Text != fittedNotice) FitRowToTextSize(caption, Label.TextScale);
+        }
     }
 
     private Label? skipCaption;
+    private float fittedScale = float.NaN;
+    private string? fittedNotice;
+    private Vector2 builtSkipSize, builtSkipAt, builtCaption, builtNoticeSize, builtNoticeAt, builtNoticeText;
+
+    // The skip button and the notice share the row above the cards. A larger text size widens the skip
+    // button to its left, keeping its right edge and height (one line of the caption), and the notice
+    // grows to its text, standing left of the skip button while the row has room for both.
+    private void FitRowToTextSize(Label caption, float scale)
+    {
+        if (float.IsNaN(fittedScale))
+            (builtSkipSize, builtSkipAt, builtCaption, builtNoticeSize, builtNoticeAt, builtNoticeText) = (skipAttackButton.Size,
+                skipAttackButton.LocalPosition, caption.Size, substrateInfoImage.Size, substrateInfoImage.LocalPosition, textInfo.Size);
+        fittedScale = scale;
+        fittedNotice = textInfo.Text;
+        var larger = Math.Max(0f, scale - 1f);
+        var skipRight = builtSkipAt.X + builtSkipSize.X / 2;
+        var skipWidth = builtSkipSize.X + SkipWidening * larger;
+        skipAttackButton.Size = new Vector2(skipWidth, builtSkipSize.Y);
+        skipAttackButton.LocalPosition = new Vector2(skipRight - skipWidth / 2, builtSkipAt.Y);
+        caption.Size = builtCaption + new Vector2(skipWidth - builtSkipSize.X, 0);
+
+        var rim = builtNoticeSize - builtNoticeText;
+        var textHeight = Math.Max(builtNoticeText.Y, MathF.Ceiling(textInfo.FontSize * scale * textInfo.LineSpacing));
+        var textWidth = Label.Measurer.MeasureText(textInfo.PlainText, textInfo.FontSize * scale).X;
+        var width = Math.Clamp(textWidth + NoticeMargin, builtNoticeSize.X, 2 * NoticeReach);
+        var gap = builtSkipAt.X - builtSkipSize.X / 2 - (builtNoticeAt.X + builtNoticeSize.X / 2);
+        var left = Math.Max(-NoticeReach, skipRight - skipWidth - gap - width);
+        substrateInfoImage.Size = new Vector2(width, textHeight + rim.Y);
+        substrateInfoImage.LocalPosition = new Vector2(left + width / 2, builtNoticeAt.Y);
+        textInfo.Size = new Vector2(width - rim.X, textHeight);
+    }
+
+    /// <summary>How much wider the skip button grows from 100 to 200 % text size, for one line of its caption.</summary>
+    private const float SkipWidening = 300f;
+    private const float NoticeMargin = 40f;
+    /// <summary>Half the widest notice: the screen's width less a margin.</summary>
+    private const float NoticeReach = 520f;
 
     private void OnSkipPressed()
     {

@@ -99,12 +99,59 @@ public class WinItemsWindow : Window
             itemsSlots[i].SetData(shown[i]);
             itemsSlots[i].SetActive(true);
         }
+        FitToTextSize();
         // Arranged once; the slots then stay where they are while they spin away.
-        itemsParent.Enabled = true;
+        itemsParent.Arrange();
         itemsParent.Enabled = false;
         takeButtonTween?.Kill();
         takeButtonTween = takeItemsButton.DoScale(new Vector2(1.2f, 1.2f), PulseTime).SetLoops(-1, LoopType.Yoyo);
         SlideIn(substrate, Vector2.Zero, SlideTime);
+    }
+
+    public override void Update(float dt)
+    {
+        if (!IsShown || isTaking) return;
+        var changed = Label.TextScale != fittedScale;
+        for (var i = 0; i < itemsSlots.Length && !changed; i++)
+            changed = itemsSlots[i].ActiveSelf && !ReferenceEquals(itemsSlots[i].nameText.Text, fittedNames[i]);
+        if (!changed) return;
+        FitToTextSize();
+        itemsParent.Arrange();
+    }
+
+    private float fittedScale = float.NaN;
+    private string?[] fittedNames = Array.Empty<string?>();
+    private Vector2 builtItems, builtPlate, builtInner, builtTitleAt, builtTakeAt;
+
+    // The slots grow with the text size (their names take rows of their own), and the plate grows by what
+    // the shown slots need beyond the built list's height, the title keeping its place under the plate's
+    // top and the take button over its foot.
+    private void FitToTextSize()
+    {
+        var inner = itemsParent.Parent!;
+        if (float.IsNaN(fittedScale))
+            (builtItems, builtPlate, builtInner, builtTitleAt, builtTakeAt) =
+                (itemsParent.Size, substrate.Size, inner.Size, winText.LocalPosition, takeItemsButton.LocalPosition);
+        fittedScale = Label.TextScale;
+        if (fittedNames.Length != itemsSlots.Length) fittedNames = new string?[itemsSlots.Length];
+        var needed = 0f;
+        var shown = 0;
+        for (var i = 0; i < itemsSlots.Length; i++)
+        {
+            var slot = itemsSlots[i];
+            slot.FitToTextSize(fittedScale);
+            fittedNames[i] = slot.nameText.Text;
+            if (!slot.ActiveSelf) continue;
+            needed += slot.Size.Y;
+            shown++;
+        }
+        needed += Math.Max(0, shown - 1) * itemsParent.Spacing;
+        var growth = new Vector2(0, Math.Max(0f, needed - builtItems.Y));
+        itemsParent.Size = builtItems + growth;
+        substrate.Size = builtPlate + growth;
+        inner.Size = builtInner + growth;
+        winText.LocalPosition = builtTitleAt + growth / 2;
+        takeItemsButton.LocalPosition = builtTakeAt - growth / 2;
     }
 
     public override void Hide()

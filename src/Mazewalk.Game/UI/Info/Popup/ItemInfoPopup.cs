@@ -5,6 +5,7 @@ using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.UI.Theme;
 
 namespace Mazewalk.Game.UI.Info.Popup;
 
@@ -20,8 +21,7 @@ public class ItemInfoPopup : Node
     public BlockInfoItem[] blocksInfo = Array.Empty<BlockInfoItem>();
 
     private float shownTextScale = float.NaN;
-    private Vector2 builtSize;
-    private Dictionary<Node, (Vector2 At, Vector2 Size)>? built;
+    private BuiltLayout? built;
 
     public ItemInfoPopup() : this(null) { }
     public ItemInfoPopup(string? name) : base(name) { }
@@ -36,19 +36,15 @@ public class ItemInfoPopup : Node
     private void FitName(float scale)
     {
         shownTextScale = scale;
-        if (built == null)
-        {
-            builtSize = Size;
-            built = Children.ToDictionary(c => c, c => (c.LocalPosition, c.Size));
-        }
-        foreach (var (child, (at, size)) in built) { child.LocalPosition = at; child.Size = size; }
-        Size = builtSize;
+        built ??= new BuiltLayout(this);
+        built.Restore();
         if (scale <= 1f) return;
+        var builtSize = built.Size;
         var row = MathF.Ceiling(nameText.FontSize * scale * nameText.LineSpacing);
         var nameTop = built[nameText].At.Y + built[nameText].Size.Y / 2;
         Size = builtSize + new Vector2(0, row);
         // What stood above the name (the comparison card's header) keeps its place under the top edge.
-        foreach (var (child, (at, size)) in built)
+        foreach (var (child, (at, size)) in built.Parts)
         {
             if (child.Size == builtSize) child.Size = Size;
             else child.LocalPosition = at + new Vector2(0, at.Y > nameTop ? row / 2 : -row / 2);

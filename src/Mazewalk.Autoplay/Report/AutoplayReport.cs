@@ -95,6 +95,14 @@ public sealed class AutoplayReport
             list.Add(("careful player wins mode 0 in at least 95 %", m0 >= 0.95, Percent(m0)));
             list.Add(("careful player wins both modes in at least 75 %", m1 >= 0.75, Percent(m1)));
         }
+        foreach (var player in new[] { PlayerKind.Casual, PlayerKind.Striker }.Where(Players.Contains))
+        {
+            var name = player.ToString().ToLowerInvariant();
+            var m0 = WinRate(player, 0);
+            var m1 = WinRate(player, 1);
+            list.Add(($"{name} player wins mode 0 in 85 to 97 %", m0 >= 0.85 && m0 <= 0.97, Percent(m0)));
+            list.Add(($"{name} player wins both modes in at least 50 %", m1 >= 0.50, Percent(m1)));
+        }
         if (Players.Contains(PlayerKind.Careless))
         {
             var m0 = WinRate(PlayerKind.Careless, 0);

@@ -78,14 +78,21 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
     }
 
     // The balance the report is tuned to, kept on the small sample: the careful player wins the hunt
-    // and mostly the search, the careless one falls in the hunt to more than one enemy, fights are
-    // neither quick nor endless, the second mode's enemies are of higher class, nothing sticks.
+    // and mostly the search, the casual and the striking player mostly win the hunt and half the time
+    // the search too, the careless one falls in the hunt to more than one enemy, fights are neither
+    // quick nor endless, the second mode's enemies are of higher class, nothing sticks.
     [Fact]
     public void On_the_sample_the_careful_player_wins_the_hunt_and_the_careless_one_falls_more_often()
     {
         var report = new AutoplayReport(sample.Games, TimeSpan.Zero);
         Assert.Equal(1, report.WinRate(PlayerKind.Careful, 0));
         Assert.True(report.WinRate(PlayerKind.Careful, 1) >= 0.75, $"the careful player wins both modes in {report.WinRate(PlayerKind.Careful, 1):P0}");
+        // 85 % of the hunt on 400 seeds; one seed in twelve more may fall on so few.
+        foreach (var player in new[] { PlayerKind.Casual, PlayerKind.Striker })
+        {
+            Assert.True(report.WinRate(player, 0) >= 0.80, $"the {player} player wins the hunt in {report.WinRate(player, 0):P0}");
+            Assert.True(report.WinRate(player, 1) >= 0.50, $"the {player} player wins both modes in {report.WinRate(player, 1):P0}");
+        }
         Assert.True(report.WinRate(PlayerKind.Careless, 0) <= 0.30, $"the careless player wins the hunt in {report.WinRate(PlayerKind.Careless, 0):P0}");
         Assert.True(report.TopKillerShare(PlayerKind.Careless) <= 0.35,
             $"one enemy fells the careless player in {report.TopKillerShare(PlayerKind.Careless):P0} of his deaths: {string.Join(", ", report.DeathsByEnemy(PlayerKind.Careless))}");

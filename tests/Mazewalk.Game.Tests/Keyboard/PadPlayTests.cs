@@ -24,8 +24,8 @@ public sealed class PadPlayTests : IDisposable
     [Fact]
     public void A_whole_game_of_fights_level_ups_loot_the_bag_and_the_map_is_played_with_pad_buttons_alone()
     {
-        var host = game.Launch(seed: 7, new GameOptions { NeedTutorial = false });
-        var phases = new CarefulPlayer(host, 7);
+        var host = game.Launch(seed: 1, new GameOptions { NeedTutorial = false });
+        var phases = new CarefulPlayer(host, 1);
         var seen = new HashSet<Phase>();
         var rooms = new HashSet<(int, int)>();
         var bagOpened = false;

@@ -24,7 +24,10 @@ public sealed class XvfbDisplay : IDisposable
             Display = existing;
             return;
         }
-        (server, Display) = StartServer([]);
+        // An X server resets when its last client leaves, closing a connection still half open. The
+        // tests' own clients (xdotool polling for the window) come and go while the game connects, so
+        // this display never resets; the server of WantingKeyOf does, as a player's would.
+        (server, Display) = StartServer(["-noreset"]);
     }
 
     private XvfbDisplay(Process server, string display) => (this.server, Display) = (server, display);

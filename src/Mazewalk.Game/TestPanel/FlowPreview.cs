@@ -20,12 +20,18 @@ namespace Mazewalk.Game.TestPanel;
 /// real search of the player's room), inventory, itemcard, notice, enemycard, roomcard, levelup, menu, modes,
 /// newquest (the question before a new quest replaces the game in progress), settings (in the main
 /// menu), settingsgame or keys (the keys page over the settings), the game opens that window with sample data one second
-/// after it starts. Players never set it.
+/// after it starts; longnames teaches the player every skill and writes the longest room name on the plate, longlevelup
+/// opens the level-up with the longest skill name on its first card. Players never set it.
 /// </summary>
 public static class FlowPreview
 {
     public const string Variable = "MAZEWALK_PREVIEW";
     public const float Delay = 1f;
+
+    /// <summary>How long the long-names previews wait for the first room and the level-up's cards before writing the longest names.</summary>
+    private const float LongNamesWait = 3f;
+
+    private static float Width(string text) => Engine.Widgets.Label.Measurer.MeasureText(text, 100f).X;
 
     public static void StartIfAsked()
     {
@@ -92,6 +98,34 @@ public static class FlowPreview
                 var levelUp = BoxControllers.GetController<LevelUpController>();
                 var hero = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
                 if (levelUp != null && hero != null) levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - hero.Data.Experience));
+                break;
+            case "longnames":
+                var learner = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+                if (learner == null) break;
+                foreach (var type in Enum.GetValues<TypeSkill>().Where(type => learner.GetSkills.All(skill => skill.Type != type)))
+                    if (GameContent.Current?.GetSkill(type, 1) is { } record) learner.Data.UpgradeSkill(Data.Characters.DataCharacter.CreateSkill(record));
+                yield return new WaitForSeconds(LongNamesWait);
+                // The player's cards were dealt before he learned: they are dealt again.
+                var cardsWindow = UIManager.GetWindow<SkillsWindow>();
+                if (!cardsWindow.IsHide)
+                {
+                    cardsWindow.HideSkills();
+                    yield return new WaitForSeconds(SkillsWindow.TimeSlide * 2);
+                    cardsWindow.ShowSkills(learner.GetSkills, true, learner.Data.GetValuePerk(TypePerk.Energy));
+                }
+                var texts = Systems.Localization.Localizator.Instance;
+                UIManager.GetWindow<RoomNameWindow>().roomNameText.ShowText(() =>
+                    GameContent.Current?.Rooms.Select(room => texts.GetRoomName(room.Id)).MaxBy(Width) ?? "");
+                break;
+            case "longlevelup":
+                var raised = BoxControllers.GetController<LevelUpController>();
+                var raisedHero = BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
+                if (raised == null || raisedHero == null) break;
+                raised.AddExperience(Math.Max(1, raised.GetExperienceNextLevel() - raisedHero.Data.Experience));
+                yield return new WaitForSeconds(LongNamesWait);
+                var longest = Enum.GetValues<TypeSkill>().MaxBy(type => Width(Systems.Localization.Localizator.Instance.GetNameSkills(type)));
+                if (GameContent.Current?.GetSkill(longest, 1) is { } longestRecord)
+                    UIManager.GetWindow<LevelUpWindow>().variantsView[0].SetData(Data.Characters.DataCharacter.CreateSkill(longestRecord), isNew: true);
                 break;
             case "notice":
                 UIManager.GetWindow<InfoWindow>().ShowInfo(Systems.Localization.Localizator.Instance.GetTextUI("NotEnoughEnergy"));

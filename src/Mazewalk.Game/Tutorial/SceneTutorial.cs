@@ -106,7 +106,7 @@ public class SceneTutorial : Node
     /// The gap between the line and the control the arrow points at: wide enough that a line beside a
     /// skill card clears the skip button and the turn notice above the block.
     /// </summary>
-    public const float LineGap = 90f;
+    public const float LineGap = 100f;
     /// <summary>The gap between the line and the arrow beside it.</summary>
     public const float ArrowGap = 30f;
 

@@ -1,5 +1,7 @@
 using Mazewalk.Autoplay.Players;
 using Mazewalk.Engine.Hosting;
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Game.Data.Characters;
 using Mazewalk.Game.Authoring;
 using Mazewalk.Game.Authoring.Records;
 using Mazewalk.Game.Controllers;
@@ -77,6 +79,15 @@ public sealed class ScreenTour
     {
         var host = game.Launch(seed: 3, new GameOptions { NeedTutorial = false, IsTestBuild = true });
         GameLaunch.PlayToPlayersTurn(host, 3);
+        var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
+        var skills = UIManager.GetWindow<SkillsWindow>();
+        // The player learns every kind of skill, so the fight's cards show every skill name, the longest of each language among them.
+        foreach (var type in Enum.GetValues<TypeSkill>().Where(type => player.GetSkills.All(skill => skill.Type != type)))
+            player.Data.UpgradeSkill(DataCharacter.CreateSkill(GameContent.Current!.GetSkill(type, 1)!));
+        skills.HideSkills();
+        host.RunSeconds(0.5);
+        skills.ShowSkills(player.GetSkills, true, player.Data.GetValuePerk(TypePerk.Energy));
+        host.RunSeconds(0.5);
         Visit(host, "fight", look);
         UIManager.GetWindow<SkillsWindow>().ShowInfoMove(true);
         host.RunSeconds(0.4);
@@ -97,7 +108,6 @@ public sealed class ScreenTour
         Visit(host, "notice", look);
         host.RunSeconds(2);
 
-        var player = BoxControllers.GetController<PlayersController>().CurrentPlayer!;
         player.ItemsPlayer.LoadItems(new[] { 202, 212, 241, 252, 271, 274, 261, 233 }.Select(id => GameContent.Current?.GetItem(id))
             .OfType<SCRO_DataItem>().Select(record => new Item(record)).ToList());
         host.Tap(UIManager.GetWindow<CharactersWindow>().GetPlayerPanel!.inventoryButton);
@@ -146,7 +156,24 @@ public sealed class ScreenTour
         levelUp.AddExperience(Math.Max(1, levelUp.GetExperienceNextLevel() - player.Data.Experience));
         Assert.True(host.RunUntil(() => UIManager.GetWindow<LevelUpWindow>().substrate.ActiveInHierarchy, 10), "the level-up never came");
         host.RunSeconds(3);
+        // The first cards show the skills with the longest names in Russian and in English.
+        var cards = UIManager.GetWindow<LevelUpWindow>().variantsView;
+        foreach (var (card, type) in cards.Zip(Languages.Select(LongestSkillName).Distinct()))
+            card.SetData(DataCharacter.CreateSkill(GameContent.Current!.GetSkill(type, 1)!), isNew: true);
+        host.RunFrames(2);
         Visit(host, "levelup", look);
+    }
+
+    private static float Width(string text) => Label.Measurer.MeasureText(text, 100f).X;
+
+    /// <summary>The kind of skill whose name is the widest in the language.</summary>
+    public static TypeSkill LongestSkillName(TypeLanguage language)
+    {
+        var was = Localizator.Instance.language;
+        Localizator.Instance.SetLanguage(language);
+        var longest = Enum.GetValues<TypeSkill>().MaxBy(type => Width(Localizator.Instance.GetNameSkills(type)));
+        Localizator.Instance.SetLanguage(was);
+        return longest;
     }
 
     private static void Show<T>(HeadlessHost host, double seconds) where T : Window

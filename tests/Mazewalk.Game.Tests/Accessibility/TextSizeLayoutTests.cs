@@ -1,4 +1,11 @@
+using Mazewalk.Engine.Widgets;
+using Mazewalk.Engine.Nodes;
 using Mazewalk.Game.Data.Enums;
+using Mazewalk.Game.Main;
+using Mazewalk.Game.Systems.Localization;
+using Mazewalk.Game.Tests.WholeGame;
+using Mazewalk.Game.UI;
+using Mazewalk.Game.UI.Windows;
 
 namespace Mazewalk.Game.Tests.Accessibility;
 
@@ -20,7 +27,8 @@ public sealed class TextSizeLayoutTests
         "EnemyPanel/HealthBar/Value", "EnemyPanel/EnergyBar/Value", "PlayerPanel/HealthBar/Value", "PlayerPanel/EnergyBar/Value",
         "ItemInventoryPopup/NameText", "ItemClothePopup/NameText",
         "ItemsParent/Slot0/NameText", "ItemsParent/Slot1/NameText", "ItemsParent/Slot2/NameText", "ItemsParent/Slot3/NameText",
-        "SubstrateInfo/TextInfo", "SkillButton_1/Content/NameSkill", "SkillButton_2/Content/NameSkill",
+        "SubstrateInfo/TextInfo", "SkillButton_1/Content/NameSkill", "SkillButton_2/Content/NameSkill", "SkillButton_3/Content/NameSkill",
+        "SkillButton_4/Content/NameSkill", "SkillButton_5/Content/NameSkill", "SkillButton_6/Content/NameSkill",
         "SkipAttackButton/SkipText", "Substrate/Plate/RoomNameText",
         "Variant_1/SelectButton/NameText", "Variant_2/SelectButton/NameText", "Variant_3/SelectButton/NameText",
     };
@@ -49,4 +57,33 @@ public sealed class TextSizeLayoutTests
         Assert.Empty(RowTexts.SelectMany(row => ScreenTour.Languages.Select(language => (row, language))).Except(seen));
         Assert.True(faults.Count == 0, $"{faults.Count} texts stay small:\n" + string.Join("\n", faults.Distinct().Take(200)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_turn_notice_stays_clear_of_the_skill_cards_and_the_skip_button_at_every_text_size(bool playersTurn)
+    {
+        using var game = new GameLaunch();
+        var host = game.Launch(seed: 3, new GameOptions { NeedTutorial = false });
+        GameLaunch.PlayToPlayersTurn(host, 3);
+        var window = UIManager.GetWindow<SkillsWindow>();
+        var faults = new List<string>();
+        foreach (var language in ScreenTour.Languages)
+        foreach (var size in TextSize.Choices)
+        {
+            Localizator.Instance.SetLanguage(language);
+            TextSize.Current = size;
+            window.ShowInfoMove(playersTurn);
+            host.RunSeconds(0.4);
+            var notice = window.substrateInfoImage.WorldRect;
+            foreach (var other in window.skillButtons.Where(b => b.ActiveInHierarchy).Append<Widget>(window.skipAttackButton))
+                if (Overlap(notice, other.WorldRect) is var (across, up) && across > 0.5f && up > 0.5f)
+                    faults.Add($"{language} {size} % \"{window.textInfo.PlainText}\" overlaps {other.Name} by {across:0}×{up:0}");
+        }
+        TextSize.Current = 100;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static (float Across, float Up) Overlap(Rect a, Rect b) =>
+        (Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left), Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom));
 }

@@ -116,13 +116,15 @@ public static class LevelUpWindowBuilder
 
         // The texts stand on a dark plate: on the lighter cards (the orange critical strike) gold and red were hard to read.
         var textPlate = Ui.Panel("TextPlate", TextPlateSize, UiTheme.Night.WithAlpha(0.8f), TextPlateAt);
+        var namePlate = Ui.Panel("NamePlate", new Vector2(CardSize.X - 20, 60), UiTheme.Night.WithAlpha(0.8f));
+        namePlate.SetActive(false);
         var select = new ButtonMy("SelectButton") { Size = CardSize, Color = Color.Clear, soundClick = TypeUISound.ButtonDo }
-            .With(background, icon, mark, textPlate, name, level, value, other, energyIcon, energy);
+            .With(background, icon, textPlate, namePlate, mark, name, level, value, other, energyIcon, energy);
         var card = new VariantLevelUpView("Variant_" + (index + 1))
         {
             LocalPosition = new Vector2(0, CardY[index]), Size = CardSize,
             skillImage = icon, backgroundVariant = background, levelText = level, nameText = name, valueText = value,
-            energyText = energy, otherEffectText = other, selectButton = select, newImage = mark,
+            energyText = energy, otherEffectText = other, selectButton = select, newImage = mark, namePlate = namePlate,
         }.With(select);
         card.SetActive(false);
         return card;

@@ -49,6 +49,8 @@ public static class SkillsWindowBuilder
 
         var textInfo = Ui.Text("TextInfo", "", UiTheme.FontBody, new Vector2(460, 52), UiTheme.Gold);
         textInfo.Alpha = 0f;
+        // One line as tall as its letters, so the grown notice stays within the skip button's height.
+        textInfo.LineSpacing = 1f;
         var substrate = Ui.Panel("SubstrateInfo", new Vector2(480, 56), UiTheme.Night, NoticePosition).With(textInfo);
         substrate.Alpha = 0f;
         substrate.RaycastTarget = false;

@@ -130,5 +130,68 @@ public class SkillButton : ButtonMy
         SetInteractable(false);
     }
 
+    private BuiltLayout? builtCard, builtContent, builtPlate, builtBlock;
+    private float? builtDescriptionFloor;
+    private (float Name, float Description)? builtSpacing;
+    private (float Scale, Vector2 Size, string Name) fitted = (float.NaN, default, "");
+
+    /// <summary>
+    /// Lays the card out at the given size for the text size in force. At its built size it stays as built;
+    /// larger (two cards to a row) the icon, the energy and the key's digit stand in a column at its right
+    /// end, the name takes the rest of the top on as many lines as it needs, and the effect's plate fills
+    /// what is left below it.
+    /// </summary>
+    public void FitToTextSize(float scale, Vector2 size)
+    {
+        if (fitted == (scale, size, nameSkillText.Text)) return;
+        fitted = (scale, size, nameSkillText.Text);
+        var content = backgroundImage.Parent!;
+        var plate = descriptionText.Parent!;
+        builtCard ??= new BuiltLayout(this);
+        builtContent ??= new BuiltLayout(content);
+        builtPlate ??= new BuiltLayout(plate);
+        builtBlock ??= new BuiltLayout(blockImage);
+        builtCard.Restore();
+        builtContent.Restore();
+        builtPlate.Restore();
+        builtBlock.Restore();
+        builtDescriptionFloor ??= descriptionText.MinFontSize;
+        builtSpacing ??= (nameSkillText.LineSpacing, descriptionText.LineSpacing);
+        descriptionText.MinFontSize = builtDescriptionFloor.Value;
+        (nameSkillText.LineSpacing, descriptionText.LineSpacing) = builtSpacing.Value;
+        if (size == builtCard.Size) return;
+
+        Size = backgroundImage.Size = blockImage.Size = size;
+        var half = size / 2;
+        var columnX = half.X - Rim - Column / 2;
+        substrateEnergyImage.LocalPosition = new Vector2(columnX, half.Y - Rim - Column / 2);
+        iconSkillImage.LocalPosition = new Vector2(columnX, half.Y - 2 * Rim - Column * 1.5f);
+        foreach (var place in Children.OfType<Keyboard.KeyHintPlace>()) place.LocalPosition = new Vector2(columnX, -half.Y + Rim + Column / 2);
+
+        // A wide card is low: its name and effect lines stand as close as their letters' height.
+        nameSkillText.LineSpacing = descriptionText.LineSpacing = 1f;
+        var width = size.X - 3 * Rim - Column;
+        var left = -half.X + Rim + width / 2;
+        nameSkillText.Size = new Vector2(width, 0);
+        var (lines, fontSize) = nameSkillText.Layout();
+        var nameHeight = MathF.Ceiling(Math.Max(1, lines.Count) * fontSize * nameSkillText.LineSpacing);
+        nameSkillText.Size = new Vector2(width, nameHeight);
+        nameSkillText.LocalPosition = new Vector2(left, half.Y - Rim - nameHeight / 2);
+
+        var plateTop = half.Y - Rim - nameHeight;
+        var plateBottom = -half.Y + Rim;
+        var (_, builtPlateSize) = builtContent[plate];
+        plate.Size = new Vector2(width, plateTop - plateBottom);
+        plate.LocalPosition = new Vector2(left, (plateTop + plateBottom) / 2);
+        descriptionText.Size = plate.Size - (builtPlateSize - builtPlate[descriptionText].Size);
+        // The long effects of a wide card may shrink to the size they are built at, never smaller.
+        descriptionText.MinFontSize = Math.Min(builtDescriptionFloor.Value, descriptionText.FontSize / scale);
+        blockText.Size = new Vector2(size.X - 2 * Rim, builtBlock[blockText].Size.Y);
+    }
+
+    /// <summary>The margin inside a wide card, and the width of its column of icon, energy and digit.</summary>
+    private const float Rim = 8f;
+    private const float Column = 72f;
+
     private static IconsController? Icons => BoxControllers.GetController<IconsController>();
 }

@@ -21,6 +21,8 @@ public class VariantLevelUpView : Node
     public Image backgroundVariant = null!;
     public Label levelText = null!;
     public Label nameText = null!;
+    /// <summary>The dark plate under a name that spans the card at a larger text size.</summary>
+    public Image namePlate = null!;
     public Label valueText = null!;
     public Label energyText = null!;
     public Label otherEffectText = null!;
@@ -74,15 +76,17 @@ public class VariantLevelUpView : Node
     private BuiltLayout? built;
 
     /// <summary>
-    /// A larger text size gives the name a row one line of its size tall at the card's top: the card grows
-    /// by what the row needs beyond its built height, the rows under the name move down by that much and
-    /// the icon stays in the middle. Returns the growth.
+    /// A larger text size gives the name a row one line of its size tall across the whole card's top, on a
+    /// plate of its own: the card grows by what the row needs beyond its built height, the rows under the
+    /// name move down by that much, the icon stays in the middle and the new-skill mark stands at its top
+    /// corner under the name. Returns the growth.
     /// </summary>
     public float FitToTextSize(float scale)
     {
         var card = selectButton;
         built ??= new BuiltLayout(card);
         built.Restore();
+        namePlate.SetActive(false);
         var builtSize = built.Size;
         Size = builtSize;
         var (nameAt, nameSize) = built[nameText];
@@ -94,13 +98,22 @@ public class VariantLevelUpView : Node
         {
             if (child == skillImage) continue;
             if (size.Y >= builtSize.Y - 20f) child.Size = size + new Vector2(0, growth);
-            else child.LocalPosition = at + new Vector2(0, child == newImage ? growth / 2 : -growth / 2);
+            else child.LocalPosition = at - new Vector2(0, growth / 2);
         }
         var nameTop = nameAt.Y + nameSize.Y / 2 + growth / 2;
-        nameText.Size = nameSize + new Vector2(0, growth);
-        nameText.LocalPosition = new Vector2(nameAt.X, nameTop - nameText.Size.Y / 2);
+        var nameWidth = builtSize.X - 2 * NameInset;
+        nameText.Size = new Vector2(nameWidth, nameSize.Y + growth);
+        nameText.LocalPosition = new Vector2(0, nameTop - nameText.Size.Y / 2);
+        namePlate.SetActive(true);
+        namePlate.Size = nameText.Size + new Vector2(NameInset, 0);
+        namePlate.LocalPosition = nameText.LocalPosition;
+        var nameBottom = nameTop - nameText.Size.Y;
+        newImage.LocalPosition = new Vector2(built[newImage].At.X, nameBottom - newImage.Size.Y / 2);
         return growth;
     }
+
+    /// <summary>How far a name across the card stands from the card's sides.</summary>
+    private const float NameInset = 20f;
 
     private void OnSelect()
     {

@@ -152,13 +152,52 @@ public class SkillsWindow : Window
         if ((skipCaption ??= skipAttackButton.FindInDescendants<Label>()) is { } caption)
         {
             caption.Color = skipAttackButton.IsInteractable ? UiTheme.Night : UiTheme.Ink;
-            if (Label.TextScale != fittedScale || textInfo.Text != fittedNotice) FitRowToTextSize(caption, Label.TextScale);
+            if (Label.TextScale != fittedScale || textInfo.Text != fittedNotice || caption.Text != fittedSkip) FitRowToTextSize(caption, Label.TextScale);
+        }
+        LayCards(Label.TextScale);
+    }
+
+    /// <summary>A card at a larger text size: two to a row, the three rows filling the place of the two built ones.</summary>
+    public static readonly Vector2 WideCardSize = new(517, 230);
+    public const float CardGap = 6f;
+
+    private Vector2[]? builtCardAt;
+    private Vector2 builtCardSize;
+
+    // At the built text size three cards stand in a row. Larger, a row of three leaves the longest names and
+    // effects no room: the cards stand two to a row, wider and lower, in reading order from the top left,
+    // from under the skip button's foot down to the player's panel.
+    private void LayCards(float scale)
+    {
+        if (skillButtons.Length == 0) return;
+        if (builtCardAt == null)
+        {
+            builtCardAt = skillButtons.Select(b => b.LocalPosition).ToArray();
+            builtCardSize = skillButtons[0].Size;
+        }
+        var wide = scale > 1f;
+        var top = builtSkipAt.Y - builtSkipSize.Y / 2 - CardGap / 2;
+        var replace = scale != laidScale;
+        laidScale = scale;
+        for (var i = 0; i < skillButtons.Length; i++)
+        {
+            var button = skillButtons[i];
+            var line = i < ButtonsInLine ? lineButtons_1 : lineButtons_2;
+            if (replace)
+            {
+                var place = new Vector2((i % 2 - 0.5f) * (WideCardSize.X + CardGap), top - WideCardSize.Y / 2 - i / 2 * (WideCardSize.Y + CardGap));
+                // A card lifted out of its line (the tutorial's highlight) stands where its line would hold it.
+                button.Position = line.TransformPoint(wide ? place - line.LocalPosition : builtCardAt[i]);
+            }
+            button.FitToTextSize(scale, wide ? WideCardSize : builtCardSize);
         }
     }
 
+    private float laidScale = float.NaN;
+
     private Label? skipCaption;
     private float fittedScale = float.NaN;
-    private string? fittedNotice;
+    private string? fittedNotice, fittedSkip;
     private Vector2 builtSkipSize, builtSkipAt, builtCaption, builtNoticeSize, builtNoticeAt, builtNoticeText;
 
     // The skip button and the notice share the row above the cards. A larger text size widens the skip
@@ -171,9 +210,10 @@ public class SkillsWindow : Window
                 skipAttackButton.LocalPosition, caption.Size, substrateInfoImage.Size, substrateInfoImage.LocalPosition, textInfo.Size);
         fittedScale = scale;
         fittedNotice = textInfo.Text;
-        var larger = Math.Max(0f, scale - 1f);
+        fittedSkip = caption.Text;
         var skipRight = builtSkipAt.X + builtSkipSize.X / 2;
-        var skipWidth = builtSkipSize.X + SkipWidening * larger;
+        var captionWidth = Label.Measurer.MeasureText(caption.PlainText, caption.FontSize * scale).X;
+        var skipWidth = scale > 1f ? Math.Clamp(captionWidth + SkipMargin, builtSkipSize.X, builtSkipSize.X + SkipWidening) : builtSkipSize.X;
         skipAttackButton.Size = new Vector2(skipWidth, builtSkipSize.Y);
         skipAttackButton.LocalPosition = new Vector2(skipRight - skipWidth / 2, builtSkipAt.Y);
         caption.Size = builtCaption + new Vector2(skipWidth - builtSkipSize.X, 0);
@@ -183,14 +223,17 @@ public class SkillsWindow : Window
         var textWidth = Label.Measurer.MeasureText(textInfo.PlainText, textInfo.FontSize * scale).X;
         var width = Math.Clamp(textWidth + NoticeMargin, builtNoticeSize.X, 2 * NoticeReach);
         var gap = builtSkipAt.X - builtSkipSize.X / 2 - (builtNoticeAt.X + builtNoticeSize.X / 2);
+        // Never under the skip button: a notice longer than the row's room left of it shrinks to that room.
+        width = Math.Min(width, skipRight - skipWidth - gap + NoticeReach);
         var left = Math.Max(-NoticeReach, skipRight - skipWidth - gap - width);
         substrateInfoImage.Size = new Vector2(width, textHeight + rim.Y);
         substrateInfoImage.LocalPosition = new Vector2(left + width / 2, builtNoticeAt.Y);
         textInfo.Size = new Vector2(width - rim.X, textHeight);
     }
 
-    /// <summary>How much wider the skip button grows from 100 to 200 % text size, for one line of its caption.</summary>
+    /// <summary>The most the skip button widens for its caption at a larger text, and the room it leaves around the caption.</summary>
     private const float SkipWidening = 300f;
+    private const float SkipMargin = 40f;
     private const float NoticeMargin = 40f;
     /// <summary>Half the widest notice: the screen's width less a margin.</summary>
     private const float NoticeReach = 520f;

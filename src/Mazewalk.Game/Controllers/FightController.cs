@@ -143,6 +143,8 @@ public class FightController : BaseController
         LoadSaveManager.SaveGame();
         TurnStep(WaitEndPlayerTurn, () =>
         {
+            // A skill pressed in this pause may have felled the enemy: the fight is over, not the turn.
+            if (IsDead(enemy!)) return;
             SetInventoryButton(false);
             skillWindow!.EndHide.AddOnce(EndPlayerTurn);
             skillWindow.HideSkills();
@@ -195,6 +197,8 @@ public class FightController : BaseController
     {
         eventsController!.UnsubscribeOnEnemyDeath(EnemyDeath);
         skillWindow!.HideSkills();
+        // The bag, shut for the enemy's turn, opens again: the enemy may fall in its own turn, to its effects.
+        SetInventoryButton(true);
     }
 
     /// <summary>The fallen warrior was brought back: the fight goes on from the step his death stopped.</summary>

@@ -21,11 +21,14 @@ public sealed class PadPlayTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void A_whole_game_of_fights_level_ups_loot_the_bag_and_the_map_is_played_with_pad_buttons_alone()
+    // On seed 7 the pad player ends a turn and strikes again in the pause that follows, felling the enemy there.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_whole_game_of_fights_level_ups_loot_the_bag_and_the_map_is_played_with_pad_buttons_alone(int seed)
     {
-        var host = game.Launch(seed: 1, new GameOptions { NeedTutorial = false });
-        var phases = new CarefulPlayer(host, 1);
+        var host = game.Launch(seed, new GameOptions { NeedTutorial = false });
+        var phases = new CarefulPlayer(host, seed);
         var seen = new HashSet<Phase>();
         var rooms = new HashSet<(int, int)>();
         var bagOpened = false;

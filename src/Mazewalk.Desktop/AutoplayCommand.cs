@@ -4,8 +4,10 @@ using Mazewalk.Autoplay.Runs;
 namespace Mazewalk.Desktop;
 
 /// <summary>
-/// --autoplay: plays the seeds headless in worker processes over the machine's cores, then prints the
-/// report's table and writes its HTML. A worker (--autoplay-worker) plays its share and writes records.
+/// --autoplay: plays the seeds headless in worker processes over the machine's cores (with
+/// --autoplay-threads on threads of this process), then prints the report's table and writes its
+/// HTML (and with --records the games' records, one line each). A worker (--autoplay-worker) plays
+/// its share and writes records.
 /// </summary>
 public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string> args)
 {
@@ -19,10 +21,12 @@ public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string
         }
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var (command, prefix) = SelfCommand();
         var progress = new AutoplayProgress(jobs.Count, Console.Error, isTerminal: !Console.IsErrorRedirected, () => clock.Elapsed);
-        var records = AutoplayRunner.RunInWorkers(command, prefix.Concat(args).ToList(), jobs.Count, Environment.ProcessorCount, _ => progress.Played());
+        var records = options.AutoplayThreads
+            ? AutoplayRunner.RunOnThreads(jobs, Environment.ProcessorCount, played: _ => progress.Played())
+            : RunInWorkers(jobs.Count, progress);
         progress.Finish();
+        if (options.RecordsPath is { } recordsPath) File.WriteAllLines(recordsPath, records.Select(AutoplayRunner.ToLine));
         var report = new AutoplayReport(records, clock.Elapsed, EnemyNames.Read());
         Console.Out.Write(ReportTable.Write(report));
         var failed = report.Stuck.Count + report.Crashed.Count > 0 ? 1 : 0;
@@ -39,6 +43,12 @@ public sealed class AutoplayCommand(DesktopOptions options, IReadOnlyList<string
         }
         Console.Out.WriteLine($"Report: {options.ReportPath}");
         return failed;
+    }
+
+    private List<GameRecord> RunInWorkers(int jobCount, AutoplayProgress progress)
+    {
+        var (command, prefix) = SelfCommand();
+        return AutoplayRunner.RunInWorkers(command, prefix.Concat(args).ToList(), jobCount, Environment.ProcessorCount, _ => progress.Played());
     }
 
     // How to start this executable again: the app host itself, or dotnet with the assembly.

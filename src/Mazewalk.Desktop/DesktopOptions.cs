@@ -38,6 +38,10 @@ public sealed record DesktopOptions
     public int? Autoplay { get; init; }
     /// <summary>Where the autoplay report's HTML goes (a full path, as --report gives: its folder is made first).</summary>
     public string ReportPath { get; init; } = Path.GetFullPath("autoplay-report.html");
+    /// <summary>Play the autoplay's games on threads of this process instead of worker processes (--autoplay-threads).</summary>
+    public bool AutoplayThreads { get; init; }
     /// <summary>This process is worker K of W of an autoplay run (started by the run itself).</summary>
     public (int Index, int Count)? AutoplayWorker { get; init; }
+    /// <summary>Where the autoplay writes every game's record, one line each (--records); none when null.</summary>
+    public string? RecordsPath { get; init; }
 }

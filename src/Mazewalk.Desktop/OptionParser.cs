@@ -29,6 +29,8 @@ public static class OptionParser
           --headless                 with --replay: no window
           --autoplay N               play N seeds (from --seed, else 1) headless, each by every kind of test player, and report
           --report PATH              write the autoplay report's HTML to PATH (default autoplay-report.html)
+          --records FILE             with --autoplay: write every game's record to FILE, one line each, by seed and player
+          --autoplay-threads         with --autoplay: play the games on threads of one process instead of one process per core
           --version                  show the game's version and the commit it was built from
           --help                     show this text
 
@@ -128,8 +130,14 @@ public static class OptionParser
                     case "--report":
                         options = options with { ReportPath = ParseFile("--report", Value()) };
                         break;
+                    case "--autoplay-threads":
+                        options = options with { AutoplayThreads = true };
+                        break;
                     case "--autoplay-worker":
                         options = options with { AutoplayWorker = ParseWorker(Value()) };
+                        break;
+                    case "--records":
+                        options = options with { RecordsPath = ParseFile("--records", Value()) };
                         break;
                     default:
                         throw new OptionException($"Unknown option '{arg}' (see --help).");
@@ -147,6 +155,8 @@ public static class OptionParser
         {
             { ReplayPath: not null, RecordPath: not null } => "--replay and --record cannot be used together.",
             { Headless: true, ReplayPath: null } => "--headless goes with --replay (or use --autoplay).",
+            { RecordsPath: not null, Autoplay: null } => "--records goes with --autoplay.",
+            { AutoplayThreads: true, Autoplay: null } => "--autoplay-threads goes with --autoplay.",
             { Autoplay: not null, ReplayPath: not null } or { Autoplay: not null, RecordPath: not null } => "--autoplay cannot be used with --record or --replay.",
             { Autoplay: { } seeds, Seed: { } first } when (long)first + seeds - 1 > int.MaxValue =>
                 $"--autoplay {seeds} from --seed {first} runs past the largest seed, {int.MaxValue}.",
@@ -158,6 +168,7 @@ public static class OptionParser
         {
             if (error.Length == 0 && options.RecordPath != null) CheckWritable("--record", options.RecordPath);
             if (error.Length == 0 && options is { Autoplay: not null, AutoplayWorker: null }) CheckWritable("--report", options.ReportPath);
+            if (error.Length == 0 && options is { RecordsPath: { } records, AutoplayWorker: null }) CheckWritable("--records", records);
         }
         catch (OptionException e)
         {

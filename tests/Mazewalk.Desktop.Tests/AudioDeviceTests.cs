@@ -7,8 +7,7 @@ namespace Mazewalk.Desktop.Tests;
 /// The game's sound on a real audio device (ALSA's null device where the machine has no card), and
 /// without any device; and every shipped sound file read by raylib itself.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class AudioDeviceTests(XvfbDisplay display)
+public sealed class AudioDeviceTests : WindowTest
 {
     private static readonly string[] Lines = { "[error]", "[warn]", "INFO:", "WARNING:", "ALSA lib" };
 

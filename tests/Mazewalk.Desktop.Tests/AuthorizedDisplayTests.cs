@@ -5,9 +5,7 @@ namespace Mazewalk.Desktop.Tests;
 /// <summary>
 /// A real X server that wants a key (Xvfb -auth): the game sends the key of its authority file, so
 /// the display takes it, and without the key the run ends with the server's refusal in one line.
-/// With the window tests, so that its server never starts at the same moment as theirs.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class AuthorizedDisplayTests
 {
     [Fact]

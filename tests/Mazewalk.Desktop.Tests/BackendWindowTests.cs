@@ -7,8 +7,7 @@ using static Mazewalk.Desktop.Tests.Support.ScreenshotAssert;
 namespace Mazewalk.Desktop.Tests;
 
 /// <summary>The real executable in a real window, showing the window tests' own scene.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class BackendWindowTests(XvfbDisplay display)
+public sealed class BackendWindowTests : WindowTest
 {
     private static readonly Rgb Black = new(0, 0, 0);
     private static readonly Rgb Background = Rgb.Of(BackendTestScene.Background);

@@ -8,8 +8,7 @@ namespace Mazewalk.Desktop.Tests;
 /// of junk, or a data folder that cannot be made, the game still runs; with a broken content table
 /// the run ends, without a crash.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class BrokenSetupTests(XvfbDisplay display)
+public sealed class BrokenSetupTests : WindowTest
 {
     [Theory]
     [InlineData("cut short")]

@@ -10,8 +10,7 @@ namespace Mazewalk.Desktop.Tests;
 /// ("--test-scene figures"), and in a fight the warrior's strike moves his figure on his panel
 /// while the enemy stands on its own ("--test-scene fight").
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class FigureWindowTests(XvfbDisplay display)
+public sealed class FigureWindowTests : WindowTest
 {
     private static readonly Rgb Backdrop = Rgb.Hex("#1B1F2A");
     private static readonly Rgb Outline = Rgb.Hex("#14171F");

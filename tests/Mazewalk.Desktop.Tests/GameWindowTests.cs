@@ -9,8 +9,7 @@ namespace Mazewalk.Desktop.Tests;
 /// The game itself in the real window: at 0.7 s the loading screen is up, its slider resting at
 /// canvas y = −700, and by 3.0 s the game scene has replaced it.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class GameWindowTests(XvfbDisplay display)
+public sealed class GameWindowTests : WindowTest
 {
     private static readonly Rgb Panel = Rgb.Hex("#1B1F2A");
     private static readonly Rgb SliderFill = Rgb.Hex("#D9A633");

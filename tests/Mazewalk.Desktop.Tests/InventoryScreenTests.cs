@@ -9,8 +9,7 @@ namespace Mazewalk.Desktop.Tests;
 /// The inventory screen and the main menu in the real window, through the game's previews: the
 /// sheet with its open and closed backpack slots, an item's card with the worn one under it, and the menu panel.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class InventoryScreenTests(XvfbDisplay display)
+public sealed class InventoryScreenTests : WindowTest
 {
     private static readonly Rgb Slate = Rgb.Hex("#2E3440");
     private static readonly Rgb Wood = Rgb.Hex("#8A5A33");

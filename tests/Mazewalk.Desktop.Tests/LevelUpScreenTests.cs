@@ -10,8 +10,7 @@ namespace Mazewalk.Desktop.Tests;
 /// picked at 9 s): the plate with its cards stands whole in the default window, its texts readable,
 /// then gives way to the picked skill's big icon.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class LevelUpScreenTests(XvfbDisplay display)
+public sealed class LevelUpScreenTests : WindowTest
 {
     private static readonly Rgb Plate = Rgb.Hex("#2E3440");
     private static readonly Rgb Rim = Rgb.Hex("#D9A633");

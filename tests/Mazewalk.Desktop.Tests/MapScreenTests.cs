@@ -9,8 +9,7 @@ namespace Mazewalk.Desktop.Tests;
 /// The map in the real window ("--test-scene map": the map opened over the first fight at 6 s): the
 /// player's room is a drawn tile inside its gold frame, laid over the fight.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class MapScreenTests(XvfbDisplay display)
+public sealed class MapScreenTests : WindowTest
 {
     private static readonly Rgb Gold = Rgb.Hex("#D9A633");
 

@@ -5,8 +5,7 @@ using Mazewalk.Engine.Raylib;
 namespace Mazewalk.Desktop.Tests;
 
 /// <summary>The main menu's plate button under the mouse is drawn lighter than when the mouse is elsewhere; the others stay as they are.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class MenuHoverTests(XvfbDisplay display)
+public sealed class MenuHoverTests : WindowTest
 {
     private static readonly CanvasMapping Map = new(540, 960);
     private static readonly Vector2 Shop = new(0, 40);

@@ -61,6 +61,13 @@ public sealed class OptionParserTests
         Assert.False(File.Exists(path));
         // The highest seeds are there to play, one by one.
         Assert.True(OptionParser.TryParse(new[] { "--autoplay", "1", "--seed", "2147483647", "--report", Path.ChangeExtension(path, ".html") }, out _, out error), error);
+        var records = Path.ChangeExtension(path, ".records");
+        Assert.True(OptionParser.TryParse(new[] { "--autoplay", "1", "--records", records }, out o, out error), error);
+        Assert.Equal(records, o.RecordsPath);
+        Assert.False(o.AutoplayThreads);
+        Assert.True(OptionParser.TryParse(new[] { "--autoplay", "1", "--autoplay-threads" }, out o, out error), error);
+        Assert.True(o.AutoplayThreads);
+        Assert.False(File.Exists(records));
     }
 
     [Theory]
@@ -94,6 +101,9 @@ public sealed class OptionParserTests
     [InlineData("--autoplay 2 from --seed 2147483647 runs past the largest seed", "--autoplay", "2", "--seed", "2147483647")]
     [InlineData("--record '/proc/mazewalk/run.record' cannot be written", "--record", "/proc/mazewalk/run.record")]
     [InlineData("--report '/proc/mazewalk/report.html' cannot be written", "--autoplay", "1", "--report", "/proc/mazewalk/report.html")]
+    [InlineData("--records goes with --autoplay", "--records", "/tmp/records.txt")]
+    [InlineData("--autoplay-threads goes with --autoplay", "--autoplay-threads")]
+    [InlineData("--records '/proc/mazewalk/records.txt' cannot be written", "--autoplay", "1", "--records", "/proc/mazewalk/records.txt")]
     public void A_bad_command_line_is_refused_with_one_line_naming_the_fault(string expected, params string[] args)
     {
         Assert.False(OptionParser.TryParse(args, out _, out var error));

@@ -10,8 +10,7 @@ namespace Mazewalk.Desktop.Tests;
 /// without .NET, keep the player's files in the player's own folder, and refuse broken content as
 /// clearly as the development build.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class PackageTests(XvfbDisplay display)
+public sealed class PackageTests : WindowTest
 {
     private static readonly int[] IconSizes = [16, 32, 48, 64, 128, 256];
 

@@ -6,8 +6,7 @@ namespace Mazewalk.Desktop.Tests;
 /// A click whose press and release arrive within one frame (xdotool sends them together, as a quick
 /// touchpad tap does) reaches the button under it: the "clicks" scene's grey button turns green.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class QuickClickTests(XvfbDisplay display)
+public sealed class QuickClickTests : WindowTest
 {
     [Fact]
     public void A_press_and_release_within_one_frame_is_a_click()
@@ -15,7 +14,7 @@ public sealed class QuickClickTests(XvfbDisplay display)
         var xdotool = new Xdotool(display.Display);
         using var temp = new TempFolder();
         var shot = temp.File("clicked.png");
-        var game = DesktopProcess.Start(display.Display, "--test-scene", "clicks", "--window", "540x960",
+        var game = DesktopProcess.Start(display.Display, "--test-scene", "clicks", "--data-dir", temp.File("data"), "--window", "540x960",
             "--screenshot", $"4=" + shot, "--exit-after", "4.5");
 
         // The window is up well before 2 s of its 4.5; the click goes to the middle of its button.

@@ -4,8 +4,7 @@ using Mazewalk.Desktop.Tests.Support;
 namespace Mazewalk.Desktop.Tests;
 
 /// <summary>"Quit" in the settings ends the real game: the window closes long before its time is up, and the settings of the closing are kept.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class QuitWindowTests(XvfbDisplay display)
+public sealed class QuitWindowTests : WindowTest
 {
     [Fact]
     public void Quit_in_the_settings_closes_the_window_after_saving()
@@ -19,7 +18,8 @@ public sealed class QuitWindowTests(XvfbDisplay display)
             "--no-tutorial", "--window", "540x960", "--data-dir", data, "--exit-after", "60");
 
         var window = xdotool.GameWindow(game);
-        Thread.Sleep(TimeSpan.FromSeconds(6));
+        // The game scene comes up once the content is read, later on a busy machine: the click waits well past that.
+        Thread.Sleep(TimeSpan.FromSeconds(12));
         Assert.False(game.HasExited, "the game ended before Quit could be clicked");
         // Quit stands at the foot of the settings in the game scene: canvas (0, -460) is (270, 710) in a 540 x 960 window.
         xdotool.Run("mousemove", "--window", window, "270", "710", "click", "1");

@@ -4,8 +4,8 @@ using Mazewalk.Desktop.Tests.Support;
 namespace Mazewalk.Desktop.Tests;
 
 /// <summary>A person recording a run plays it at the normal speed: the window keeps 60 frames a second, each frame 1/60 s of game.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class RecordingWindowTests(XvfbDisplay display)
+[Collection(WindowPacingCollection.Name)]
+public sealed class RecordingWindowTests : WindowTest
 {
     [Fact]
     public void A_recorded_run_keeps_the_window_at_60_frames_a_second()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Mazewalk.Desktop.TestScenes;
 using Mazewalk.Desktop.Tests.Support;
@@ -9,10 +8,9 @@ namespace Mazewalk.Desktop.Tests;
 /// <summary>
 /// What a running game keeps in memory: a big picture let go of while hidden comes back as it was
 /// ("--test-scene pictures"); a player's launch leaves the framework's networking, process and
-/// code-generating parts unloaded; a game left open holds no more memory as the minutes pass.
+/// code-generating parts unloaded. A game left open for minutes: <see cref="IdleMemoryWindowTests"/>.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class ResidencyWindowTests(XvfbDisplay display)
+public sealed class ResidencyWindowTests : WindowTest
 {
     [Fact]
     public void A_big_picture_let_go_on_a_still_screen_is_drawn_the_same_when_shown_again()
@@ -35,43 +33,6 @@ public sealed class ResidencyWindowTests(XvfbDisplay display)
         var b = PngImage.Load(after);
         ScreenshotAssert.ShowsAPicture(a, "the picture");
         Assert.Equal(a.Pixels(), b.Pixels());
-    }
-
-    [Fact]
-    public void A_game_left_idle_on_a_fight_for_two_minutes_holds_no_more_memory()
-    {
-        using var temp = new TempFolder();
-        // The screenshot (a picture of the window in memory) is taken during the warm-up, before the measuring.
-        const int warmUp = 20, idle = 120;
-        var fight = temp.File("fight.png");
-        // The window's own clock, as a player's game runs: the game's seconds follow the wall clock.
-        var game = DesktopProcess.Start(display.Display, "--data-dir", temp.File("data"), "--no-tutorial", "--seed", "5", "--lang", "en",
-            "--screenshot", $"{warmUp / 2}={fight}", "--exit-after", $"{warmUp + idle + 10}");
-        var clock = Stopwatch.StartNew();
-        var resident = new List<(double Seconds, long Kilobytes)>();
-        while (!game.HasExited && clock.Elapsed.TotalSeconds < warmUp + idle + 5)
-        {
-            if (clock.Elapsed.TotalSeconds >= warmUp && Resident(game.Id) is { } kb) resident.Add((clock.Elapsed.TotalSeconds, kb));
-            Thread.Sleep(2000);
-        }
-        var run = game.WaitForExit();
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
-        ScreenshotAssert.ShowsAPicture(PngImage.Load(fight), "the fight");
-        Assert.True(resident.Count > 0 && resident[^1].Seconds - resident[0].Seconds >= idle - 10, $"measured only {resident.Count} times");
-        var growth = resident[^1].Kilobytes - resident.Min(r => r.Kilobytes);
-        Assert.True(growth <= 1024, $"resident memory grew by {growth} kB in {resident[^1].Seconds - resident[0].Seconds:F0} s: "
-            + string.Join(", ", resident.Select(r => $"{r.Seconds:F0} s {r.Kilobytes} kB")));
-    }
-
-    private static long? Resident(int pid)
-    {
-        try
-        {
-            var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmRSS:"));
-            return line == null ? null : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     [Fact]

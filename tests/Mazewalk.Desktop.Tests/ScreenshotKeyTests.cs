@@ -7,8 +7,7 @@ namespace Mazewalk.Desktop.Tests;
 /// F12 when its picture cannot be written (a folder stands in the file's place, or the folder is
 /// read-only) is a line in the event log and a note on screen; the game plays on and ends as usual.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class ScreenshotKeyTests(XvfbDisplay display)
+public sealed class ScreenshotKeyTests : WindowTest
 {
     [Theory]
     [InlineData("a folder in the way")]

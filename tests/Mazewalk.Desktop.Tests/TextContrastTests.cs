@@ -11,8 +11,7 @@ namespace Mazewalk.Desktop.Tests;
 /// pixels of the second picture are what stands behind them. A run's colour blended over each of
 /// those pixels is compared with it; the run fails when a fifth of its glyphs or more read below 4.5.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class TextContrastTests(XvfbDisplay display)
+public sealed class TextContrastTests : WindowTest
 {
     private const double Wanted = 4.5;
     // A pixel that changes this much (summed over the channels) when the texts are left out is a glyph's.

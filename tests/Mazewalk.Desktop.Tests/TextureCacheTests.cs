@@ -1,3 +1,4 @@
+using Mazewalk.Desktop.Tests.Support;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Engine.Raylib;
 using Mazewalk.Engine.Rendering;
@@ -6,6 +7,7 @@ using Raylib_cs;
 namespace Mazewalk.Desktop.Tests;
 
 /// <summary>Which pictures the window keeps as textures, and when it reads them again, over a loader that counts.</summary>
+[Collection(EnvironmentCollection.Name)]
 public sealed class TextureCacheTests : IDisposable
 {
     private readonly Dictionary<string, int> loads = new();

@@ -11,8 +11,7 @@ namespace Mazewalk.Desktop.Tests;
 /// by the scene's walker): at each prompt the screen is darkened, the prompted control stands
 /// bright above it and the gold arrow points at it; the lesson ends on its closing plate.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class TutorialWindowTests(XvfbDisplay display)
+public sealed class TutorialWindowTests : WindowTest
 {
     private static readonly Rgb Gold = Rgb.Hex("#D9A633");
     private static readonly Rgb Parchment = Rgb.Hex("#ECE3CF");

@@ -8,8 +8,7 @@ namespace Mazewalk.Desktop.Tests;
 /// close and given back at the next start, unless they no longer fit on the screen (1280 × 1024 here)
 /// or --window names a size.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowPlacementTests(XvfbDisplay display)
+public sealed class WindowPlacementTests : WindowTest
 {
     [Fact]
     public void A_first_run_keeps_its_window_for_the_next_start()

@@ -6,8 +6,7 @@ namespace Mazewalk.Desktop.Tests;
 /// The window is never smaller than 360 × 640, even on a bare X server whose missing window manager
 /// would let any size through: xdotool resizes it there and reads the size back.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowSizeTests(XvfbDisplay display)
+public sealed class WindowSizeTests : WindowTest
 {
     [Fact]
     public void A_window_made_smaller_than_the_minimum_is_set_back_to_it()

@@ -246,15 +246,21 @@ public abstract class ScreenPlayer
     {
         // Looking through the whole screen is the slowest thing a player does; a scene keeps its windows.
         var ui = UIManager.Instance;
-        if (!ReferenceEquals(ui, windowsOf)) { windows.Clear(); windowsOf = ui; }
+        var seen = GameState.Current.Get<SeenWindows>();
+        var windows = seen.Windows;
+        if (!ReferenceEquals(ui, seen.Of)) { windows.Clear(); seen.Of = ui; }
         if (windows.TryGetValue(typeof(T), out var known) && !known.IsDestroyed) return (T)known;
         var found = ui.FindInDescendants<T>(includeInactive: true)!;
         if (found != null) windows[typeof(T)] = found;
         return found!;
     }
 
-    private static readonly Dictionary<Type, Window> windows = new();
-    private static UIManager? windowsOf;
+    // The windows found in the running game's scene (GameState).
+    private sealed class SeenWindows
+    {
+        public readonly Dictionary<Type, Window> Windows = new();
+        public UIManager? Of;
+    }
 
     protected static Player? CurrentPlayer() => BoxControllers.GetController<PlayersController>()?.CurrentPlayer;
 

@@ -39,11 +39,16 @@ public sealed class AutoplayGame
         this.kind = kind;
     }
 
-    /// <summary>Plays the game of this seed as this player; never throws: a failure is the record's outcome.</summary>
+    /// <summary>
+    /// Plays the game of this seed as this player, in a game state of its own (the caller's host and
+    /// state are as they were afterwards), so games can play on several threads at once; never
+    /// throws: a failure is the record's outcome.
+    /// </summary>
     /// <param name="firstMode">The mode the fresh warrior starts in, as chosen from the main menu's mode list.</param>
     public static GameRecord Play(int seed, PlayerKind kind, string? contentDir = null, int firstMode = 0)
     {
-        var dir = Directory.CreateTempSubdirectory("mazewalk-autoplay-").FullName;
+        var dir = ThrowawayFolder();
+        using var own = GameState.Fresh();
         // The folder goes when the game ends: its saves need no flush to the disk.
         SaveFile.FlushesToDisk = false;
         try
@@ -52,9 +57,24 @@ public sealed class AutoplayGame
         }
         finally
         {
-            SaveFile.FlushesToDisk = true;
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>
+    /// A new folder for one game's data, in memory where the system offers it (Linux's /dev/shm):
+    /// a save writes a new file per fight action, and games on every core creating files on one
+    /// disk wait on each other in the file system more than they play.
+    /// </summary>
+    public static string ThrowawayFolder()
+    {
+        const string memory = "/dev/shm";
+        if (OperatingSystem.IsLinux() && Directory.Exists(memory))
+        {
+            try { return Directory.CreateDirectory(Path.Combine(memory, "mazewalk-autoplay-" + Guid.NewGuid().ToString("N"))).FullName; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return Directory.CreateTempSubdirectory("mazewalk-autoplay-").FullName;
     }
 
     private GameRecord PlayIn(string dir, string? contentDir, int firstMode)

@@ -23,9 +23,15 @@ public class GameHost
     public const float CanvasWidth = 1080f;
     public const float CanvasHeight = 1920f;
 
-    public GameHost(IRenderer? renderer = null, IAudioBackend? audio = null)
+    /// <summary>
+    /// A host for the game of this flow of control: it takes over the flow's state (what was set
+    /// before it, or what an earlier host of the flow left, as a relaunch in the same process finds
+    /// it) unless it is given one, and becomes the flow's current host.
+    /// </summary>
+    public GameHost(IRenderer? renderer = null, IAudioBackend? audio = null, GameState? state = null)
     {
-        Current = this;
+        State = state ?? GameState.Current;
+        current.Value = this;
         Tweens.Tweens.KillAll();
         TextInput.ClearFocus();
         Label.TextScale = 1f;
@@ -36,8 +42,17 @@ public class GameHost
         AudioOut.Backend = audio ?? new SilentAudio();
     }
 
-    /// <summary>The host running now; the game reaches the tree and routines through it.</summary>
-    public static GameHost? Current { get; private set; }
+    // Ambient per flow of control: a test's host follows it from its constructor through its awaits
+    // to its Dispose, and a thread that plays a game of its own has its own.
+    private static readonly AsyncLocal<GameHost?> current = new();
+
+    /// <summary>The host of this flow of control; the game reaches its tree, routines and state through it.</summary>
+    public static GameHost? Current => current.Value;
+
+    internal static void MakeCurrent(GameHost? host) => current.Value = host;
+
+    /// <summary>The game's state outside the tree (<see cref="GameState"/>); the engine's and the game's statics read it.</summary>
+    public GameState State { get; }
 
     public SceneTree Tree { get; }
     public SceneManager Scenes { get; }
@@ -88,6 +103,20 @@ public class GameHost
     public void Step(float dt)
     {
         if (!(dt >= 0) || float.IsInfinity(dt)) throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame time must be a finite number of seconds, zero or more.");
+        // The frame is this host's, whoever steps it; setting the same host again costs nothing.
+        var before = current.Value;
+        if (before == this)
+        {
+            StepFrame(dt);
+            return;
+        }
+        current.Value = this;
+        try { StepFrame(dt); }
+        finally { current.Value = before; }
+    }
+
+    private void StepFrame(float dt)
+    {
         FrameTime = dt;
         Frame++;
         // What arrived from the window, before keys become taps: an input record keeps exactly this.

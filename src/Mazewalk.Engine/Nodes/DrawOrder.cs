@@ -9,8 +9,9 @@ namespace Mazewalk.Engine.Nodes;
 /// </summary>
 public static class DrawOrder
 {
-    // Kept between walks so that a frame's walk makes no garbage.
-    private static readonly List<(int Group, int Seq, Node Node)> lifted = new();
+    // Kept between walks so that a frame's walk makes no garbage; one per thread, as games on
+    // threads of their own walk their trees at the same time.
+    [ThreadStatic] private static List<(int Group, int Seq, Node Node)>? liftedOfThread;
 
     public static IEnumerable<Node> Enumerate(Node root)
     {
@@ -23,9 +24,10 @@ public static class DrawOrder
     public static void Collect(Node root, List<Node> result)
     {
         result.Clear();
+        var lifted = liftedOfThread ??= new();
         lifted.Clear();
         var seq = 0;
-        Walk(root, 0, result, ref seq);
+        Walk(root, 0, result, lifted, ref seq);
         while (lifted.Count > 0)
         {
             var next = 0;
@@ -36,11 +38,11 @@ public static class DrawOrder
             lifted.RemoveAt(next);
             result.Add(node);
             var children = node.ChildList;
-            for (var i = 0; i < children.Count; i++) Walk(children[i], group, result, ref seq);
+            for (var i = 0; i < children.Count; i++) Walk(children[i], group, result, lifted, ref seq);
         }
     }
 
-    private static void Walk(Node node, int group, List<Node> result, ref int seq)
+    private static void Walk(Node node, int group, List<Node> result, List<(int Group, int Seq, Node Node)> lifted, ref int seq)
     {
         if (!node.ActiveSelf || node.Hidden || node.IsDestroyed) return;
         if (node.DrawGroup > group)
@@ -50,6 +52,6 @@ public static class DrawOrder
         }
         result.Add(node);
         var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], group, result, ref seq);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], group, result, lifted, ref seq);
     }
 }

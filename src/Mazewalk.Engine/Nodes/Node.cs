@@ -470,8 +470,9 @@ public class Node
 
     // ---- Cloning --------------------------------------------------------------------------
 
-    // The template-to-copy map of the clone being made, so CopyFrom can find the copies of template parts.
-    private static Dictionary<Node, Node>? cloneMap;
+    // The template-to-copy map of the clone being made, so CopyFrom can find the copies of template
+    // parts; a clone is made within one call, so the map is the thread's.
+    [ThreadStatic] private static Dictionary<Node, Node>? cloneMap;
 
     /// <summary>
     /// Makes a copy of this node and its subtree (a template), detached or under <paramref name="newParent"/>.

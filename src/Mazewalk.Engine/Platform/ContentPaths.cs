@@ -1,14 +1,17 @@
+using Mazewalk.Engine.Hosting;
+
 namespace Mazewalk.Engine.Platform;
 
 /// <summary>Where the game's content lies: a "content" folder next to the executable, unless set.</summary>
 public static class ContentPaths
 {
-    private static string? root;
+    private sealed class Choice { public string? Root; }
 
+    /// <summary>The running game's content folder (<see cref="GameState"/>).</summary>
     public static string Root
     {
-        get => root ?? Path.Combine(AppContext.BaseDirectory, "content");
-        set => root = value;
+        get => GameState.Current.Get<Choice>().Root ?? Path.Combine(AppContext.BaseDirectory, "content");
+        set => GameState.Current.Get<Choice>().Root = value;
     }
 
     public static string Data => Path.Combine(Root, "Data");

@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -11,8 +12,17 @@ namespace Mazewalk.Engine.Platform;
 /// </summary>
 public static class DataFile
 {
-    /// <summary>Raised after each whole read with the file's path and what was read (the run's record keeps its start files from here).</summary>
-    public static event Action<string, byte[]>? Read;
+    private sealed class Listeners { public Action<string, byte[]>? Read; }
+
+    /// <summary>
+    /// Raised after each whole read of the running game (<see cref="GameState"/>) with the file's path
+    /// and what was read (the run's record keeps its start files from here).
+    /// </summary>
+    public static event Action<string, byte[]>? Read
+    {
+        add => GameState.Current.Get<Listeners>().Read += value;
+        remove => GameState.Current.Get<Listeners>().Read -= value;
+    }
 
     /// <summary>The file's bytes; <paramref name="kind"/> names the file in the fault ("save", "settings file").</summary>
     public static byte[] ReadAll(string path, long largest, string kind)
@@ -30,7 +40,7 @@ public static class DataFile
             filled += read;
         }
         if (filled < length) content = content[..filled];
-        Read?.Invoke(path, content);
+        GameState.Current.Get<Listeners>().Read?.Invoke(path, content);
         return content;
     }
 

@@ -1,11 +1,22 @@
+using Mazewalk.Engine.Hosting;
+
 namespace Mazewalk.Engine.Platform;
 
-/// <summary>The persistent data folder: the save, the event log, the settings and the screenshots.</summary>
+/// <summary>
+/// The persistent data folder: the save, the event log, the settings and the screenshots. Each game
+/// has its own choice of folder (<see cref="GameState"/>).
+/// </summary>
 public static class DataFolder
 {
-    private static string? path;
-    private static string? checkedPath;
-    private static string? problem;
+    private sealed class Choice
+    {
+        public string? Path, CheckedPath, Problem, DefaultPath;
+    }
+
+    private static Choice Game => GameState.Current.Get<Choice>();
+    private static ref string? path => ref Game.Path;
+    private static ref string? checkedPath => ref Game.CheckedPath;
+    private static ref string? problem => ref Game.Problem;
 
     public static string DefaultPath =>
         System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Mazewalk");
@@ -14,7 +25,7 @@ public static class DataFolder
     public static string WantedPath => path ?? (defaultPath ??= DefaultPath);
 
     // The default place, worked out once: it is asked for on every frame that reads a setting.
-    private static string? defaultPath;
+    private static ref string? defaultPath => ref Game.DefaultPath;
 
     /// <summary>The folder, created on first use; an <see cref="IOException"/> when it cannot be made.</summary>
     public static string Path

@@ -1,26 +1,37 @@
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Widgets;
 
 namespace Mazewalk.Engine.Platform;
 
 /// <summary>
 /// The debug console: standard error (colour mark-up as terminal colours on a terminal, stripped
-/// otherwise), also kept in memory so tests can read it.
+/// otherwise), also kept in memory so tests can read it. Each game has its own kept lines and
+/// switches (<see cref="GameState"/>); standard error is the process's.
 /// </summary>
 public static class DebugConsole
 {
-    private static readonly LineRing lines = new();
+    private sealed class Kept
+    {
+        public readonly LineRing Lines = new();
+        public bool EchoToStandardError = true;
+        public bool EchoInfo;
+        public int MaxLines = 5000;
+    }
+
+    private static Kept Game => GameState.Current.Get<Kept>();
+    private static LineRing lines => Game.Lines;
     private static readonly bool isTerminal = !Console.IsErrorRedirected;
 
     public static IReadOnlyList<ConsoleLine> Lines => lines;
     /// <summary>Set false in tests that do not want standard error output.</summary>
-    public static bool EchoToStandardError { get; set; } = true;
+    public static bool EchoToStandardError { get => Game.EchoToStandardError; set => Game.EchoToStandardError = value; }
     /// <summary>
     /// Plain debug lines reach standard error only when this is set (the --verbose option); warnings
     /// and errors always do. Every line is kept in memory either way.
     /// </summary>
-    public static bool EchoInfo { get; set; }
+    public static bool EchoInfo { get => Game.EchoInfo; set => Game.EchoInfo = value; }
     /// <summary>Lines kept in memory; the oldest go first.</summary>
-    public static int MaxLines { get; set; } = 5000;
+    public static int MaxLines { get => Game.MaxLines; set => Game.MaxLines = value; }
 
     public static void Log(string message) => Write(ConsoleLevel.Info, message);
     public static void LogWarning(string message) => Write(ConsoleLevel.Warning, message);
@@ -39,8 +50,9 @@ public static class DebugConsole
     private static void Write(ConsoleLevel level, string message)
     {
         // The worker thread that makes the font's glyphs at launch may pass on raylib's warnings.
-        lock (lines) lines.Add(new ConsoleLine(level, message), MaxLines);
-        if (!EchoToStandardError || level == ConsoleLevel.Trace || (level == ConsoleLevel.Info && !EchoInfo)) return;
+        var game = Game;
+        lock (game.Lines) game.Lines.Add(new ConsoleLine(level, message), game.MaxLines);
+        if (!game.EchoToStandardError || level == ConsoleLevel.Trace || (level == ConsoleLevel.Info && !game.EchoInfo)) return;
         var prefix = level switch { ConsoleLevel.Warning => "[warn] ", ConsoleLevel.Error => "[error] ", _ => "" };
         var text = isTerminal ? RichText.ToAnsi(message) : RichText.Strip(message);
         try { Console.Error.WriteLine(prefix + text); } catch (IOException) { }

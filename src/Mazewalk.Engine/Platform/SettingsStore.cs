@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Mazewalk.Engine.Hosting;
 
 namespace Mazewalk.Engine.Platform;
 
@@ -8,14 +9,24 @@ namespace Mazewalk.Engine.Platform;
 /// such as the screenshot counter). Writes go to disk at once, through a temporary file that then
 /// replaces the old one, so a crash mid-write leaves the old file whole. An unreadable file is
 /// reported, copied to Settings.json.broken and treated as empty; a value that is not text is
-/// reported and left out the same way, and the rest is kept.
+/// reported and left out the same way, and the rest is kept. What was read is the running game's
+/// (<see cref="GameState"/>).
 /// </summary>
 public static class SettingsStore
 {
     private const string FileName = "Settings.json";
-    private static Dictionary<string, string>? values;
-    private static string? loadedFrom;
-    private static string? loadedFolder;
+
+    private sealed class Kept
+    {
+        public Dictionary<string, string>? Values;
+        public string? LoadedFrom, LoadedFolder;
+        public readonly List<string> Problems = new();
+    }
+
+    private static Kept Game => GameState.Current.Get<Kept>();
+    private static ref Dictionary<string, string>? values => ref Game.Values;
+    private static ref string? loadedFrom => ref Game.LoadedFrom;
+    private static ref string? loadedFolder => ref Game.LoadedFolder;
 
     private static string FilePath => System.IO.Path.Combine(DataFolder.Path, FileName);
 
@@ -83,7 +94,7 @@ public static class SettingsStore
         return kept;
     }
 
-    private static readonly List<string> problems = new();
+    private static List<string> problems => Game.Problems;
 
     private static void Report(string problem)
     {

@@ -1,17 +1,21 @@
 using System.Diagnostics;
 using System.Globalization;
+using Mazewalk.Engine.Hosting;
 
 namespace Mazewalk.Engine.Platform;
 
 /// <summary>
 /// Named moments of the launch, in seconds since the process started (the runtime's own start
 /// included), so the way to the first game frame can be measured where the player launches the game.
-/// Any thread may mark; marking costs a clock read.
+/// Any thread may mark; marking costs a clock read. The marks are the running game's launch
+/// (<see cref="GameState"/>); the clock is the process's.
 /// </summary>
 public static class StartupTimeline
 {
-    private static readonly object gate = new();
-    private static readonly List<(string What, double Seconds)> marks = new();
+    private sealed class Marked : List<(string What, double Seconds)>;
+
+    // The list is its own lock: a worker thread of the launch marks too.
+    private static List<(string What, double Seconds)> marks => GameState.Current.Get<Marked>();
     private static readonly double processAgeAtFirstUse = ProcessAge();
     private static readonly Stopwatch clock = Stopwatch.StartNew();
 
@@ -22,14 +26,16 @@ public static class StartupTimeline
     public static void Mark(string what)
     {
         var now = Now;
-        lock (gate)
+        var marks = StartupTimeline.marks;
+        lock (marks)
             if (!marks.Exists(m => m.What == what)) marks.Add((what, now));
     }
 
     /// <summary>The moment of a mark, or null when it has not happened.</summary>
     public static double? At(string what)
     {
-        lock (gate)
+        var marks = StartupTimeline.marks;
+        lock (marks)
             foreach (var m in marks)
                 if (m.What == what) return m.Seconds;
         return null;
@@ -38,7 +44,11 @@ public static class StartupTimeline
     /// <summary>The marks in the order they happened.</summary>
     public static IReadOnlyList<(string What, double Seconds)> Marks
     {
-        get { lock (gate) return marks.OrderBy(m => m.Seconds).ToList(); }
+        get
+        {
+            var marks = StartupTimeline.marks;
+            lock (marks) return marks.OrderBy(m => m.Seconds).ToList();
+        }
     }
 
     /// <summary>One line of the marks so far: "main 0.06 s, window open 0.41 s, …".</summary>
@@ -48,7 +58,8 @@ public static class StartupTimeline
     /// <summary>Forgets every mark (tests).</summary>
     public static void Clear()
     {
-        lock (gate) marks.Clear();
+        var marks = StartupTimeline.marks;
+        lock (marks) marks.Clear();
     }
 
     // On Linux read from /proc, as Process would, without keeping Process's code resident for the run.

@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using System.Globalization;
 
 namespace Mazewalk.Engine.Platform;
@@ -5,14 +6,20 @@ namespace Mazewalk.Engine.Platform;
 /// <summary>The player's language: Russian when the system's UI culture (LANG/LC_ALL on Linux) is Russian.</summary>
 public static class SystemLanguage
 {
-    /// <summary>"ru" or "en" to override the system for this run (--lang).</summary>
-    public static string? Override { get; set; }
+    private sealed class Choice { public string? Override; }
+
+    /// <summary>"ru" or "en" to override the system for this run (--lang); the running game's (<see cref="GameState"/>).</summary>
+    public static string? Override
+    {
+        get => GameState.Current.Get<Choice>().Override;
+        set => GameState.Current.Get<Choice>().Override = value;
+    }
 
     public static bool IsRussian
     {
         get
         {
-            if (Override != null) return Override == "ru";
+            if (Override is { } chosen) return chosen == "ru";
             foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
             {
                 var v = Environment.GetEnvironmentVariable(name);

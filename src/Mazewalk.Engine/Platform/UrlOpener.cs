@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using System.Diagnostics;
 
 namespace Mazewalk.Engine.Platform;
@@ -8,8 +9,17 @@ namespace Mazewalk.Engine.Platform;
 /// </summary>
 public static class UrlOpener
 {
-    /// <summary>Replaced in tests; by default starts the system's opener with the address as one argument.</summary>
-    public static Action<Uri> Launcher { get; set; } = DefaultLaunch;
+    /// <summary>
+    /// Replaced in tests, for the running game (<see cref="GameState"/>); by default starts the system's
+    /// opener with the address as one argument.
+    /// </summary>
+    public static Action<Uri> Launcher
+    {
+        get => GameState.Current.Get<Opener>().Launcher;
+        set => GameState.Current.Get<Opener>().Launcher = value;
+    }
+
+    private sealed class Opener { public Action<Uri> Launcher = DefaultLaunch; }
 
     public static bool Open(string? address)
     {

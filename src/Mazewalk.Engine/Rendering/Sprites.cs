@@ -1,18 +1,22 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Engine.Rendering;
 
-/// <summary>Finds pictures by name under the content folder; each name is read once.</summary>
+/// <summary>Finds pictures by name under the content folder; each name is read once per game (whose content folder it is).</summary>
 public static class Sprites
 {
-    private static readonly Dictionary<string, Sprite> cache = new();
+    private sealed class Cache : Dictionary<string, Sprite>;
+
+    private static Dictionary<string, Sprite> cache => GameState.Current.Get<Cache>();
 
     /// <summary>The sprite of that name, or null (with one console line per name) when no file has it.</summary>
     public static Sprite? Get(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
+        var cache = Sprites.cache;
         if (cache.TryGetValue(name, out var known)) return known.Exists ? known : null;
         if (name.Contains("..") || System.IO.Path.IsPathRooted(name))
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 
 namespace Mazewalk.Engine.Tweens;
@@ -6,20 +7,29 @@ namespace Mazewalk.Engine.Tweens;
 /// <summary>
 /// The running tweens of the game and the calls that make them. The frame loop calls
 /// <see cref="Step"/> once per frame; tweens made before that call in a frame are advanced in it.
+/// The tweens are the running game's (<see cref="GameState"/>).
 /// </summary>
 public static class Tweens
 {
-    private static readonly List<Tween> running = new();
-    private static readonly List<Tween> added = new();
-    private static bool stepping;
-    // The tweens of one step, kept between frames so that stepping makes no garbage.
-    private static readonly List<Tween> batch = new();
+    private sealed class State
+    {
+        public readonly List<Tween> Running = new();
+        public readonly List<Tween> Added = new();
+        public bool Stepping;
+        // The tweens of one step, kept between frames so that stepping makes no garbage.
+        public readonly List<Tween> Batch = new();
+    }
+
+    private static State Game => GameState.Current.Get<State>();
+    private static List<Tween> running => Game.Running;
+    private static List<Tween> added => Game.Added;
 
     public static int RunningCount => running.Count(t => t.IsActive) + added.Count(t => t.IsActive);
 
     internal static T Register<T>(T tween) where T : Tween
     {
-        (stepping ? added : running).Add(tween);
+        var game = Game;
+        (game.Stepping ? game.Added : game.Running).Add(tween);
         return tween;
     }
 
@@ -31,12 +41,13 @@ public static class Tweens
 
     public static void Step(float dt)
     {
-        stepping = true;
+        var game = Game;
+        game.Stepping = true;
         try
         {
-            batch.Clear();
-            batch.AddRange(running);
-            foreach (var t in batch)
+            game.Batch.Clear();
+            game.Batch.AddRange(game.Running);
+            foreach (var t in game.Batch)
             {
                 if (!t.IsActive) continue;
                 if (t.Target is Node n && n.IsDestroyed) { t.Kill(); continue; }
@@ -45,11 +56,11 @@ public static class Tweens
         }
         finally
         {
-            stepping = false;
-            batch.Clear();
-            running.RemoveAll(t => !t.IsActive);
-            running.AddRange(added);
-            added.Clear();
+            game.Stepping = false;
+            game.Batch.Clear();
+            game.Running.RemoveAll(t => !t.IsActive);
+            game.Running.AddRange(game.Added);
+            game.Added.Clear();
         }
     }
 

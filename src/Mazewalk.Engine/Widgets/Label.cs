@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mazewalk.Engine.Core;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
 
@@ -19,13 +20,21 @@ public class Label : Widget
     /// </summary>
     public static float TextScale
     {
-        get => textScale;
-        set => textScale = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A text scale is a positive number.");
+        get => Game.TextScale;
+        set => Game.TextScale = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A text scale is a positive number.");
     }
-    private static float textScale = 1f;
 
     /// <summary>Measures text for wrapping; the backend replaces it with the real font.</summary>
-    public static ITextMeasurer Measurer { get; set; } = new FixedWidthTextMeasurer();
+    public static ITextMeasurer Measurer { get => Game.Measurer; set => Game.Measurer = value; }
+
+    // The text size and the font are the running game's (GameState).
+    private sealed class Sizing
+    {
+        public float TextScale = 1f;
+        public ITextMeasurer Measurer = new FixedWidthTextMeasurer();
+    }
+
+    private static Sizing Game => GameState.Current.Get<Sizing>();
 
     public Label() : this(null) { }
     public Label(string? name) : base(name) { RaycastTarget = false; }
@@ -52,7 +61,8 @@ public class Label : Widget
     /// </summary>
     public (List<List<TextRun>> Lines, float FontSize) Layout()
     {
-        var key = new LayoutKey(Text ?? "", Color.WithAlpha(1f), FontSize * textScale, Size, Wrap, AutoShrink, MinFontSize * textScale, LineSpacing, Measurer);
+        var game = Game;
+        var key = new LayoutKey(Text ?? "", Color.WithAlpha(1f), FontSize * game.TextScale, Size, Wrap, AutoShrink, MinFontSize * game.TextScale, LineSpacing, game.Measurer);
         if (layout == null || !layout.Key.Same(key)) layout = MakeLayout(key);
         return (layout.Lines, layout.FontSize);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mazewalk.Engine.Core;
 using Mazewalk.Engine.Input;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Rendering;
 
@@ -12,9 +13,18 @@ public class TextInput : Widget, IPointerHandler
     public TextInput() : this(null) { }
     public TextInput(string? name) : base(name) { }
 
-    public static TextInput? Focused { get; private set; }
+    /// <summary>The focused field of the running game (<see cref="GameState"/>).</summary>
+    public static TextInput? Focused { get => Game.Focused; private set => Game.Focused = value; }
     // The press that focused a field (Enter on its button, say) is not also typed into it.
-    private static bool focusedThisFrame;
+    private static ref bool focusedThisFrame => ref Game.FocusedThisFrame;
+
+    private sealed class Typing
+    {
+        public TextInput? Focused;
+        public bool FocusedThisFrame;
+    }
+
+    private static Typing Game => GameState.Current.Get<Typing>();
 
     public string Text { get; set; } = "";
     public string Placeholder { get; set; } = "";

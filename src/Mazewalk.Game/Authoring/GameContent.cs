@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Authoring.Loading;
 using Mazewalk.Game.Authoring.Records;
@@ -30,8 +31,17 @@ public sealed class GameContent
         DataLevelUp = dataLevelUp ?? Array.Empty<DataLevelUp>();
     }
 
-    private static GameContent? current;
-    private static int readsBeforeReady;
+    // The running game's content and its launch read (GameState).
+    private sealed class InUse
+    {
+        public GameContent? Current;
+        public int ReadsBeforeReady;
+        public ReadingAhead? ReadAhead;
+    }
+
+    private static InUse Game => GameState.Current.Get<InUse>();
+    private static ref GameContent? current => ref Game.Current;
+    private static ref int readsBeforeReady => ref Game.ReadsBeforeReady;
 
     /// <summary>
     /// The content of this run; set by <see cref="LoadShipped"/>. Null while the launch's read is still
@@ -77,7 +87,7 @@ public sealed class GameContent
 
     private sealed record ReadingAhead(string Folder, Task<GameContent> Reading);
 
-    private static ReadingAhead? readAhead;
+    private static ref ReadingAhead? readAhead => ref Game.ReadAhead;
 
     /// <summary>
     /// Starts reading the content folder on a worker thread, so that the reading (most of it the

@@ -1,4 +1,5 @@
 using System.Collections;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main.Managers;
 
@@ -7,15 +8,29 @@ namespace Mazewalk.Game.Main;
 /// <summary>
 /// The registry of the current scene's controllers, keyed by exact type. A boot copies the scene's
 /// templates, then runs every Initialize, then every OnStart, then <see cref="OnInit"/>, one frame apart.
+/// The registry is the running game's (<see cref="GameState"/>).
 /// </summary>
 public static class BoxControllers
 {
-    private static readonly Dictionary<Type, BaseController> data = new();
-    private static readonly List<BaseController> order = new();
-    private static BaseController[] controllers = Array.Empty<BaseController>();
+    private sealed class Registry
+    {
+        public readonly Dictionary<Type, BaseController> Data = new();
+        public readonly List<BaseController> Order = new();
+        public BaseController[] Controllers = Array.Empty<BaseController>();
+        public Action? OnInit;
+    }
+
+    private static Registry Game => GameState.Current.Get<Registry>();
+    private static Dictionary<Type, BaseController> data => Game.Data;
+    private static List<BaseController> order => Game.Order;
+    private static ref BaseController[] controllers => ref Game.Controllers;
 
     /// <summary>Invoked once at the end of each boot.</summary>
-    public static event Action? OnInit;
+    public static event Action? OnInit
+    {
+        add => Game.OnInit += value;
+        remove => Game.OnInit -= value;
+    }
 
     public static IReadOnlyList<BaseController> Controllers => controllers;
 
@@ -44,7 +59,7 @@ public static class BoxControllers
         data.Clear();
         order.Clear();
         controllers = Array.Empty<BaseController>();
-        OnInit = null;
+        Game.OnInit = null;
     }
 
     private static IEnumerator InitGameRoutine()
@@ -63,7 +78,7 @@ public static class BoxControllers
         if (!RunPhase(nameof(BaseController.OnStart), c => c.OnStart())) yield break;
         yield return null;
 
-        OnInit?.Invoke();
+        Game.OnInit?.Invoke();
     }
 
     // A controller that fails ends the boot there (nothing after it starts, the scene's start action

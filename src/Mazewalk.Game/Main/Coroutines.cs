@@ -7,9 +7,12 @@ using Mazewalk.Game.Data.Constants;
 namespace Mazewalk.Game.Main;
 
 /// <summary>The hidden "[COROUTINES]" object that runs routines which must outlive any scene object.</summary>
+/// <remarks>The host object is the running game's (<see cref="GameState"/>).</remarks>
 public static class Coroutines
 {
-    private static Node? instance;
+    private sealed class Holder { public Node? Instance; }
+
+    private static ref Node? instance => ref GameState.Current.Get<Holder>().Instance;
 
     public static Node Host
     {

@@ -8,9 +8,12 @@ namespace Mazewalk.Game.Main;
 /// A component of which one lives at a time, reached through <see cref="Instance"/>. A second one
 /// removes its own object at the end of the frame; its <see cref="AfterAwaik"/> still runs.
 /// </summary>
+/// <remarks>The instance is the running game's (<see cref="GameState"/>).</remarks>
 public abstract class Singleton<T> : Node where T : Singleton<T>
 {
-    private static T? instance;
+    private sealed class Living { public T? Instance; }
+
+    private static ref T? instance => ref GameState.Current.Get<Living>().Instance;
 
     protected Singleton(string? name = null) : base(name) { }
 

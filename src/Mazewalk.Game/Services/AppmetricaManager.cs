@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Game.Main;
 
 namespace Mazewalk.Game.Services;
@@ -5,7 +6,10 @@ namespace Mazewalk.Game.Services;
 /// <summary>The facade of the AppMetrica analytics service; events are named here and reach no service.</summary>
 public class AppmetricaManager : Singleton<AppmetricaManager>
 {
-    private static readonly AnalyticsHistory sent = new();
+    private sealed class Sent { public readonly AnalyticsHistory Events = new(); }
+
+    // The running game's events (GameState).
+    private static AnalyticsHistory sent => GameState.Current.Get<Sent>().Events;
 
     public GameEvent OnInit { get; } = new();
     public bool isActive;

@@ -12,7 +12,10 @@ namespace Mazewalk.Game.UI;
 /// </summary>
 public static class LanguageTexts
 {
-    private static readonly ConditionalWeakTable<Node, Action> relabels = new();
+    // The running game's parts (GameState): a switch walks its own game's texts only.
+    private sealed class Kept { public readonly ConditionalWeakTable<Node, Action> Relabels = new(); }
+
+    private static ConditionalWeakTable<Node, Action> relabels => GameState.Current.Get<Kept>().Relabels;
 
     /// <summary>
     /// Writes the text on the label now and again after every language switch, for as long as the

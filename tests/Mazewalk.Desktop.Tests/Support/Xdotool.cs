@@ -18,7 +18,11 @@ public sealed class Xdotool(string display)
         Assert.True(Tool != null, "This test needs xdotool (the Debian package 'xdotool'; .ci/run installs it).");
         for (var waited = 0; waited < 200; waited++)
         {
-            Assert.False(game.HasExited, "the game ended before its window could be used");
+            if (game.HasExited)
+            {
+                var run = game.WaitForExit();
+                Assert.Fail($"the game ended (exit code {run.ExitCode}) before its window could be used. Standard error:\n{run.StandardError}");
+            }
             if (FindWindow() is { } window) return window;
             Thread.Sleep(100);
         }

@@ -3,23 +3,31 @@ using System.Diagnostics;
 namespace Mazewalk.Desktop.Tests.Support;
 
 /// <summary>
-/// The X display the window tests draw on: $DISPLAY when it is set, otherwise an Xvfb server
-/// started here on a free display number and stopped when the tests are done.
+/// The X display one window test draws on: an Xvfb server of its own, started here on a free display
+/// number and stopped when the test is done; or $DISPLAY when it is set, which the tests then take
+/// one at a time (one pointer, one keyboard, and xdotool finds the game's window by its title).
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+    private static readonly SemaphoreSlim SharedDisplay = new(1, 1);
     private readonly Process? server;
+    private bool holdsShared;
 
     public XvfbDisplay()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing))
         {
+            SharedDisplay.Wait();
+            holdsShared = true;
             Display = existing;
             return;
         }
-        (server, Display) = StartServer([]);
+        // An X server resets when its last client leaves, closing a connection still half open. The
+        // tests' own clients (xdotool polling for the window) come and go while the game connects, so
+        // this display never resets; the server of WantingKeyOf does, as a player's would.
+        (server, Display) = StartServer(["-noreset"]);
     }
 
     private XvfbDisplay(Process server, string display) => (this.server, Display) = (server, display);
@@ -53,10 +61,14 @@ public sealed class XvfbDisplay : IDisposable
     public void Dispose()
     {
         if (server != null) Stop(server);
+        if (!holdsShared) return;
+        holdsShared = false;
+        SharedDisplay.Release();
     }
 
     // The server picks a free display itself and writes its number to standard output (-displayfd 1):
-    // two test runs on one machine never race for the same number or judge each other's locks stale.
+    // servers started at the same moment, by this run's tests or another run's, never race for the
+    // same number or judge each other's locks stale.
     private static Process Start(string xvfb, string[] options)
     {
         var info = new ProcessStartInfo(xvfb)

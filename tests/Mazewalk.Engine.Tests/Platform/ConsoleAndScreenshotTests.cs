@@ -2,6 +2,7 @@ using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Engine.Tests.Platform;
 
+[Collection(ProcessWide.Name)]
 public sealed class ConsoleAndScreenshotTests : IDisposable
 {
     private readonly TextWriter originalError = Console.Error;

@@ -2,6 +2,7 @@ using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Engine.Tests.Platform;
 
+[Collection(ProcessWide.Name)]
 public sealed class SystemLanguageTests : IDisposable
 {
     private static readonly string[] Variables = { "LC_ALL", "LC_MESSAGES", "LANG" };

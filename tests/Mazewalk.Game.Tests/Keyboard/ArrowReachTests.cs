@@ -15,6 +15,7 @@ using Mazewalk.Game.UI.Windows;
 namespace Mazewalk.Game.Tests.Keyboard;
 
 /// <summary>Every control a window shows can be reached by the arrows and by Tab, in the order the eye reads it.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class ArrowReachTests : IDisposable
 {
     private readonly GameLaunch game = new();

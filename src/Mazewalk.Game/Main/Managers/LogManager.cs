@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Systems.Save;
 using Mazewalk.Game.UI.Windows;
@@ -10,7 +11,10 @@ namespace Mazewalk.Game.Main.Managers;
 /// </summary>
 public class LogManager : Singleton<LogManager>
 {
-    private static bool isNeedLog = true;
+    private sealed class Switch { public bool IsNeedLog = true; }
+
+    // The running game's switch (GameState).
+    private static ref bool isNeedLog => ref GameState.Current.Get<Switch>().IsNeedLog;
 
     public LogWindow? logWindow;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Main.Managers;
 using Mazewalk.Game.Systems.Save;
@@ -16,9 +17,18 @@ public static class DailyResults
 {
     public const string FileName = "DailyResults.json";
 
-    private static Dictionary<int, DailyResult>? results;
-    private static string? readFrom;
-    private static bool mustNotWrite;
+    // What the running game read (GameState).
+    private sealed class Kept
+    {
+        public Dictionary<int, DailyResult>? Results;
+        public string? ReadFrom;
+        public bool MustNotWrite;
+    }
+
+    private static Kept Game => GameState.Current.Get<Kept>();
+    private static ref Dictionary<int, DailyResult>? results => ref Game.Results;
+    private static ref string? readFrom => ref Game.ReadFrom;
+    private static ref bool mustNotWrite => ref Game.MustNotWrite;
 
     public static string FilePath => Path.Combine(DataFolder.Path, FileName);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Systems.Save;
 
@@ -17,12 +18,21 @@ public static class RunSeed
     public const int MaxDigits = 9;
     public const int Largest = 999_999_999;
 
-    private static (int Seed, int DailyDate)? asked;
+    // The running game's choice (GameState).
+    private sealed class Choice
+    {
+        public (int Seed, int DailyDate)? Asked;
+        public int RunSeeding = -1;
+        public Func<DateOnly> UtcToday = () => DateOnly.FromDateTime(DateTime.UtcNow);
+    }
+
+    private static Choice Game => GameState.Current.Get<Choice>();
+    private static ref (int Seed, int DailyDate)? asked => ref Game.Asked;
     // The generator's seeding that the last run began with: a stream still of that seeding is a run's, not the launch's.
-    private static int runSeeding = -1;
+    private static ref int runSeeding => ref Game.RunSeeding;
 
     /// <summary>Today's date in UTC, the same day for every player on the same date.</summary>
-    public static Func<DateOnly> UtcToday { get; set; } = () => DateOnly.FromDateTime(DateTime.UtcNow);
+    public static Func<DateOnly> UtcToday { get => Game.UtcToday; set => Game.UtcToday = value; }
 
     /// <summary>The next new run is played on this seed.</summary>
     public static void Ask(int seed) => asked = (seed, 0);

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Data.Constants;
@@ -17,21 +18,34 @@ namespace Mazewalk.Game.Systems.Save;
 /// <summary>
 /// The one save slot and the event log. Holds the app-wide record <see cref="DataMain"/> for the
 /// whole run, reads the save once at launch and writes a snapshot of the running game at each
-/// save point. All state is class-wide; the instance members read the same state.
+/// save point. All state is class-wide, the running game's (<see cref="GameState"/>); the instance
+/// members read the same state.
 /// </summary>
 public class LoadSaveManager : Singleton<LoadSaveManager>
 {
-    private static DataMain dataMain = new();
-    private static SaveDocument saveData = new();
+    private sealed class Slot
+    {
+        public DataMain DataMain = new();
+        public SaveDocument SaveData = new();
+        public ArrayBufferWriter<byte> LastWritten = new();
+        public bool IsSnapshotUnread, NotSavingShown, IsWiped, IsHaveSave;
+        public string? UnmovableBrokenSave, NotSavingReason;
+        public Action? OnLoad;
+        public Func<DateTime> Clock = () => DateTime.Now;
+    }
+
+    private static Slot Game => GameState.Current.Get<Slot>();
+    private static ref DataMain dataMain => ref Game.DataMain;
+    private static ref SaveDocument saveData => ref Game.SaveData;
     // The document of the last save point, as written. The records of `saveData` are read back from
     // it only when a game scene asks for them, so a save costs no snapshot of the whole game.
-    private static ArrayBufferWriter<byte> lastWritten = new();
-    private static bool isSnapshotUnread;
+    private static ref ArrayBufferWriter<byte> lastWritten => ref Game.LastWritten;
+    private static ref bool isSnapshotUnread => ref Game.IsSnapshotUnread;
     // Set when an unreadable save could be neither moved nor copied aside: writing would destroy it.
-    private static string? unmovableBrokenSave;
+    private static ref string? unmovableBrokenSave => ref Game.UnmovableBrokenSave;
     // Why this run does not save (the data folder cannot be made, or the save above); said once.
-    private static string? notSavingReason;
-    private static bool notSavingShown;
+    private static ref string? notSavingReason => ref Game.NotSavingReason;
+    private static ref bool notSavingShown => ref Game.NotSavingShown;
 
     /// <summary>
     /// The largest file read as a save: some two hundred thousand rooms with an enemy in each, where a
@@ -43,13 +57,17 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     /// <summary>The notice key shown once on screen when this run cannot save.</summary>
     public const string NotSavingKey = "GameNotSaved";
     // Set once the saved data is wiped and the quit is asked for: nothing may write it back before the end.
-    private static bool isWiped;
+    private static ref bool isWiped => ref Game.IsWiped;
 
     /// <summary>Raised at the end of every <see cref="LoadData"/>, whether reading succeeded or not.</summary>
-    public static event Action? OnLoad;
+    public static event Action? OnLoad
+    {
+        add => Game.OnLoad += value;
+        remove => Game.OnLoad -= value;
+    }
 
     /// <summary>True only after <see cref="LoadData"/> read a sound save; writing never sets it.</summary>
-    public static bool IsHaveSave { get; private set; }
+    public static bool IsHaveSave { get => Game.IsHaveSave; private set => Game.IsHaveSave = value; }
 
     /// <summary>Full path of the save file.</summary>
     public static string GetPathSaveFile => DataFolder.Path + StaticData.PATH_SAVE;
@@ -58,7 +76,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
     public static string GetPathLogFile => DataFolder.Path + StaticData.PATH_LOGS;
 
     /// <summary>The time used to name a kept unreadable save.</summary>
-    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    public static Func<DateTime> Clock { get => Game.Clock; set => Game.Clock = value; }
 
     /// <summary>Appends one message to the event log; errors are marked "EROOR: ".</summary>
     public static void AddLog(bool error, string message)
@@ -94,7 +112,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
             dataMain = new DataMain();
             notSavingReason = $"The data folder {DataFolder.WantedPath} could not be made ({why}); this game runs without saving.";
             LogManager.LogError(notSavingReason);
-            OnLoad?.Invoke();
+            Game.OnLoad?.Invoke();
             return;
         }
         var path = GetPathSaveFile;
@@ -115,7 +133,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
             dataMain = new DataMain();
             LogManager.LogError($"<color=red>Error load game</color> - {fault} {KeepBrokenSave(path)}");
         }
-        OnLoad?.Invoke();
+        Game.OnLoad?.Invoke();
     }
 
     /// <summary>
@@ -296,7 +314,7 @@ public class LoadSaveManager : Singleton<LoadSaveManager>
         notSavingReason = null;
         notSavingShown = false;
         isWiped = false;
-        OnLoad = null;
+        Game.OnLoad = null;
         Clock = () => DateTime.Now;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Win32.SafeHandles;
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Platform;
 
 namespace Mazewalk.Game.Systems.Save;
@@ -14,9 +15,16 @@ public static class SaveFile
     /// <summary>
     /// Whether a save is flushed to the disk. Only a run whose data folder is thrown away when it
     /// ends (a headless autoplay game) turns it off: its saves need to be whole, not to outlive a
-    /// power cut, and a flush per fight action would cost more than the game itself.
+    /// power cut, and a flush per fight action would cost more than the game itself. The running
+    /// game's choice (<see cref="GameState"/>).
     /// </summary>
-    public static bool FlushesToDisk { get; set; } = true;
+    public static bool FlushesToDisk
+    {
+        get => GameState.Current.Get<Flushing>().ToDisk;
+        set => GameState.Current.Get<Flushing>().ToDisk = value;
+    }
+
+    private sealed class Flushing { public bool ToDisk = true; }
 
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with what <paramref name="writeContent"/> writes.

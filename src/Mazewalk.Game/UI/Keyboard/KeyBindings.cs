@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Input;
 using Mazewalk.Engine.Platform;
 
@@ -27,12 +28,21 @@ public sealed class KeyBindings
     }
 
     /// <summary>Moves on whenever a key is changed, so what shows keys can tell it must show them anew.</summary>
-    public static int Version { get; private set; }
+    public static int Version { get => Game.Version; private set => Game.Version = value; }
 
     public const string SettingsPrefix = "Keys.";
 
     /// <summary>The table the game plays with now: the shipped keys until a game start reads the player's.</summary>
-    public static KeyBindings Current { get; private set; } = new();
+    public static KeyBindings Current { get => Game.Current; private set => Game.Current = value; }
+
+    // The running game's keys (GameState).
+    private sealed class InForce
+    {
+        public int Version;
+        public KeyBindings Current = new();
+    }
+
+    private static InForce Game => GameState.Current.Get<InForce>();
 
     /// <summary>Reads the player's keys from the settings store again (a game starting).</summary>
     public static void Reload()

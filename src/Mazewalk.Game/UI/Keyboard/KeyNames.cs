@@ -1,3 +1,4 @@
+using Mazewalk.Engine.Hosting;
 using Mazewalk.Engine.Input;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Systems.Localization;
@@ -8,19 +9,24 @@ namespace Mazewalk.Game.UI.Keyboard;
 /// <summary>How a key or a pad button is written on screen: on a digit plate, in a prompt, on the keys page.</summary>
 public static class KeyNames
 {
-    // Made once per key and language: the digit plates ask for them in frames that must not make garbage.
-    private static readonly string?[] made = new string?[KeySet.Capacity];
-    private static TypeLanguage? madeIn;
+    // Made once per key and language of a game (GameState): the digit plates ask for them in frames
+    // that must not make garbage.
+    private sealed class Made
+    {
+        public readonly string?[] Names = new string?[KeySet.Capacity];
+        public TypeLanguage? In;
+    }
 
     public static string Of(Key key)
     {
+        var made = GameState.Current.Get<Made>();
         var language = Localizator.Instance?.language;
-        if (language != madeIn)
+        if (language != made.In)
         {
-            Array.Clear(made);
-            madeIn = language;
+            Array.Clear(made.Names);
+            made.In = language;
         }
-        return made[(int)key] ??= Make(key);
+        return made.Names[(int)key] ??= Make(key);
     }
 
     private static string Make(Key key) => key switch

@@ -331,10 +331,12 @@ public sealed class KeyboardController : IKeyRouter
     /// </summary>
     public static void ArePressable(List<Button> buttons, Span<bool> pressable)
     {
+        var tapPoints = tapPointsOfThread ??= new Vector2[10];
+        var tapHits = tapHitsOfThread ??= new Widget?[10];
         if (tapPoints.Length < pressable.Length)
         {
-            tapPoints = new Vector2[pressable.Length];
-            tapHits = new Widget?[pressable.Length];
+            tapPoints = tapPointsOfThread = new Vector2[pressable.Length];
+            tapHits = tapHitsOfThread = new Widget?[pressable.Length];
         }
         var tested = 0;
         for (var i = 0; i < pressable.Length; i++)
@@ -350,9 +352,10 @@ public sealed class KeyboardController : IKeyRouter
         Array.Clear(tapHits);
     }
 
-    // Kept between frames so the focus frame's checks make no garbage.
-    private static Vector2[] tapPoints = new Vector2[10];
-    private static Widget?[] tapHits = new Widget?[10];
+    // Kept between frames so the focus frame's checks make no garbage; a thread's own, as games on
+    // threads of their own check at the same time.
+    [ThreadStatic] private static Vector2[]? tapPointsOfThread;
+    [ThreadStatic] private static Widget?[]? tapHitsOfThread;
 
     /// <summary>True when a tap at the button's centre would reach this button and it would take it.</summary>
     public static bool IsPressable(Button? button) =>

@@ -24,6 +24,8 @@ public abstract class ScreenPlayer
     protected readonly HeadlessHost host;
     protected readonly Random choices;
     private double lastSkip = double.NegativeInfinity;
+    private double? blockSeenSince;
+    private const double BlockSettles = SkillsWindow.TimeSlide + SkillsWindow.TimeNoticeStay + 2 * SkillsWindow.TimeNoticeFade;
 
     protected ScreenPlayer(HeadlessHost host, int seed)
     {
@@ -138,8 +140,16 @@ public abstract class ScreenPlayer
         // A skill that cannot be reached is no use to the player: the next one is tried.
         foreach (var button in OrderSkills(buttons))
             if (TryTap(button, "skill " + button.Skill!.Type)) return true;
-        // Nothing usable within reach this turn (frozen, reloading or covered): the turn is handed over by hand.
-        if (block.IsHide || host.Time - lastSkip < 2) return false;
+        // Nothing usable within reach this turn (frozen, reloading or covered): the turn is handed over by hand,
+        // once the block has settled and the turn notice gone: a card still arriving or under the notice is
+        // no reason to end the turn, and nothing can be used after the skip.
+        if (block.IsHide)
+        {
+            blockSeenSince = null;
+            return false;
+        }
+        blockSeenSince ??= host.Time;
+        if (host.Time - blockSeenSince < BlockSettles || host.Time - lastSkip < 2) return false;
         lastSkip = host.Time;
         return TryTap(block.skipAttackButton, "skip");
     }

@@ -103,8 +103,8 @@ public class FightController : BaseController
     public void SelectSkill(SkillButton button)
     {
         if (isApplyNow) return;
-        // A fallen warrior does nothing more.
-        if (attacking is Player && IsDead(player!)) return;
+        // A fallen warrior does nothing more, nor does one who has ended his turn.
+        if (attacking is Player && (IsDead(player!) || isPlayerTurnEnding)) return;
         button.UseButton();
         isApplyNow = true;
         if (enemy!.Data.GetValuePerk(TypePerk.Health) <= 0) return;
@@ -140,10 +140,11 @@ public class FightController : BaseController
         if (attacking is not Player || isPlayerTurnEnding) return;
         isPlayerTurnEnding = true;
         stage = FightStage.PlayerTurnEnd;
+        // The block stays in place through the pause, but the turn is over: no card strikes in it.
+        skillWindow!.EndPlayerChoice();
         LoadSaveManager.SaveGame();
         TurnStep(WaitEndPlayerTurn, () =>
         {
-            // A skill pressed in this pause may have felled the enemy: the fight is over, not the turn.
             if (IsDead(enemy!)) return;
             SetInventoryButton(false);
             skillWindow!.EndHide.AddOnce(EndPlayerTurn);

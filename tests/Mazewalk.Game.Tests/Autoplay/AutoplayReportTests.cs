@@ -87,7 +87,7 @@ public sealed class AutoplayReportTests(AutoplaySample sample) : IClassFixture<A
         var report = new AutoplayReport(sample.Games, TimeSpan.Zero);
         Assert.Equal(1, report.WinRate(PlayerKind.Careful, 0));
         Assert.True(report.WinRate(PlayerKind.Careful, 1) >= 0.75, $"the careful player wins both modes in {report.WinRate(PlayerKind.Careful, 1):P0}");
-        // 85 % of the hunt on 400 seeds; one seed in twelve more may fall on so few.
+        // 85 % of the hunt on 400 seeds; a few more may fall on sixty.
         foreach (var player in new[] { PlayerKind.Casual, PlayerKind.Striker })
         {
             Assert.True(report.WinRate(player, 0) >= 0.80, $"the {player} player wins the hunt in {report.WinRate(player, 0):P0}");

@@ -47,6 +47,28 @@ public class SkillsWindowTests
         Assert.Equal((1, 1), (shown, hidden));
     }
 
+    // The enemy felled by a card pressed while the block still rises sends it away mid-slide.
+    [Theory]
+    [InlineData(0.03)]
+    [InlineData(0.12)]
+    [InlineData(0.2)]
+    public void A_block_sent_away_while_still_rising_waits_and_stands_again_where_it_was_built(double intoSlide)
+    {
+        using var world = new ScreenWorld();
+        var window = world.Skills;
+        for (var fight = 0; fight < 3; fight++)
+        {
+            window.ShowSkills(Skills(TypeSkill.SimpleAttack), isPlayer: true, energyCharacter: 4);
+            world.Host.RunSeconds(intoSlide);
+            window.HideSkills();
+            world.Host.RunSeconds(0.5);
+            Assert.Equal(-1200, window.lines.Position.Y, 3);
+        }
+        window.ShowSkills(Skills(TypeSkill.SimpleAttack), isPlayer: true, energyCharacter: 4);
+        world.Host.RunSeconds(0.5);
+        Assert.Equal(0, window.lines.Position.Y, 3);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]

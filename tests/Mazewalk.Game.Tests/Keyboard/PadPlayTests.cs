@@ -21,7 +21,7 @@ public sealed class PadPlayTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // On seed 7 the pad player ends a turn and strikes again in the pause that follows, felling the enemy there.
+    // A second seed: another maze, other fights.
     [Theory]
     [InlineData(1)]
     [InlineData(7)]

@@ -16,9 +16,9 @@ public class WholeGameTests
     public void A_fresh_game_is_played_through_both_quests_to_the_review_window_and_restarts()
     {
         using var game = new GameLaunch();
-        // Seed 5 is one the careful autoplayer wins both modes with (the second mode kills it in about a quarter of the games).
-        var host = game.Launch(seed: 5);
-        var driver = new CarefulPlayer(host, seed: 5);
+        // Seed 2 is one the careful autoplayer wins both modes with (the second mode kills it in about a quarter of the games).
+        var host = game.Launch(seed: 2);
+        var driver = new CarefulPlayer(host, seed: 2);
         var seen = new HashSet<Phase>();
         bool Record(Phase phase) { seen.Add(phase); return false; }
 

@@ -38,6 +38,9 @@ public class SkillsWindow : Window
     public Label textInfo = null!;
 
     private bool isHide = true;
+    // Where the block waits below the screen. Both slides go to fixed places: a block sent away while still
+    // arriving (the enemy felled by a card pressed in the slide) comes back to where it stood, not lower.
+    private Vector2? awayAt;
     private Sequence? noticeSequence;
 
     /// <summary>True while the block is hidden or hiding.</summary>
@@ -77,8 +80,8 @@ public class SkillsWindow : Window
         if (skills.Count > skillButtons.Length)
             LogManager.LogError($"Not have skill button for {skills.Count - skillButtons.Length} skill(s)");
 
-        var at = lines.LocalPosition;
-        SlideIn(lines, new Vector2(at.X, at.Y + OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);
+        awayAt ??= lines.LocalPosition;
+        SlideIn(lines, awayAt.Value + new Vector2(0, OFFSET_BUTTONS), TimeSlide).OnComplete(EndShow.Invoke);
     }
 
     /// <summary>After energy was spent: blocks the buttons that can no longer be used.</summary>
@@ -88,6 +91,13 @@ public class SkillsWindow : Window
             if (button.IsActive && button.Skill != null) BlockIfUnusable(button, button.Skill, energy);
     }
 
+    /// <summary>The player's turn is over while his block still stands: his cards and the skip button take no more presses, dimmed as in the enemy's turn.</summary>
+    public void EndPlayerChoice()
+    {
+        skipAttackButton.Interactable = false;
+        foreach (var button in skillButtons) button.SetInteractable(false);
+    }
+
     public void HideSkills()
     {
         if (isHide) return;
@@ -95,8 +105,8 @@ public class SkillsWindow : Window
         skipAttackButton.Interactable = false;
         foreach (var button in skillButtons) button.ClearButton();
 
-        var at = lines.LocalPosition;
-        SlideOutThenEndHide(lines, new Vector2(at.X, at.Y - OFFSET_BUTTONS), TimeSlide, () =>
+        awayAt ??= lines.LocalPosition - new Vector2(0, OFFSET_BUTTONS);
+        SlideOutThenEndHide(lines, awayAt.Value, TimeSlide, () =>
         {
             foreach (var button in skillButtons) button.SetActive(false);
             lines.SetActive(false);

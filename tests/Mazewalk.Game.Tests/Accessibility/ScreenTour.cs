@@ -196,6 +196,9 @@ public sealed class ScreenTour
         var driver = new CarefulPlayer(host, 3);
         Assert.True(driver.PlayUntil(p => p == Phase.Between, 240), "no room between fights was reached");
         host.RunSeconds(1);
+        // The plate shows the widest room name of the language it is read in.
+        UIManager.GetWindow<RoomNameWindow>().roomNameText.ShowText(() =>
+            GameContent.Current!.Rooms.Select(room => Localizator.Instance.GetRoomName(room.Id)).MaxBy(Width)!);
         Visit(host, "room", look);
         Assert.True(driver.PlayUntil(p => p == Phase.Map, 240), "the map never opened");
         host.RunSeconds(1);

@@ -2,7 +2,6 @@ using Mazewalk.Engine.Widgets;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
-using Mazewalk.Game.Authoring;
 using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Tests.WholeGame;
@@ -93,8 +92,7 @@ public sealed class TextSizeLayoutTests
         var host = game.Launch(seed: 3, new GameOptions { NeedTutorial = false });
         GameLaunch.PlayToPlayersTurn(host, 3);
         var plate = UIManager.GetWindow<RoomNameWindow>();
-        plate.roomNameText.ShowText(() => GameContent.Current!.Rooms.Select(room => Localizator.Instance.GetRoomName(room.Id))
-            .MaxBy(name => Label.Measurer.MeasureText(name, 100f).X)!);
+        plate.roomNameText.ShowText(ScreenTour.WidestRoomName);
         var buttons = UIManager.GetWindow<UiButtonsWindow>();
         var enemy = UIManager.GetWindow<CharactersWindow>().GetEnemyPanel;
         var faults = new List<string>();

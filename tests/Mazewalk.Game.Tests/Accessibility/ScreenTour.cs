@@ -166,6 +166,10 @@ public sealed class ScreenTour
 
     private static float Width(string text) => Label.Measurer.MeasureText(text, 100f).X;
 
+    /// <summary>The widest room name in the language being read.</summary>
+    public static string WidestRoomName() =>
+        GameContent.Current!.Rooms.Select(room => Localizator.Instance.GetRoomName(room.Id)).MaxBy(Width)!;
+
     /// <summary>The kind of skill whose name is the widest in the language.</summary>
     public static TypeSkill LongestSkillName(TypeLanguage language)
     {
@@ -196,6 +200,8 @@ public sealed class ScreenTour
         var driver = new CarefulPlayer(host, 3);
         Assert.True(driver.PlayUntil(p => p == Phase.Between, 240), "no room between fights was reached");
         host.RunSeconds(1);
+        // The plate shows the widest room name of the language it is read in.
+        UIManager.GetWindow<RoomNameWindow>().roomNameText.ShowText(WidestRoomName);
         Visit(host, "room", look);
         Assert.True(driver.PlayUntil(p => p == Phase.Map, 240), "the map never opened");
         host.RunSeconds(1);

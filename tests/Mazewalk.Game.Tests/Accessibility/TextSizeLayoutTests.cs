@@ -2,6 +2,7 @@ using Mazewalk.Engine.Widgets;
 using Mazewalk.Engine.Nodes;
 using Mazewalk.Game.Data.Enums;
 using Mazewalk.Game.Main;
+using Mazewalk.Game.UI.Buttons;
 using Mazewalk.Game.Systems.Localization;
 using Mazewalk.Game.Tests.WholeGame;
 using Mazewalk.Game.UI;
@@ -79,6 +80,35 @@ public sealed class TextSizeLayoutTests
             foreach (var other in window.skillButtons.Where(b => b.ActiveInHierarchy).Append<Widget>(window.skipAttackButton))
                 if (Overlap(notice, other.WorldRect) is var (across, up) && across > 0.5f && up > 0.5f)
                     faults.Add($"{language} {size} % \"{window.textInfo.PlainText}\" overlaps {other.Name} by {across:0}×{up:0}");
+        }
+        TextSize.Current = 100;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_room_plate_with_the_widest_name_lies_over_nothing_at_the_top_of_the_fight_at_every_text_size()
+    {
+        using var game = new GameLaunch();
+        var host = game.Launch(seed: 3, new GameOptions { NeedTutorial = false });
+        GameLaunch.PlayToPlayersTurn(host, 3);
+        var plate = UIManager.GetWindow<RoomNameWindow>();
+        plate.roomNameText.ShowText(ScreenTour.WidestRoomName);
+        var buttons = UIManager.GetWindow<UiButtonsWindow>();
+        var enemy = UIManager.GetWindow<CharactersWindow>().GetEnemyPanel;
+        var faults = new List<string>();
+        foreach (var language in ScreenTour.Languages)
+        foreach (var size in TextSize.Choices)
+        {
+            Localizator.Instance.SetLanguage(language);
+            TextSize.Current = size;
+            host.RunSeconds(0.2);
+            var top = new Node[] { plate.substrate, plate.substrate.FindInDescendants<ButtonInfo>()!, buttons.questButton.Parent!,
+                buttons.settingsButton, enemy, enemy.FindInDescendants<ButtonInfo>()! };
+            // The plate and its info button, against each other and everything else at the top.
+            for (var i = 0; i < 2; i++)
+            for (var j = i + 1; j < top.Length; j++)
+                if (Overlap(top[i].WorldRect, top[j].WorldRect) is var (across, up) && across > 0.5f && up > 0.5f)
+                    faults.Add($"{language} {size} %: {top[i].Name} overlaps {top[j].Name} by {across:0}×{up:0}");
         }
         TextSize.Current = 100;
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -6,6 +6,7 @@ using Mazewalk.Game.Controllers;
 using Mazewalk.Game.Main;
 using Mazewalk.Game.Objects;
 using Mazewalk.Game.UI.Buttons;
+using Mazewalk.Game.UI.Builders;
 
 namespace Mazewalk.Game.UI.Windows;
 
@@ -45,8 +46,10 @@ public class RoomNameWindow : Window
         if (Label.TextScale != fittedScale) FitToTextSize(Label.TextScale);
     }
 
-    // A larger text size makes the plate one line of that size tall, growing upwards towards the screen's
-    // top, and wider, leftwards once its right end with the info button reaches the screen's edge.
+    // At a larger text size the longest names need two lines, and the screen's top holds no two lines
+    // across its whole width: the plate stands in the top left corner, two lines tall down to just above
+    // the enemy's panel, and its info button moves to the corner's right, over the quest row laid
+    // beside it (`UiButtonsWindow.LargeTextLayout`). At the built size everything stays where it was built.
     private void FitToTextSize(float scale)
     {
         if (float.IsNaN(fittedScale))
@@ -54,29 +57,28 @@ public class RoomNameWindow : Window
             inner = roomNameText.Parent;
             info = substrate.FindInDescendants<ButtonInfo>();
             (builtPlate, builtText, builtInner, builtInfoAt) = (substrate.Size, roomNameText.Size, inner?.Size ?? default, info?.LocalPosition ?? default);
+            builtLineSpacing = roomNameText.LineSpacing;
         }
         fittedScale = scale;
         var wasShown = substrate.LocalPosition == ShownPosition;
         var wasHidden = substrate.LocalPosition == HiddenPosition;
-        var larger = Math.Max(0f, scale - 1f);
-        var text = new Vector2(Math.Min(builtText.X + larger * Widening, MaxTextWidth),
-            Math.Max(builtText.Y, MathF.Ceiling(roomNameText.FontSize * scale * roomNameText.LineSpacing)));
-        var growth = text - builtText;
-        roomNameText.Size = text;
-        substrate.Size = builtPlate + growth;
-        if (inner != null) inner.Size = builtInner + growth;
-        var shift = Math.Min(0f, PlateRightEnd - (builtPlate.X + growth.X) / 2);
-        if (info != null) info.LocalPosition = builtInfoAt + new Vector2(growth.X / 2, 0);
-        grown = new Vector2(shift, growth.Y / 2);
+        var large = scale > 1f;
+        var plate = large ? CornerPlate.Size : builtPlate;
+        substrate.Size = plate;
+        if (inner != null) inner.Size = builtInner + plate - builtPlate;
+        roomNameText.Size = large ? plate - CornerTextRim : builtText;
+        // Two lines of a heading read as one name when set close.
+        roomNameText.LineSpacing = large ? 1f : builtLineSpacing;
+        if (info != null) info.LocalPosition = large ? UiButtonsWindow.LargeTextLayout.RoomInfo - CornerPlate.Center : builtInfoAt;
+        grown = large ? CornerPlate.Center - RoomNameWindowBuilder.PlateShown : Vector2.Zero;
         if (wasShown) substrate.LocalPosition = ShownPosition;
         else if (wasHidden) substrate.LocalPosition = HiddenPosition;
     }
 
-    /// <summary>How much wider the name grows from 100 to 200 % text size, and the most it takes.</summary>
-    private const float Widening = 320f;
-    private const float MaxTextWidth = 920f;
-    /// <summary>The farthest right the plate reaches, leaving the info button room inside the screen.</summary>
-    private const float PlateRightEnd = 430f;
+    /// <summary>The plate in the top left corner at a larger text size, from the screen's top to just above the enemy's panel.</summary>
+    private static readonly (Vector2 Center, Vector2 Size) CornerPlate = (new Vector2(-226, 820), new Vector2(612, 272));
+    private static readonly Vector2 CornerTextRim = new(40, 28);
+    private float builtLineSpacing;
 
     public override void Show()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Mazewalk.Engine.Nodes;
 using Mazewalk.Engine.Tweens;
 using Mazewalk.Engine.Widgets;
 using Mazewalk.Game.Controllers;
@@ -18,6 +20,55 @@ public class UiButtonsWindow : Window
     public Label questProgressText = null!;
     public Button questButton = null!;
     public Button settingsButton = null!;
+
+    /// <summary>
+    /// At a larger text size the room's name plate takes the top left corner (`RoomNameWindow`) and the quest
+    /// row stands right of it, under the settings button and the room's info button: the quest button with
+    /// its progress on one line, the slider under them, all above the enemy's panel.
+    /// </summary>
+    public static class LargeTextLayout
+    {
+        public static readonly Vector2 RoomInfo = new(136, 890);
+        public static readonly Vector2 Settings = new(470, 890);
+        public static readonly Vector2 QuestPlate = new(309, 746);
+        public static readonly Vector2 QuestPlateSize = new(442, 120);
+        public static readonly Vector2 QuestButton = new(-165, 6);
+        public static readonly Vector2 Progress = new(105, 26);
+        public static readonly Vector2 Slider = new(60, -36);
+        public static readonly Vector2 SliderSize = new(300, 28);
+    }
+
+    private float fittedScale = float.NaN;
+    private Node? questPlate;
+    private Vector2 builtPlate, builtPlateSize, builtButton, builtProgress, builtSlider, builtSliderSize, builtSettings;
+
+    public override void Update(float dt)
+    {
+        if (Label.TextScale != fittedScale) FitToTextSize(Label.TextScale);
+    }
+
+    private void FitToTextSize(float scale)
+    {
+        if (float.IsNaN(fittedScale))
+        {
+            questPlate = questButton.Parent;
+            (builtPlate, builtPlateSize) = (questPlate?.LocalPosition ?? default, questPlate?.Size ?? default);
+            (builtButton, builtProgress, builtSlider, builtSliderSize, builtSettings) = (questButton.LocalPosition,
+                questProgressText.LocalPosition, questSlider.LocalPosition, questSlider.Size, settingsButton.LocalPosition);
+        }
+        fittedScale = scale;
+        var large = scale > 1f;
+        if (questPlate != null)
+        {
+            questPlate.LocalPosition = large ? LargeTextLayout.QuestPlate : builtPlate;
+            questPlate.Size = large ? LargeTextLayout.QuestPlateSize : builtPlateSize;
+        }
+        questButton.LocalPosition = large ? LargeTextLayout.QuestButton : builtButton;
+        questProgressText.LocalPosition = large ? LargeTextLayout.Progress : builtProgress;
+        questSlider.LocalPosition = large ? LargeTextLayout.Slider : builtSlider;
+        questSlider.Size = large ? LargeTextLayout.SliderSize : builtSliderSize;
+        settingsButton.LocalPosition = large ? LargeTextLayout.Settings : builtSettings;
+    }
 
     private int maxValue;
     private float shownValue;
